@@ -1,0 +1,53 @@
+using System.Diagnostics;
+using Trials.Game.Scenes;
+using Trials.Platform.Hosting;
+using Trials.Platform.Preferences;
+
+// Headless frame-work benchmark: whole frames (physics steps included) at 60 per second.
+string scene = GameScenes.Sample;
+int frames = 3600;
+string? press = null;
+for (int i = 0; i < args.Length; i++)
+{
+    switch (args[i])
+    {
+        case "--scene" when i + 1 < args.Length: scene = args[++i]; break;
+        case "--frames" when i + 1 < args.Length && int.TryParse(args[i + 1], out var n) && n > 0: frames = n; i++; break;
+        case "--press" when i + 1 < args.Length: press = args[++i]; break;
+        default:
+            Console.Error.WriteLine("usage: bench [--scene NAME] [--frames N] [--press BUTTON]");
+            return 2;
+    }
+}
+
+var list = GameScenes.Create();
+if (list.IndexOf(scene) < 0)
+{
+    Console.Error.WriteLine($"bench: no scene named \"{scene}\"");
+    return 2;
+}
+var host = new TestHost(list, seed: 1, new MemoryPreferenceStore());
+host.Load(scene);
+host.Frames(120);
+if (press != null)
+{
+    if (!host.HasButton(press))
+    {
+        Console.Error.WriteLine($"bench: no active button \"{press}\"");
+        return 2;
+    }
+    host.Click(press);
+}
+host.Frames(600);
+
+GC.Collect();
+GC.WaitForPendingFinalizers();
+long allocBefore = GC.GetAllocatedBytesForCurrentThread();
+var watch = Stopwatch.StartNew();
+host.Frames(frames);
+watch.Stop();
+long alloc = GC.GetAllocatedBytesForCurrentThread() - allocBefore;
+
+double ms = watch.Elapsed.TotalMilliseconds / frames;
+Console.WriteLine($"scene={scene} frames={frames} ms_per_frame={ms:0.0000} alloc_bytes_per_frame={alloc / (double)frames:0.0}");
+return 0;

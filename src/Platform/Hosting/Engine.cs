@@ -1,0 +1,189 @@
+using Trials.Platform.Audio;
+using Trials.Platform.Diagnostics;
+using Trials.Platform.Input;
+using Trials.Platform.Interface;
+using Trials.Platform.Objects;
+using Trials.Platform.Preferences;
+using Trials.Platform.Randomness;
+using Trials.Platform.Rendering;
+using Trials.Platform.Sequences;
+using Trials.Platform.Timing;
+
+namespace Trials.Platform.Hosting;
+
+/// <summary>
+/// The frame loop and everything a component reaches: time, timed sequences, random draws, the store,
+/// input, audio, the interface and scene loading. Hosts call <see cref="Frame"/>; nothing here draws.
+/// </summary>
+public sealed class Engine
+{
+    readonly List<GameObject> kept = new();
+    readonly List<Notice> notices = new();
+    int pendingLoad = -1;
+    int pendingDelay;
+    bool inFrame;
+
+    public Engine(SceneList scenes, PreferenceStore prefs, int seed)
+    {
+        SceneList = scenes;
+        Prefs = prefs;
+        Random = new GameRandom(seed);
+        CosmeticRandom = new GameRandom(unchecked(seed * 7919 + 17));
+        Sequences = new SequenceRunner(Time);
+        Audio = new AudioMixer(() => Time.Now);
+        Interface = new InterfaceSystem(this);
+    }
+
+    public SceneList SceneList { get; }
+    public GameTime Time { get; } = new();
+    public SequenceRunner Sequences { get; }
+    /// <summary>Draws that decide the game's rules; seeded.</summary>
+    public GameRandom Random { get; }
+    /// <summary>Draws for looks only (particles, sway), so visuals never shift a rule's draws.</summary>
+    public GameRandom CosmeticRandom { get; }
+    public PreferenceStore Prefs { get; }
+    public InputState Input { get; } = new();
+    public AudioMixer Audio { get; }
+    public DevLog Log { get; } = new();
+    public InterfaceSystem Interface { get; }
+    public Scene? Scene { get; private set; }
+    public int ActiveSceneIndex => Scene?.Index ?? -1;
+    public bool AppPaused { get; private set; }
+    /// <summary>Opens an http or https address in the system browser; set by the desktop host.</summary>
+    public Action<Uri>? OpenAddress { get; set; }
+    public IReadOnlyList<Notice> Notices => notices;
+
+    public Camera? MainCamera => Scene?.FindFirst<Camera>();
+
+    /// <summary>Tells the player something plainly, such as a save problem.</summary>
+    public void Notify(string text)
+    {
+        notices.Add(new Notice(text, Time.UnscaledNow));
+        Log.Write(text);
+    }
+
+    public void LoadScene(string name) => LoadScene(IndexOrLog(name));
+
+    /// <summary>Loads a scene by index at the end of this frame (at once between frames).</summary>
+    public void LoadScene(int index) => Schedule(index, 0);
+
+    /// <summary>Loads a scene so that it is in place from the next frame on.</summary>
+    public void LoadSceneAsync(string name) => Schedule(IndexOrLog(name), 1);
+    public void LoadSceneAsync(int index) => Schedule(index, 1);
+
+    int IndexOrLog(string name)
+    {
+        int i = SceneList.IndexOf(name);
+        if (i < 0) Log.Write($"No scene named \"{name}\".");
+        return i;
+    }
+
+    void Schedule(int index, int delayFrames)
+    {
+        if (index < 0 || index >= SceneList.Count)
+        {
+            Log.Write($"No scene with index {index}.");
+            return;
+        }
+        if (!inFrame && delayFrames == 0) { Swap(index); return; }
+        pendingLoad = index;
+        pendingDelay = delayFrames;
+    }
+
+    /// <summary>Keeps an object and its children alive across scene loads.</summary>
+    public void KeepAcrossLoads(GameObject root)
+    {
+        if (!kept.Contains(root)) kept.Add(root);
+    }
+
+    void Swap(int index)
+    {
+        Sequences.StopAll();
+        var old = Scene;
+        if (old != null)
+        {
+            foreach (var root in kept) old.Detach(root);
+            old.DestroyAll();
+        }
+        Interface.Reset();
+        var scene = new Scene(this, SceneList.NameOf(index), index);
+        Scene = scene;
+        scene.Building = true;
+        SceneList.BuilderOf(index)(scene);
+        kept.RemoveAll(static k => k.Destroyed);
+        foreach (var root in kept) scene.Adopt(root);
+        scene.Building = false;
+        scene.CreatePending();
+    }
+
+    /// <summary>One frame of <paramref name="unscaledSeconds"/>: physics steps, updates, timed sequences, late updates.</summary>
+    public void Frame(float unscaledSeconds)
+    {
+        var scene = Scene;
+        if (scene == null) return;
+        inFrame = true;
+        Time.Advance(AppPaused ? 0f : unscaledSeconds);
+        Interface.ProcessPointer(Input);
+
+        var list = scene.components;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (c.Started || !c.IsActiveAndEnabled) continue;
+            c.Started = true;
+            c.OnStart();
+        }
+
+        float step = Time.FixedDeltaTime;
+        while (Time.PhysicsDebt >= step - 1e-7)
+        {
+            Time.PhysicsDebt -= step;
+            Input.BeginPhysicsStep();
+            Time.InPhysicsStep = true;
+            for (int i = 0; i < list.Count; i++)
+                if (list[i].Started && list[i].IsActiveAndEnabled) list[i].PhysicsStep();
+            scene.Physics.Step(step);
+            Time.InPhysicsStep = false;
+        }
+        Input.EndPhysicsSteps();
+
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].Started && list[i].IsActiveAndEnabled) list[i].Update();
+        Sequences.Tick();
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].Started && list[i].IsActiveAndEnabled) list[i].LateUpdate();
+
+        Audio.Advance(Time.UnscaledDeltaTime);
+        scene.FlushDestroyed();
+        Prefs.Flush();
+        Input.EndFrame();
+        inFrame = false;
+
+        if (pendingLoad >= 0)
+        {
+            if (pendingDelay > 0) pendingDelay--;
+            else
+            {
+                int index = pendingLoad;
+                pendingLoad = -1;
+                Swap(index);
+            }
+        }
+    }
+
+    /// <summary>The app lost or regained the foreground: components hear of it, scaled time holds while paused.</summary>
+    public void SetAppPaused(bool paused)
+    {
+        if (AppPaused == paused) return;
+        AppPaused = paused;
+        if (paused) Prefs.Flush();
+        var scene = Scene;
+        if (scene == null) return;
+        var list = scene.components;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].IsActiveAndEnabled) list[i].OnAppPause(paused);
+    }
+
+    /// <summary>Makes every write durable; hosts call it on exit.</summary>
+    public void Shutdown() => Prefs.Flush();
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+
+namespace Trials.Platform.Input;
+
+/// <summary>
+/// The primary pointer (in canvas units, 1080 x 1920, origin top left) and the keyboard as the game sees
+/// them this frame. Hosts write it before each frame; components only read.
+/// </summary>
+public sealed class InputState
+{
+    static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    readonly bool[] held = new bool[KeyCount];
+    readonly bool[] pressed = new bool[KeyCount];
+    readonly bool[] released = new bool[KeyCount];
+    bool pointerDownUnstepped;
+
+    public Vector2 PointerPosition { get; private set; }
+    public bool PointerHeld { get; private set; }
+    public bool PointerWentDown { get; private set; }
+    public bool PointerWentUp { get; private set; }
+    /// <summary>The pointer went down since the last physics step began.</summary>
+    public bool PointerWentDownThisStep { get; private set; }
+    /// <summary>Set by the interface when the pointer went down on a control, so world code can ignore it.</summary>
+    public bool PointerOverInterface { get; internal set; }
+
+    public bool IsKeyHeld(Key key) => held[(int)key];
+    public bool WasKeyPressed(Key key) => pressed[(int)key];
+    public bool WasKeyReleased(Key key) => released[(int)key];
+
+    /// <summary>Host side: the pointer at a canvas point, held or not.</summary>
+    public void SetPointer(Vector2 position, bool isHeld)
+    {
+        PointerPosition = position;
+        if (isHeld && !PointerHeld) { PointerWentDown = true; pointerDownUnstepped = true; }
+        if (!isHeld && PointerHeld) PointerWentUp = true;
+        PointerHeld = isHeld;
+    }
+
+    /// <summary>Host side: a key is down or up now.</summary>
+    public void SetKey(Key key, bool isHeld)
+    {
+        int k = (int)key;
+        if (isHeld && !held[k]) pressed[k] = true;
+        if (!isHeld && held[k]) released[k] = true;
+        held[k] = isHeld;
+    }
+
+    internal void BeginPhysicsStep()
+    {
+        PointerWentDownThisStep = pointerDownUnstepped;
+        pointerDownUnstepped = false;
+    }
+
+    internal void EndPhysicsSteps() => PointerWentDownThisStep = false;
+
+    /// <summary>Clears the one-frame flags once a frame has seen them.</summary>
+    internal void EndFrame()
+    {
+        PointerWentDown = false;
+        PointerWentUp = false;
+        PointerOverInterface = PointerHeld && PointerOverInterface;
+        Array.Clear(pressed);
+        Array.Clear(released);
+    }
+}

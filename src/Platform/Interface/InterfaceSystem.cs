@@ -1,0 +1,110 @@
+using System.Numerics;
+using Trials.Platform.Hosting;
+using Trials.Platform.Input;
+using Trials.Platform.Objects;
+
+namespace Trials.Platform.Interface;
+
+/// <summary>Routes the pointer to interface elements and gives hosts the elements in drawing order.</summary>
+public sealed class InterfaceSystem
+{
+    public const float ReferenceWidth = 1080f;
+    public const float ReferenceHeight = 1920f;
+
+    readonly Engine engine;
+    readonly List<UIElement> order = new();
+    readonly List<Canvas> canvases = new();
+    UIElement? captured;
+
+    internal InterfaceSystem(Engine engine) => this.engine = engine;
+
+    /// <summary>The canvas in reference units; hosts widen one side to match the window's shape.</summary>
+    public Vector2 CanvasSize { get; set; } = new(ReferenceWidth, ReferenceHeight);
+    public Rect CanvasRect => new(0, 0, CanvasSize.X, CanvasSize.Y);
+
+    /// <summary>Every active element of the scene, back to front.</summary>
+    public void CollectDrawOrder(List<UIElement> into)
+    {
+        into.Clear();
+        var scene = engine.Scene;
+        if (scene == null) return;
+        canvases.Clear();
+        foreach (var c in scene.components)
+            if (c is Canvas canvas && canvas.IsActiveAndEnabled) canvases.Add(canvas);
+        // Insertion sort keeps it free of garbage; there are only a few canvases.
+        for (int i = 1; i < canvases.Count; i++)
+            for (int j = i; j > 0 && canvases[j - 1].SortOrder > canvases[j].SortOrder; j--)
+                (canvases[j - 1], canvases[j]) = (canvases[j], canvases[j - 1]);
+        foreach (var canvas in canvases) Walk(canvas.GameObject, into);
+    }
+
+    static void Walk(GameObject go, List<UIElement> into)
+    {
+        if (!go.ActiveInHierarchy) return;
+        foreach (var c in go.Components)
+            if (c is UIElement e && e.Enabled) into.Add(e);
+        for (int i = 0; i < go.Transform.ChildCount; i++) Walk(go.Transform.GetChild(i).GameObject, into);
+    }
+
+    /// <summary>The front-most element that takes a press at point <paramref name="p"/>.</summary>
+    public UIElement? HitTest(Vector2 p)
+    {
+        CollectDrawOrder(order);
+        for (int i = order.Count - 1; i >= 0; i--)
+            if (order[i].TakesPointer(p)) return order[i];
+        return null;
+    }
+
+    /// <summary>An active, enabled button by its object's name.</summary>
+    public UIButton? FindButton(string name)
+    {
+        var scene = engine.Scene;
+        if (scene == null) return null;
+        foreach (var c in scene.components)
+            if (c is UIButton b && b.IsActiveAndEnabled && b.GameObject.Name == name) return b;
+        return null;
+    }
+
+    internal void ProcessPointer(InputState input)
+    {
+        var p = input.PointerPosition;
+        if (input.PointerWentDown)
+        {
+            captured = HitTest(p);
+            input.PointerOverInterface = captured != null;
+            captured?.OnPointerDown(p);
+        }
+        else if (input.PointerHeld && captured != null)
+        {
+            if (captured.IsActiveAndEnabled) captured.OnPointerDrag(p);
+        }
+        if (input.PointerWentUp && captured != null)
+        {
+            var c = captured;
+            captured = null;
+            c.OnPointerUp(p, c.IsActiveAndEnabled && c.TakesPointer(p));
+        }
+        ProcessShortcuts(input);
+    }
+
+    void ProcessShortcuts(InputState input)
+    {
+        var scene = engine.Scene;
+        if (scene == null) return;
+        UIButton? best = null;
+        Key bestKey = default;
+        foreach (var c in scene.components)
+        {
+            if (c is not UIButton b || b.Shortcut is not { } key || !input.WasKeyPressed(key)) continue;
+            if (!b.IsActiveAndEnabled || !b.Interactable) continue;
+            var image = b.GetComponent<UIImage>();
+            if (image != null && !image.Enabled) continue;
+            best = b;
+            bestKey = key;
+        }
+        // One key clicks one button: the last one found, which is the one built last and drawn on top.
+        if (best != null && input.WasKeyPressed(bestKey)) best.Click();
+    }
+
+    internal void Reset() => captured = null;
+}

@@ -1,0 +1,14 @@
+using System.Numerics;
+
+namespace Trials.Platform.Rendering;
+
+/// <summary>One live particle of an emitter, in world space.</summary>
+public struct Particle
+{
+    public Vector3 Position;
+    public Vector3 Velocity;
+    public float Age;
+    public float Life;
+    public float Spin;
+    public Color Color;
+}

@@ -1,0 +1,4 @@
+namespace Trials.Platform.Rendering;
+
+/// <summary>How hosts draw each particle.</summary>
+public enum ParticleShape { Cube, Flake, Streak }

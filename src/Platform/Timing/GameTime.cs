@@ -1,0 +1,38 @@
+namespace Trials.Platform.Timing;
+
+/// <summary>Frame time, scaled and unscaled, the fixed physics step and the time scale.</summary>
+public sealed class GameTime
+{
+    /// <summary>The longest frame the game will simulate in one go; longer pauses are cut to it.</summary>
+    public const float MaximumDeltaTime = 1f / 3f;
+
+    float frameDelta;
+
+    /// <summary>Scaled seconds of this frame; inside a physics step, the fixed step.</summary>
+    public float DeltaTime => InPhysicsStep ? FixedDeltaTime : frameDelta;
+    public float UnscaledDeltaTime { get; private set; }
+    /// <summary>Scaled seconds since the game began.</summary>
+    public double Now { get; private set; }
+    public double UnscaledNow { get; private set; }
+    public float FixedDeltaTime { get; set; } = 0.02f;
+    /// <summary>0 holds everything scaled: timed sequences, physics, countdowns.</summary>
+    public float TimeScale { get; set; } = 1f;
+    /// <summary>Frames per second the host should aim for; -1 leaves it to the host.</summary>
+    public int TargetFrameRate { get; set; } = -1;
+    public long FrameCount { get; private set; }
+    /// <summary>True while the frame loop runs physics steps.</summary>
+    public bool InPhysicsStep { get; internal set; }
+
+    internal double PhysicsDebt;
+
+    internal void Advance(float unscaledSeconds)
+    {
+        float dt = Math.Clamp(unscaledSeconds, 0f, MaximumDeltaTime);
+        UnscaledDeltaTime = dt;
+        frameDelta = dt * TimeScale;
+        Now += frameDelta;
+        UnscaledNow += dt;
+        PhysicsDebt += frameDelta;
+        FrameCount++;
+    }
+}
