@@ -1,0 +1,11 @@
+global using System.Numerics;
+global using Trials.Platform.Animation;
+global using Trials.Platform.Audio;
+global using Trials.Platform.Hosting;
+global using Trials.Platform.Input;
+global using Trials.Platform.Interface;
+global using Trials.Platform.Objects;
+global using Trials.Platform.Physics;
+global using Trials.Platform.Preferences;
+global using Trials.Platform.Rendering;
+global using Trials.Platform.Sequences;
