@@ -9,7 +9,8 @@ public sealed class AudioSource : Component
     public float Volume = 1f;
     public float Pitch = 1f;
     public bool Loop;
-    public bool PlayOnStart;
+    /// <summary>Starts playing each time its object becomes active (and when the scene starts).</summary>
+    public bool PlayOnEnable;
     /// <summary>Music rather than an effect, for the music switch.</summary>
     public bool IsMusic;
 
@@ -29,9 +30,9 @@ public sealed class AudioSource : Component
         Engine.Audio.Register(this);
     }
 
-    protected internal override void OnStart()
+    protected internal override void OnEnable()
     {
-        if (PlayOnStart) Play();
+        if (PlayOnEnable) Play();
     }
 
     protected internal override void OnDestroy() => Engine.Audio.Unregister(this);

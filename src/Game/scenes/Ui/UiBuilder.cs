@@ -1,0 +1,111 @@
+namespace Trials.Game.Scenes.Ui;
+
+/// <summary>Shared makers for the interface: canvases, panels, texts, icons and buttons on the 1080 x 1920 canvas.</summary>
+public static class UiBuilder
+{
+    public static readonly Vector2 TopLeft = new(0, 0);
+    public static readonly Vector2 Top = new(0.5f, 0);
+    public static readonly Vector2 TopRight = new(1, 0);
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 Bottom = new(0.5f, 1);
+    public static readonly Vector2 BottomLeft = new(0, 1);
+    public static readonly Vector2 BottomRight = new(1, 1);
+
+    public static GameObject Canvas(Scene scene, string name, int sortOrder = 0)
+    {
+        var go = scene.Create(name);
+        go.AddComponent<Canvas>().SortOrder = sortOrder;
+        return go;
+    }
+
+    static T Place<T>(T e, Vector2 anchor, Vector2 position, Vector2 size) where T : UIElement
+    {
+        e.AnchorMin = e.AnchorMax = e.Pivot = anchor;
+        e.Position = position;
+        e.Size = size;
+        return e;
+    }
+
+    /// <summary>A rounded panel pinned to <paramref name="anchor"/> of its parent (its pivot is the same point).</summary>
+    public static UIImage Panel(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, bool shadow = true)
+    {
+        var img = Place(parent.Scene.Create(name, parent).AddComponent<UIImage>(), anchor, position, size);
+        img.Color = color;
+        img.Shadow = shadow;
+        return img;
+    }
+
+    /// <summary>A veil over the whole canvas that stops presses from reaching what lies beneath.</summary>
+    public static UIImage Screen(GameObject parent, string name, Color color)
+    {
+        var img = parent.Scene.Create(name, parent).AddComponent<UIImage>();
+        img.Stretch();
+        img.Color = color;
+        img.Shape = ImageShape.Rectangle;
+        img.BlocksPointer = true;
+        return img;
+    }
+
+    /// <summary>Text filling its parent.</summary>
+    public static UIText Fill(GameObject parent, string name, string text, float size, Color color)
+    {
+        var t = parent.Scene.Create(name, parent).AddComponent<UIText>();
+        t.Stretch();
+        t.Text = text;
+        t.FontSize = size;
+        t.Color = color;
+        t.Outline = false;
+        return t;
+    }
+
+    /// <summary>Text in its own rectangle, with an outline so it reads over the 3D view.</summary>
+    public static UIText Label(GameObject parent, string name, string text, float size, Color color, Vector2 anchor, Vector2 position, Vector2 box)
+    {
+        var t = Place(parent.Scene.Create(name, parent).AddComponent<UIText>(), anchor, position, box);
+        t.Text = text;
+        t.FontSize = size;
+        t.Color = color;
+        return t;
+    }
+
+    public static UIImage Icon(GameObject parent, string name, ImageShape shape, Color color, Vector2 anchor, Vector2 position, float size)
+    {
+        var img = Place(parent.Scene.Create(name, parent).AddComponent<UIImage>(), anchor, position, new Vector2(size, size));
+        img.Shape = shape;
+        img.Color = color;
+        return img;
+    }
+
+    /// <summary>A button: a rounded face of its style, a bold label, and <paramref name="onClick"/> on release over it.</summary>
+    public static UIButton Button(GameObject parent, string name, string label, ButtonStyle style, Vector2 anchor, Vector2 position, Vector2 size, Action? onClick, Key? shortcut = null)
+    {
+        var face = Panel(parent, name, anchor, position, size, Palette.For(style));
+        face.CornerRadius = size.Y / 2.4f;
+        face.Outline = style == ButtonStyle.Secondary ? Palette.Ink.WithAlpha(0.15f) : Color.Clear;
+        var button = AddButton(face, onClick, shortcut);
+        if (label.Length > 0) Fill(face.GameObject, name + "Label", label, MathF.Min(64f, size.Y * 0.42f), Palette.LabelFor(style));
+        return button;
+    }
+
+    /// <summary>Makes an image clickable over exactly its own rectangle.</summary>
+    public static UIButton AddButton(UIImage face, Action? onClick, Key? shortcut = null)
+    {
+        var button = Place(face.GameObject.AddComponent<UIButton>(), face.AnchorMin, face.Position, face.Size);
+        button.AnchorMax = face.AnchorMax;
+        button.Pivot = face.Pivot;
+        button.OnClick = onClick;
+        button.Shortcut = shortcut;
+        return button;
+    }
+
+    /// <summary>A round button showing an icon.</summary>
+    public static UIButton IconButton(GameObject parent, string name, ImageShape icon, Color color, Vector2 anchor, Vector2 position, float size, Action? onClick, Key? shortcut = null)
+    {
+        var face = Panel(parent, name, anchor, position, new Vector2(size, size), color);
+        face.Shape = ImageShape.Circle;
+        var button = AddButton(face, onClick, shortcut);
+        var glyph = Icon(face.GameObject, name + "Icon", icon, Palette.LabelFor(color == Palette.Secondary ? ButtonStyle.Secondary : ButtonStyle.Primary), Centre, Vector2.Zero, size * 0.55f);
+        glyph.Shadow = false;
+        return button;
+    }
+}
