@@ -1,1 +1,36 @@
-Console.WriteLine("Playground Trials");
+using Trials.Desktop.Hosting;
+using Trials.Desktop.Options;
+using Trials.Game.Scenes;
+
+namespace Trials.Desktop;
+
+/// <summary>Reads the command line and runs the game in a window.</summary>
+static class Program
+{
+    static int Main(string[] args)
+    {
+        var parsed = OptionParser.Parse(args);
+        if (parsed.HelpWanted)
+        {
+            Console.WriteLine(OptionParser.Help);
+            return 0;
+        }
+        var scenes = GameScenes.Create();
+        string? error = parsed.Error;
+        var options = parsed.Options;
+        if (options != null)
+        {
+            options = options with { Scene = options.Scene ?? scenes.NameOf(0) };
+            if (scenes.IndexOf(options.Scene) < 0) error = $"no scene named '{options.Scene}' (scenes: {SceneNames(scenes)})";
+        }
+        if (error != null || options == null)
+        {
+            Console.Error.WriteLine($"PlaygroundTrials: {error}. {OptionParser.Usage}");
+            return 2;
+        }
+        return DesktopHost.Run(options, scenes);
+    }
+
+    static string SceneNames(SceneList scenes) =>
+        string.Join(", ", Enumerable.Range(0, scenes.Count).Select(scenes.NameOf));
+}

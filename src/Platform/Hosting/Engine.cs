@@ -49,6 +49,8 @@ public sealed class Engine
     public Scene? Scene { get; private set; }
     public int ActiveSceneIndex => Scene?.Index ?? -1;
     public bool AppPaused { get; private set; }
+    /// <summary>Developer keys and tools are on; the desktop host sets it from its --dev option.</summary>
+    public bool DeveloperMode { get; set; }
     /// <summary>Opens an http or https address in the system browser; set by the desktop host.</summary>
     public Action<Uri>? OpenAddress { get; set; }
     public IReadOnlyList<Notice> Notices => notices;

@@ -1,0 +1,13 @@
+global using System.Numerics;
+global using Raylib_cs;
+global using Trials.Platform.Hosting;
+global using Trials.Platform.Interface;
+global using Trials.Platform.Objects;
+global using Trials.Platform.Rendering;
+global using Color = Trials.Platform.Rendering.Color;
+global using Material = Trials.Platform.Rendering.Material;
+global using Mesh = Trials.Platform.Rendering.Mesh;
+global using Transform = Trials.Platform.Objects.Transform;
+global using RayColor = Raylib_cs.Color;
+global using RayMaterial = Raylib_cs.Material;
+global using RayMesh = Raylib_cs.Mesh;

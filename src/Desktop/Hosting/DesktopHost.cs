@@ -1,0 +1,238 @@
+using System.Diagnostics;
+using System.Globalization;
+using Trials.Desktop.Audio;
+using Trials.Desktop.Interface;
+using Trials.Desktop.Options;
+using Trials.Desktop.Rendering;
+using Trials.Platform.Input;
+using Trials.Platform.Preferences;
+
+namespace Trials.Desktop.Hosting;
+
+/// <summary>The game in a window: the frame loop with drawing, sound, mouse and keyboard.</summary>
+sealed class DesktopHost : IDisposable
+{
+    const string Title = "Playground Trials";
+    const float FixedStep = 1f / 60f;
+    // A longer stall (a dragged window, a debugger) is simulated as this much time, not all at once.
+    const float LongestFrame = 0.1f;
+    const int DefaultFrameRate = 60;
+    // Share of the window's resolution the 3D view is drawn at.
+    const float ViewShare = 1f;
+
+    readonly Engine engine;
+    readonly LaunchOptions options;
+    readonly SceneRenderer renderer;
+    readonly InterfacePainter painter;
+    readonly SoundPlayer sound;
+    readonly ViewTarget view = new(ViewShare);
+    Scene? shownScene;
+    bool hostPaused;
+    bool unfocused;
+    bool focusSeen;
+    bool escapeToGame;
+    int frameRate = -1;
+    volatile bool quitAsked;
+
+    DesktopHost(Engine engine, LaunchOptions options)
+    {
+        this.engine = engine;
+        this.options = options;
+        renderer = new SceneRenderer();
+        painter = new InterfacePainter(engine.Log);
+        sound = new SoundPlayer(engine.Log);
+    }
+
+    public static int Run(LaunchOptions options, SceneList scenes)
+    {
+        string folder = options.DataDirectory ?? DataFolder.Default();
+        Engine? engine = null;
+        var early = new List<string>();
+        FilePreferenceStore store;
+        try
+        {
+            store = new FilePreferenceStore(folder, message =>
+            {
+                if (engine != null) engine.Notify(message);
+                else early.Add(message);
+            });
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"PlaygroundTrials: the data folder '{folder}' cannot be used: {e.Message}");
+            return 1;
+        }
+
+        engine = new Engine(scenes, store, options.Seed ?? Random.Shared.Next()) { DeveloperMode = options.DeveloperMode };
+        engine.Log.Echo = Console.WriteLine;
+        var log = engine.Log;
+        engine.OpenAddress = address => AddressOpener.Open(address, log);
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(WindowFit.RequestedWidth, WindowFit.RequestedHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("PlaygroundTrials: no window could be opened (is a display available?).");
+            return 1;
+        }
+        FitToMonitor();
+        Raylib.SetExitKey(KeyboardKey.Null);
+
+        using var host = new DesktopHost(engine, options);
+        engine.LoadScene(engine.SceneList.IndexOf(options.Scene!));
+        foreach (var message in early) engine.Notify(message);
+        return host.Loop();
+    }
+
+    static void FitToMonitor()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        var (w, h) = WindowFit.ForMonitor(mw, mh);
+        Raylib.SetWindowMinSize(WindowFit.RequestedWidth / 6, WindowFit.RequestedHeight / 6);
+        if (w == Raylib.GetScreenWidth() && h == Raylib.GetScreenHeight()) return;
+        Raylib.SetWindowSize(w, h);
+        var origin = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)origin.X + Math.Max(0, (mw - w) / 2), (int)origin.Y + Math.Max(0, (mh - h) / 2));
+    }
+
+    int Loop()
+    {
+        Console.CancelKeyPress += OnCancel;
+        bool capture = options.ScreenshotFile != null;
+        int frames = 0;
+        var clock = Stopwatch.StartNew();
+        int status = 0;
+        while (!quitAsked && !Raylib.WindowShouldClose())
+        {
+            if (!capture) KeepFrameRate();
+            float dt = capture ? FixedStep : MathF.Min(Raylib.GetFrameTime(), LongestFrame);
+            ReadInput();
+            engine.Frame(dt);
+            if (engine.Scene != shownScene) OnSceneChanged();
+            sound.Sync(engine.Audio, engine.AppPaused);
+            frames++;
+            bool last = frames == options.Frames;
+            Draw();
+            if (last && capture && !SaveScreen(options.ScreenshotFile!)) status = 1;
+            Raylib.EndDrawing();
+            if (last) break;
+        }
+        clock.Stop();
+        Console.CancelKeyPress -= OnCancel;
+        engine.Shutdown();
+        if (options.Frames > 0)
+        {
+            double ms = frames > 0 ? clock.Elapsed.TotalMilliseconds / frames : 0;
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"frames={frames} avg_frame_ms={ms:F2} fps={(ms > 0 ? 1000.0 / ms : 0):F1}"));
+        }
+        return status;
+    }
+
+    void OnCancel(object? sender, ConsoleCancelEventArgs e)
+    {
+        // Leave through the loop, so that the save is flushed and the window closed.
+        e.Cancel = true;
+        quitAsked = true;
+    }
+
+    void KeepFrameRate()
+    {
+        int wanted = engine.Time.TargetFrameRate > 0 ? engine.Time.TargetFrameRate : DefaultFrameRate;
+        if (wanted == frameRate) return;
+        frameRate = wanted;
+        Raylib.SetTargetFPS(wanted);
+    }
+
+    void OnSceneChanged()
+    {
+        shownScene = engine.Scene;
+        if (shownScene == null) return;
+        renderer.OnSceneChanged(shownScene);
+        painter.OnSceneChanged();
+        sound.OnSceneChanged(engine.Audio);
+    }
+
+    void ReadInput()
+    {
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        engine.Interface.CanvasSize = WindowFit.CanvasSize(width, height);
+        float scale = WindowFit.CanvasScale(width, height);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+
+        // Window managers differ on whether a new window has focus; only a real loss of focus pauses.
+        bool focused = Raylib.IsWindowFocused();
+        focusSeen |= focused;
+        unfocused = focusSeen && !focused;
+
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        {
+            escapeToGame = !hostPaused && EscapeRoute.GameTakes(engine);
+            if (!escapeToGame) hostPaused = !hostPaused;
+        }
+        bool paused = hostPaused || unfocused;
+        if (paused != engine.AppPaused) engine.SetAppPaused(paused);
+
+        var input = engine.Input;
+        var pointer = Raylib.GetMousePosition() / scale;
+        input.SetPointer(pointer, !paused && Raylib.IsMouseButtonDown(MouseButton.Left));
+        foreach (var key in KeyMap.All)
+        {
+            bool held = key switch
+            {
+                Key.F11 => false,
+                Key.Escape => escapeToGame && Raylib.IsKeyDown(KeyboardKey.Escape),
+                _ => Raylib.IsKeyDown(KeyMap.For(key)),
+            };
+            input.SetKey(key, held && !paused);
+        }
+    }
+
+    void Draw()
+    {
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        view.Begin(width, height);
+        Raylib.ClearBackground(RayColor.Black);
+        renderer.Draw(engine, view.Width, view.Height);
+        view.End();
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(RayColor.Black);
+        view.Present(width, height);
+        painter.Draw(engine, WindowFit.CanvasScale(width, height), hostPaused);
+    }
+
+    /// <summary>Saves what is on screen now; the caller ends the frame afterwards.</summary>
+    static bool SaveScreen(string file)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(file));
+            if (folder != null) Directory.CreateDirectory(folder);
+            if (Raylib.ExportImage(image, file)) return true;
+            Console.Error.WriteLine($"PlaygroundTrials: the screenshot could not be written to '{file}'.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"PlaygroundTrials: the screenshot could not be written to '{file}': {e.Message}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+        return false;
+    }
+
+    public void Dispose()
+    {
+        sound.Dispose();
+        view.Dispose();
+        painter.Dispose();
+        renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,28 @@
+using Trials.Platform.Input;
+
+namespace Trials.Desktop.Hosting;
+
+/// <summary>The game's keys and the keyboard keys that hold them.</summary>
+static class KeyMap
+{
+    public static readonly Key[] All = Enum.GetValues<Key>();
+    static readonly KeyboardKey[] Raylib = Array.ConvertAll(All, ToRaylib);
+
+    public static KeyboardKey For(Key key) => Raylib[(int)key];
+
+    static KeyboardKey ToRaylib(Key key) => key switch
+    {
+        >= Key.A and <= Key.Z => KeyboardKey.A + (key - Key.A),
+        Key.Up => KeyboardKey.Up,
+        Key.Down => KeyboardKey.Down,
+        Key.Left => KeyboardKey.Left,
+        Key.Right => KeyboardKey.Right,
+        Key.Space => KeyboardKey.Space,
+        Key.Enter => KeyboardKey.Enter,
+        Key.Escape => KeyboardKey.Escape,
+        Key.Tab => KeyboardKey.Tab,
+        Key.Backspace => KeyboardKey.Backspace,
+        Key.F11 => KeyboardKey.F11,
+        _ => throw new ArgumentOutOfRangeException(nameof(key), key, "No keyboard key holds this game key."),
+    };
+}

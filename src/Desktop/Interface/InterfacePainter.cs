@@ -1,0 +1,190 @@
+using Trials.Desktop.Rendering;
+using Trials.Platform.Diagnostics;
+
+namespace Trials.Desktop.Interface;
+
+/// <summary>
+/// Draws the interface over the 3D view, back to front, from canvas units to pixels: shapes with fills,
+/// drop shadows and outlines, icons, text, the pressed look of buttons, and the notices.
+/// </summary>
+sealed class InterfacePainter : IDisposable
+{
+    const float PressedScale = 0.95f;
+    const float PressedShade = 0.82f;
+    const float RingShare = 0.16f;
+    const float OutlineWidth = 4f;
+
+    readonly List<UIElement> order = new();
+    readonly FontSet fonts;
+    readonly TextPainter text;
+    readonly NoticePainter notices;
+    readonly PausePainter pause;
+
+    public InterfacePainter(DevLog log)
+    {
+        fonts = new FontSet(log);
+        text = new TextPainter(fonts);
+        notices = new NoticePainter(text);
+        pause = new PausePainter(text);
+    }
+
+    public void OnSceneChanged() => text.ClearCache();
+
+    /// <summary>The interface, the notices, and the host's pause veil over everything when <paramref name="paused"/>.</summary>
+    public void Draw(Engine engine, float scale, bool paused)
+    {
+        engine.Interface.CollectDrawOrder(order);
+        foreach (var element in order)
+        {
+            var rect = element.ScreenRect;
+            float shade = 1f;
+            if (PressedButton(element) is { } button)
+            {
+                var centre = button.ScreenRect.Center;
+                rect = new Rect(centre.X + (rect.X - centre.X) * PressedScale, centre.Y + (rect.Y - centre.Y) * PressedScale,
+                    rect.Width * PressedScale, rect.Height * PressedScale);
+                shade = PressedShade;
+            }
+            var area = new Rectangle(rect.X * scale, rect.Y * scale, rect.Width * scale, rect.Height * scale);
+            if (element is UIImage image) DrawImage(image, area, scale, shade);
+            else if (element is UIText label) text.Draw(label, area, scale, shade);
+        }
+        if (paused) pause.Draw(engine.Interface.CanvasSize, scale);
+        notices.Draw(engine, scale);
+    }
+
+    /// <summary>The held button on the element's object or above it, whose whole face takes the pressed look.</summary>
+    static UIButton? PressedButton(UIElement element)
+    {
+        for (var t = element.Transform; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<UIButton>() is { IsPressed: true } b) return b;
+        return null;
+    }
+
+    static void DrawImage(UIImage image, Rectangle area, float scale, float shade)
+    {
+        var color = image.Color.Scaled(shade);
+        if (image.Shape >= ImageShape.IconCoin)
+        {
+            if (color.A > 0f) IconPainter.Draw(image.Shape, area, color);
+            return;
+        }
+        float radius = image.Shape == ImageShape.Rounded ? MathF.Max(image.CornerRadius, 0f) * scale : 0f;
+        if (image.Shadow) DrawShadow(image.Shape, area, radius, scale, color.A);
+        float fill = Math.Clamp(image.FillAmount, 0f, 1f);
+        if (color.A > 0f && fill > 0f)
+        {
+            if (fill >= 1f) DrawShape(image.Shape, area, radius, 0f, 360f, color);
+            else DrawPartial(image, area, radius, fill, color);
+        }
+        if (image.Outline.A > 0f) DrawOutline(image.Shape, area, radius, MathF.Max(1.5f, OutlineWidth * scale), image.Outline.Scaled(shade));
+    }
+
+    static void DrawPartial(UIImage image, Rectangle area, float radius, float fill, Color color)
+    {
+        switch (image.FillMethod)
+        {
+            case FillMethod.Horizontal:
+                Clipped(area, new Rectangle(area.X, area.Y, area.Width * fill, area.Height), image.Shape, radius, color);
+                break;
+            case FillMethod.Vertical:
+                Clipped(area, new Rectangle(area.X, area.Y + area.Height * (1f - fill), area.Width, area.Height * fill), image.Shape, radius, color);
+                break;
+            default:
+                // Clockwise from the top.
+                float end = -90f + 360f * fill;
+                if (image.Shape is ImageShape.Circle or ImageShape.Ring) DrawShape(image.Shape, area, radius, -90f, end, color);
+                else
+                {
+                    var c = new Vector2(area.X + area.Width / 2f, area.Y + area.Height / 2f);
+                    float reach = MathF.Sqrt(area.Width * area.Width + area.Height * area.Height) / 2f + 1f;
+                    BeginClip(area);
+                    Raylib.DrawCircleSector(c, reach, -90f, end, 48, RayConvert.ToRay(color));
+                    Raylib.EndScissorMode();
+                }
+                break;
+        }
+    }
+
+    static void Clipped(Rectangle area, Rectangle clip, ImageShape shape, float radius, Color color)
+    {
+        BeginClip(clip);
+        DrawShape(shape, area, radius, 0f, 360f, color);
+        Raylib.EndScissorMode();
+    }
+
+    static void BeginClip(Rectangle r)
+    {
+        int x0 = (int)MathF.Floor(r.X), y0 = (int)MathF.Floor(r.Y);
+        int x1 = (int)MathF.Ceiling(r.X + r.Width), y1 = (int)MathF.Ceiling(r.Y + r.Height);
+        Raylib.BeginScissorMode(x0, y0, Math.Max(x1 - x0, 0), Math.Max(y1 - y0, 0));
+    }
+
+    static void DrawShape(ImageShape shape, Rectangle area, float radius, float from, float to, Color color)
+    {
+        var k = RayConvert.ToRay(color);
+        var c = new Vector2(area.X + area.Width / 2f, area.Y + area.Height / 2f);
+        float outer = MathF.Min(area.Width, area.Height) / 2f;
+        switch (shape)
+        {
+            case ImageShape.Circle:
+                if (to - from >= 360f) Raylib.DrawCircleV(c, outer, k);
+                else Raylib.DrawCircleSector(c, outer, from, to, 48, k);
+                break;
+            case ImageShape.Ring:
+                Raylib.DrawRing(c, outer * (1f - RingShare), outer, from, to, 64, k);
+                break;
+            case ImageShape.Rectangle:
+                Raylib.DrawRectangleRec(area, k);
+                break;
+            default:
+                Rounded(area, radius, k);
+                break;
+        }
+    }
+
+    static void Rounded(Rectangle area, float radius, RayColor k)
+    {
+        float shorter = MathF.Min(area.Width, area.Height);
+        if (radius <= 0.5f || shorter <= 0f) { Raylib.DrawRectangleRec(area, k); return; }
+        Raylib.DrawRectangleRounded(area, MathF.Min(2f * radius / shorter, 1f), Segments(radius), k);
+    }
+
+    static int Segments(float radius) => Math.Clamp((int)(radius / 3f), 4, 24);
+
+    /// <summary>A few widening translucent copies below the shape make a soft shadow.</summary>
+    static void DrawShadow(ImageShape shape, Rectangle area, float radius, float scale, float alpha)
+    {
+        if (alpha <= 0f) return;
+        var k = RayConvert.ToRay(new Color(0f, 0f, 0f, 0.09f * alpha));
+        for (int i = 1; i <= 3; i++)
+        {
+            float grow = i * 3f * scale;
+            var r = new Rectangle(area.X - grow, area.Y - grow + (4f + 3f * i) * scale, area.Width + 2f * grow, area.Height + 2f * grow);
+            if (shape is ImageShape.Circle or ImageShape.Ring)
+                Raylib.DrawCircleV(new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f), MathF.Min(r.Width, r.Height) / 2f, k);
+            else Rounded(r, shape == ImageShape.Rectangle ? 0f : radius + grow, k);
+        }
+    }
+
+    static void DrawOutline(ImageShape shape, Rectangle area, float radius, float width, Color color)
+    {
+        var k = RayConvert.ToRay(color);
+        var c = new Vector2(area.X + area.Width / 2f, area.Y + area.Height / 2f);
+        float outer = MathF.Min(area.Width, area.Height) / 2f;
+        float shorter = MathF.Min(area.Width, area.Height);
+        switch (shape)
+        {
+            case ImageShape.Circle:
+            case ImageShape.Ring:
+                Raylib.DrawRing(c, outer - width, outer, 0f, 360f, 64, k);
+                break;
+            default:
+                if (radius <= 0.5f || shorter <= 0f) Raylib.DrawRectangleLinesEx(area, width, k);
+                else Raylib.DrawRectangleRoundedLinesEx(area, MathF.Min(2f * radius / shorter, 1f), Segments(radius), width, k);
+                break;
+        }
+    }
+
+    public void Dispose() => fonts.Dispose();
+}

@@ -1,0 +1,158 @@
+using System.Text;
+using Trials.Desktop.Rendering;
+
+namespace Trials.Desktop.Interface;
+
+/// <summary>
+/// Draws plain and rich text in a rectangle: aligned left, centre or right, centred vertically, one line per
+/// line break, with an optional dark outline. Layouts are cached per text element while its string stays the same.
+/// </summary>
+sealed unsafe class TextPainter(FontSet fonts)
+{
+    const float LineHeight = 1.2f;
+    // Where glyphs sit in a line of mixed sizes: bottoms roughly on one baseline.
+    const float Baseline = 0.8f;
+    const float OutlineWidth = 0.06f;
+    static readonly Color OutlineColor = new(0.06f, 0.06f, 0.1f);
+    static readonly Vector2[] OutlineDirections =
+    {
+        new(-1, 0), new(1, 0), new(0, -1), new(0, 1),
+        new(-0.7f, -0.7f), new(0.7f, -0.7f), new(-0.7f, 0.7f), new(0.7f, 0.7f),
+    };
+
+    readonly Dictionary<UIText, TextLayout> layouts = new();
+
+    public void ClearCache() => layouts.Clear();
+
+    public void Draw(UIText text, Rectangle area, float scale, float shade)
+    {
+        if (!layouts.TryGetValue(text, out var layout) || !layout.Matches(text.Text, text.Bold, text.Rich))
+            layouts[text] = layout = Layout(text.Text, text.Bold, text.Rich);
+        Draw(layout, area, text.FontSize * scale, scale, text.Color.Scaled(shade), text.Align, text.Outline);
+    }
+
+    public TextLayout Layout(string source, bool bold, bool rich)
+    {
+        var spans = RichText.Parse(source, bold, rich);
+        var runs = new TextRun[spans.Count];
+        for (int i = 0; i < spans.Count; i++)
+        {
+            var s = spans[i];
+            runs[i] = new TextRun(Codepoints(s.Text), s.Bold, s.Color, s.Size, s.LineBreak, Measure(s.Text, s.Bold));
+        }
+        return new TextLayout(source, bold, rich, runs);
+    }
+
+    /// <summary>A plain text broken at spaces so that no line is wider than <paramref name="maxWidth"/> at <paramref name="size"/>.</summary>
+    public TextLayout Wrapped(string source, bool bold, float size, float maxWidth)
+    {
+        var lines = new List<string>();
+        var line = new StringBuilder();
+        foreach (var paragraph in source.Split('\n'))
+        {
+            line.Clear();
+            foreach (var word in paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            {
+                if (line.Length > 0 && Measure(line + " " + word, bold) * size > maxWidth)
+                {
+                    lines.Add(line.ToString());
+                    line.Clear();
+                }
+                if (line.Length > 0) line.Append(' ');
+                line.Append(word);
+            }
+            lines.Add(line.ToString());
+        }
+        return Layout(string.Join('\n', lines), bold, false);
+    }
+
+    /// <summary>Width of <paramref name="text"/> per pixel of font size.</summary>
+    float Measure(string text, bool bold)
+    {
+        if (text.Length == 0) return 0f;
+        var font = fonts.For(bold);
+        return Raylib.MeasureTextEx(font, text, font.BaseSize, 0f).X / font.BaseSize;
+    }
+
+    static int[] Codepoints(string text)
+    {
+        var list = new List<int>(text.Length);
+        foreach (var rune in text.EnumerateRunes()) list.Add(rune.Value);
+        return list.ToArray();
+    }
+
+    public void Draw(TextLayout layout, Rectangle area, float size, float scale, Color color, TextAlign align, bool outline)
+    {
+        var runs = layout.Runs;
+        if (runs.Length == 0 || color.A <= 0f) return;
+        float block = 0f;
+        for (int start = 0; start < runs.Length;)
+        {
+            int end = LineEnd(runs, start);
+            block += LineSize(runs, start, end, size, scale) * LineHeight;
+            start = end;
+        }
+        float y = area.Y + (area.Height - block) / 2f;
+        for (int start = 0; start < runs.Length;)
+        {
+            int end = LineEnd(runs, start);
+            float lineSize = LineSize(runs, start, end, size, scale);
+            float width = 0f;
+            for (int i = start; i < end; i++) width += runs[i].Width * RunSize(runs[i], size, scale);
+            float x = align switch
+            {
+                TextAlign.Left => area.X,
+                TextAlign.Right => area.X + area.Width - width,
+                _ => area.X + (area.Width - width) / 2f,
+            };
+            float top = y + lineSize * (LineHeight - 1f) / 2f;
+            if (outline) DrawLine(runs, start, end, x, top, lineSize, size, scale, color, true);
+            DrawLine(runs, start, end, x, top, lineSize, size, scale, color, false);
+            y += lineSize * LineHeight;
+            start = end;
+        }
+    }
+
+    void DrawLine(TextRun[] runs, int start, int end, float x, float top, float lineSize, float size, float scale, Color color, bool outline)
+    {
+        for (int i = start; i < end; i++)
+        {
+            var run = runs[i];
+            float runSize = RunSize(run, size, scale);
+            var at = new Vector2(MathF.Round(x), MathF.Round(top + (lineSize - runSize) * Baseline));
+            var ink = run.Color is { } c ? c with { A = c.A * color.A } : color;
+            if (outline) DrawOutline(run, at, runSize, OutlineColor with { A = 0.9f * ink.A });
+            else DrawRun(run, at, runSize, ink);
+            x += run.Width * runSize;
+        }
+    }
+
+    void DrawOutline(TextRun run, Vector2 at, float size, Color ink)
+    {
+        float d = MathF.Max(1f, size * OutlineWidth);
+        foreach (var dir in OutlineDirections) DrawRun(run, at + dir * d, size, ink);
+    }
+
+    void DrawRun(TextRun run, Vector2 at, float size, Color ink)
+    {
+        if (run.Codepoints.Length == 0) return;
+        fixed (int* p = run.Codepoints)
+            Raylib.DrawTextCodepoints(fonts.For(run.Bold), p, run.Codepoints.Length, at, size, 0f, RayConvert.ToRay(ink));
+    }
+
+    static int LineEnd(TextRun[] runs, int start)
+    {
+        int i = start;
+        while (i < runs.Length && !runs[i++].LineBreak) { }
+        return i;
+    }
+
+    static float LineSize(TextRun[] runs, int start, int end, float size, float scale)
+    {
+        float max = 0f;
+        for (int i = start; i < end; i++) max = MathF.Max(max, RunSize(runs[i], size, scale));
+        return max;
+    }
+
+    static float RunSize(TextRun run, float size, float scale) => run.Size is { } s ? s * scale : size;
+}

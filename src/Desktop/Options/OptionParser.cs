@@ -1,0 +1,74 @@
+using System.Globalization;
+
+namespace Trials.Desktop.Options;
+
+/// <summary>Reads the command line; scene names are checked by the caller, which knows the scene list.</summary>
+static class OptionParser
+{
+    public const string Usage =
+        "usage: PlaygroundTrials [--scene NAME] [--data-dir DIR] [--seed N] [--dev] [--screenshot FILE.png] [--frames N] [--autoplay] [--help]";
+
+    public const string Help = Usage + """
+
+          --scene NAME         scene to open (default: the first scene)
+          --data-dir DIR       folder of the save (default: $XDG_DATA_HOME/PlaygroundTrials or ~/.local/share/PlaygroundTrials)
+          --seed N             seed of the game's random draws
+          --dev                developer keys and tools
+          --frames N           run N frames, print the frame rate and exit
+          --screenshot FILE    with --frames: step 1/60 s per frame and save the last frame as a PNG
+          --autoplay           accepted; does nothing yet
+        """;
+
+    public static ParseResult Parse(IReadOnlyList<string> args)
+    {
+        foreach (var a in args)
+            if (a is "--help" or "-h") return ParseResult.Help;
+
+        var options = new LaunchOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string name = args[i];
+            switch (name)
+            {
+                case "--dev":
+                    options = options with { DeveloperMode = true };
+                    continue;
+                case "--autoplay":
+                    // Accepted so that demo and soak scripts can pass it already.
+                    continue;
+            }
+            if (name is not ("--scene" or "--data-dir" or "--seed" or "--screenshot" or "--frames"))
+                return ParseResult.Fail($"unknown option '{name}'");
+            if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
+                return ParseResult.Fail($"{name} needs a value");
+            string value = args[++i];
+            switch (name)
+            {
+                case "--scene":
+                    options = options with { Scene = value };
+                    break;
+                case "--data-dir":
+                    options = options with { DataDirectory = value };
+                    break;
+                case "--screenshot":
+                    if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                        return ParseResult.Fail($"--screenshot needs a .png file, not '{value}'");
+                    options = options with { ScreenshotFile = value };
+                    break;
+                case "--seed":
+                    if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+                        return ParseResult.Fail($"--seed needs a whole number, not '{value}'");
+                    options = options with { Seed = seed };
+                    break;
+                default:
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
+                        return ParseResult.Fail($"--frames needs a count of at least 1, not '{value}'");
+                    options = options with { Frames = frames };
+                    break;
+            }
+        }
+        if (options.ScreenshotFile != null && options.Frames == 0)
+            return ParseResult.Fail("--screenshot needs --frames N");
+        return ParseResult.Run(options);
+    }
+}

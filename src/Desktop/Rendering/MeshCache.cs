@@ -1,0 +1,76 @@
+namespace Trials.Desktop.Rendering;
+
+/// <summary>Every game mesh uploaded once, by reference; meshes a new scene no longer uses are unloaded.</summary>
+sealed unsafe class MeshCache : IDisposable
+{
+    readonly Dictionary<Mesh, RayMesh> uploaded = new();
+    readonly HashSet<Mesh> inUse = new();
+    readonly List<Mesh> unused = new();
+
+    /// <summary>The uploaded copy; false for a mesh without triangles.</summary>
+    public bool TryGet(Mesh mesh, out RayMesh ray)
+    {
+        if (uploaded.TryGetValue(mesh, out ray)) return true;
+        if (mesh.Indices.Length < 3 || mesh.Vertices.Length == 0) return false;
+        ray = Upload(mesh);
+        uploaded.Add(mesh, ray);
+        return true;
+    }
+
+    static RayMesh Upload(Mesh mesh)
+    {
+        int n = mesh.Vertices.Length;
+        var ray = new RayMesh
+        {
+            VertexCount = n,
+            TriangleCount = mesh.Indices.Length / 3,
+            Vertices = Raylib.New<float>((uint)(n * 3)),
+            Normals = Raylib.New<float>((uint)(n * 3)),
+            // raylib expects texture coordinates; zeros are enough for untextured surfaces.
+            TexCoords = Raylib.New<float>((uint)(n * 2)),
+            Indices = Raylib.New<ushort>((uint)(mesh.Indices.Length / 3 * 3)),
+        };
+        for (int i = 0; i < n; i++)
+        {
+            var v = mesh.Vertices[i];
+            ray.Vertices[i * 3] = v.X; ray.Vertices[i * 3 + 1] = v.Y; ray.Vertices[i * 3 + 2] = v.Z;
+            var nn = i < mesh.Normals.Length ? mesh.Normals[i] : Vector3.UnitY;
+            ray.Normals[i * 3] = nn.X; ray.Normals[i * 3 + 1] = nn.Y; ray.Normals[i * 3 + 2] = nn.Z;
+        }
+        for (int i = 0; i < ray.TriangleCount * 3; i++) ray.Indices[i] = mesh.Indices[i];
+        if (mesh.Colors is { } colors)
+        {
+            ray.Colors = Raylib.New<byte>((uint)(n * 4));
+            for (int i = 0; i < n; i++)
+            {
+                var c = RayConvert.ToRay(i < colors.Length ? colors[i] : Color.White);
+                ray.Colors[i * 4] = c.R; ray.Colors[i * 4 + 1] = c.G; ray.Colors[i * 4 + 2] = c.B; ray.Colors[i * 4 + 3] = c.A;
+            }
+        }
+        Raylib.UploadMesh(ref ray, false);
+        return ray;
+    }
+
+    /// <summary>Unloads meshes that no renderer of <paramref name="scene"/> holds.</summary>
+    public void Sweep(Scene scene)
+    {
+        inUse.Clear();
+        var all = scene.AllComponents;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i] is MeshRenderer { Mesh: { } m }) inUse.Add(m);
+        unused.Clear();
+        foreach (var mesh in uploaded.Keys)
+            if (!inUse.Contains(mesh)) unused.Add(mesh);
+        foreach (var mesh in unused)
+        {
+            Raylib.UnloadMesh(uploaded[mesh]);
+            uploaded.Remove(mesh);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var ray in uploaded.Values) Raylib.UnloadMesh(ray);
+        uploaded.Clear();
+    }
+}

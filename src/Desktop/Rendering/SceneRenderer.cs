@@ -1,0 +1,105 @@
+namespace Trials.Desktop.Rendering;
+
+/// <summary>
+/// Draws the 3D world the engine holds: the sky gradient, opaque surfaces, particles, blob shadows,
+/// see-through surfaces back to front, and the camera's fade veil.
+/// </summary>
+sealed class SceneRenderer : IDisposable
+{
+    static readonly Comparison<TransparentDraw> FarthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
+
+    readonly LitShader lit = new();
+    readonly MeshCache meshes = new();
+    readonly ShadowPainter shadows = new();
+    readonly List<MeshRenderer> opaque = new();
+    readonly List<TransparentDraw> transparent = new();
+    readonly List<BlobShadow> blobs = new();
+    readonly List<ParticleEmitter> emitters = new();
+    DirectionalLight? sun;
+
+    public SceneRenderer() => Rlgl.DisableBackfaceCulling();
+
+    public void OnSceneChanged(Scene scene) => meshes.Sweep(scene);
+
+    public void Draw(Engine engine, int width, int height)
+    {
+        var scene = engine.Scene;
+        if (scene == null) return;
+        var look = scene.Look;
+        Raylib.DrawRectangleGradientV(0, 0, width, height, RayConvert.ToRay(look.SkyTop), RayConvert.ToRay(look.SkyHorizon));
+        var camera = engine.MainCamera;
+        if (camera == null) return;
+
+        var view = camera.Transform;
+        var eye = view.Position;
+        Collect(scene, eye);
+        var ray = new Camera3D(RayConvert.Mirror(eye), RayConvert.Mirror(eye + view.Forward), RayConvert.Mirror(view.Up),
+            camera.FieldOfView, CameraProjection.Perspective);
+        Rlgl.SetClipPlanes(camera.Near, camera.Far);
+        Raylib.BeginMode3D(ray);
+
+        var toward = sun != null ? RayConvert.Mirror(sun.Transform.Forward) : -Vector3.UnitY;
+        var light = sun != null ? RayConvert.Rgb(sun.Color) * sun.Intensity : Vector3.Zero;
+        lit.SetFrame(toward, light, RayConvert.Rgb(look.Ambient), RayConvert.Mirror(eye), look);
+
+        foreach (var r in opaque) DrawRenderer(r);
+        ParticlePainter.Draw(emitters, eye, look);
+
+        // Shadows and glass blend over what is drawn and must not hide each other.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        shadows.Draw(lit, blobs);
+        transparent.Sort(FarthestFirst);
+        foreach (var t in transparent) DrawRenderer(t.Renderer);
+        Rlgl.EnableDepthMask();
+
+        Raylib.EndMode3D();
+        if (camera.Fade > 0f)
+            Raylib.DrawRectangle(0, 0, width, height, RayConvert.ToRay(new Color(0f, 0f, 0f, Math.Clamp(camera.Fade, 0f, 1f))));
+    }
+
+    void Collect(Scene scene, Vector3 eye)
+    {
+        opaque.Clear();
+        transparent.Clear();
+        blobs.Clear();
+        emitters.Clear();
+        sun = null;
+        var all = scene.AllComponents;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var c = all[i];
+            switch (c)
+            {
+                case MeshRenderer { Mesh: not null, Material: { } m } r when r.IsActiveAndEnabled:
+                    if (m.Transparent) transparent.Add(new TransparentDraw(r, Vector3.DistanceSquared(r.Transform.Position, eye)));
+                    else opaque.Add(r);
+                    break;
+                case BlobShadow b when b.IsActiveAndEnabled:
+                    blobs.Add(b);
+                    break;
+                case ParticleEmitter e when e.IsActiveAndEnabled && e.Count > 0:
+                    emitters.Add(e);
+                    break;
+                case DirectionalLight d when sun == null && d.IsActiveAndEnabled:
+                    sun = d;
+                    break;
+            }
+        }
+    }
+
+    void DrawRenderer(MeshRenderer r)
+    {
+        if (!meshes.TryGet(r.Mesh!, out var mesh)) return;
+        var m = r.Material!;
+        lit.SetSurface(m.Color, m.Emission, m.Rim);
+        lit.Draw(mesh, RayConvert.ToRay(r.Transform.WorldMatrix));
+    }
+
+    public void Dispose()
+    {
+        shadows.Dispose();
+        meshes.Dispose();
+        lit.Dispose();
+    }
+}
