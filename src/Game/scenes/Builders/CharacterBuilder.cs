@@ -68,7 +68,7 @@ public static class CharacterBuilder
             Part.Head => look with { Suit = default, Number = 0 },
             _ => look with { Skin = default, Hair = default },
         };
-        return Meshes.GetOrAdd((part, key), k => Place.Build(mb => Make(k.Item1, k.Item2, mb)));
+        return Meshes.GetOrAdd((part, key), k => MeshOf(mb => Make(k.Item1, k.Item2, mb)));
     }
 
     static void Make(Part part, CharacterLook look, MeshBuilder mb)

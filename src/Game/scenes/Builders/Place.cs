@@ -15,7 +15,7 @@ static class Place
         Matrix4x4.CreateScale(scale) * At(x, y, z, pitch, yaw, roll);
 
     /// <summary>A mesh from solids, ready to share.</summary>
-    public static Mesh Build(Action<MeshBuilder> solids)
+    public static Mesh MeshOf(Action<MeshBuilder> solids)
     {
         var mb = new MeshBuilder();
         solids(mb);

@@ -1,0 +1,183 @@
+using static Trials.Game.Scenes.Builders.Place;
+
+namespace Trials.Game.Scenes.Builders;
+
+/// <summary>Builds the sunny sand field: ground, painted lines, a pastel wall that keeps everyone in, trees and hills around it.</summary>
+public static class FieldBuilder
+{
+    public const float WallHeight = 3.2f;
+    const float WallThickness = 0.6f, PanelLength = 4f, LineLift = 0.02f;
+
+    static readonly Color Sand = Color.FromHex(0xf1d29a);
+    static readonly Color Grass = Color.FromHex(0x9ed47c);
+    static readonly Color Trunk = Color.FromHex(0x8a5a3c);
+    static readonly Color[] Pastels =
+    {
+        Color.FromHex(0xffb8cb), Color.FromHex(0xa9e8cf), Color.FromHex(0xa9d3ff), Color.FromHex(0xffe8a0), Color.FromHex(0xd6c4ff),
+    };
+    static readonly Color[] Leaves = { Color.FromHex(0x5fbf6a), Color.FromHex(0x79cc63), Color.FromHex(0x4fae72) };
+
+    public static Field Build(Scene scene, FieldLayout layout)
+    {
+        float halfW = layout.Width / 2, back = layout.BackZ, far = layout.Length, midZ = (back + far) / 2, depth = far - back;
+
+        var ground = scene.Create("Ground");
+        ground.Transform.LocalPosition = new Vector3(0, 0, midZ);
+        Render(ground, MeshOf(mb => SandTiles(mb, layout.Width, depth)), CharacterBuilder.Paint);
+        var floor = ground.AddComponent<BoxCollider>();
+        floor.Size = new Vector3(layout.Width + 2 * WallThickness, 1f, depth + 2 * WallThickness);
+        floor.Center = new Vector3(0, -0.5f, 0);
+
+        var start = Line(scene, "StartLine", layout.StartZ, layout.Width, Color.White, Color.FromHex(0x2fbf71));
+        var finish = Line(scene, "FinishLine", layout.FinishZ, layout.Width, Color.FromHex(0xe5484d), Color.FromHex(0xe5484d));
+
+        var wall = scene.Create("Wall");
+        Render(wall, MeshOf(mb => Walls(mb, halfW, back, far)), CharacterBuilder.Paint);
+        // Colliders stand taller than the paint so nobody jumps out.
+        WallCollider(scene, wall, "WallLeft", new Vector3(-halfW - WallThickness / 2, 0, midZ), new Vector3(WallThickness, 0, depth + 2 * WallThickness));
+        WallCollider(scene, wall, "WallRight", new Vector3(halfW + WallThickness / 2, 0, midZ), new Vector3(WallThickness, 0, depth + 2 * WallThickness));
+        WallCollider(scene, wall, "WallBack", new Vector3(0, 0, back - WallThickness / 2), new Vector3(layout.Width, 0, WallThickness));
+        WallCollider(scene, wall, "WallFar", new Vector3(0, 0, far + WallThickness / 2), new Vector3(layout.Width, 0, WallThickness));
+
+        Render(scene.Create("Scenery"), MeshOf(mb => Scenery(mb, layout)), CharacterBuilder.Paint);
+
+        var look = scene.Look;
+        look.Ambient = new Color(0.56f, 0.56f, 0.62f);
+        look.SkyTop = Color.FromHex(0x3f8fe6);
+        look.SkyHorizon = Color.FromHex(0xc4e6ff);
+        look.FogColor = Color.FromHex(0xd3ebff);
+        look.FogStart = 80f;
+        look.FogEnd = 340f;
+        return new Field(ground, start, finish);
+    }
+
+    static void WallCollider(Scene scene, GameObject wall, string name, Vector3 at, Vector3 size)
+    {
+        var go = scene.Create(name, wall);
+        go.Transform.LocalPosition = at;
+        var box = go.AddComponent<BoxCollider>();
+        box.Size = size with { Y = 12f };
+        box.Center = new Vector3(0, 6f, 0);
+    }
+
+    /// <summary>A painted stripe across the field with a flag post at each end; its own material so one line can be tinted.</summary>
+    static GameObject Line(Scene scene, string name, float z, float width, Color paint, Color flag)
+    {
+        var go = scene.Create(name);
+        go.Transform.LocalPosition = new Vector3(0, LineLift, z);
+        var mesh = MeshOf(mb =>
+        {
+            mb.At(Matrix4x4.Identity, paint).Plane(width, 0.4f);
+            foreach (float s in new[] { -1f, 1f })
+            {
+                float x = s * (width / 2 - 0.8f);
+                mb.At(At(x, 0.9f, 0), Color.White).Cylinder(0.05f, 0.05f, 1.8f, 8);
+                mb.At(At(x, 0, 0), Color.White).Cylinder(0.22f, 0.16f, 0.12f, 10);
+                mb.At(At(x - s * 0.3f, 1.55f, 0), flag).Box(new Vector3(0.55f, 0.35f, 0.03f));
+            }
+        });
+        Render(go, mesh, new Material(Color.White));
+        return go;
+    }
+
+    static void SandTiles(MeshBuilder mb, float width, float depth)
+    {
+        const float tile = 4f;
+        int nx = Math.Max(1, (int)MathF.Ceiling(width / tile)), nz = Math.Max(1, (int)MathF.Ceiling(depth / tile));
+        float tw = width / nx, td = depth / nz;
+        for (int ix = 0; ix < nx; ix++)
+            for (int iz = 0; iz < nz; iz++)
+            {
+                // A faint mottle reads as sand and shows speed as the ground slides by.
+                float k = 0.965f + 0.05f * Noise(ix, iz);
+                mb.At(At(-width / 2 + (ix + 0.5f) * tw, 0, -depth / 2 + (iz + 0.5f) * td), Sand.Scaled(k)).Plane(tw, td);
+            }
+    }
+
+    static void Walls(MeshBuilder mb, float halfW, float back, float far)
+    {
+        Side(mb, new Vector3(-halfW - WallThickness / 2, 0, back), Vector3.UnitZ, far - back, 1);
+        Side(mb, new Vector3(halfW + WallThickness / 2, 0, back), Vector3.UnitZ, far - back, -1);
+        Side(mb, new Vector3(-halfW, 0, back - WallThickness / 2), Vector3.UnitX, 2 * halfW, 1);
+        Side(mb, new Vector3(-halfW, 0, far + WallThickness / 2), Vector3.UnitX, 2 * halfW, -1);
+    }
+
+    /// <summary>One wall run: pastel panels between white posts, a rail on top and painted shapes facing the field.</summary>
+    static void Side(MeshBuilder mb, Vector3 from, Vector3 along, float length, int inward)
+    {
+        int panels = Math.Max(1, (int)MathF.Round(length / PanelLength));
+        float step = length / panels;
+        var across = Vector3.Cross(Vector3.UnitY, along) * inward;
+        float yaw = along.X != 0 ? 0f : 90f;
+        int seed = (int)(from.X * 7 + from.Z * 3);
+        for (int i = 0; i < panels; i++)
+        {
+            var centre = from + along * ((i + 0.5f) * step);
+            var colour = Pastels[Math.Abs(seed + i) % Pastels.Length];
+            mb.At(At(centre.X, WallHeight / 2, centre.Z, 0, yaw, 0), colour).Box(new Vector3(step, WallHeight, WallThickness));
+            if (i % 3 == 1)
+            {
+                // Circles, triangles and squares, like paint on a schoolyard wall.
+                int sides = (i / 3 % 3) switch { 0 => 24, 1 => 3, _ => 4 };
+                var face = centre + across * (WallThickness / 2 + 0.01f) + new Vector3(0, WallHeight * 0.52f, 0);
+                var turn = Matrix4x4.CreateRotationX(-MathF.PI / 2) * Matrix4x4.CreateRotationY(MathF.Atan2(across.X, across.Z));
+                mb.At(Matrix4x4.CreateRotationY(sides == 4 ? MathF.PI / 4 : MathF.PI / 2) * turn * Matrix4x4.CreateTranslation(face), Color.Lerp(colour, Color.White, 0.7f)).Disc(0.85f, sides);
+            }
+            var post = from + along * (i * step);
+            mb.At(At(post.X, (WallHeight + 0.3f) / 2, post.Z), Color.White).Box(new Vector3(0.8f, WallHeight + 0.3f, 0.8f));
+            mb.At(At(post.X, WallHeight + 0.35f, post.Z), Color.White).Sphere(0.42f, 4, 8);
+        }
+        var end = from + along * length;
+        mb.At(At(end.X, (WallHeight + 0.3f) / 2, end.Z), Color.White).Box(new Vector3(0.8f, WallHeight + 0.3f, 0.8f));
+        var mid = from + along * (length / 2);
+        mb.At(At(mid.X, WallHeight + 0.06f, mid.Z, 0, yaw, 0), Color.White).Box(new Vector3(length, 0.14f, WallThickness + 0.1f));
+    }
+
+    static void Scenery(MeshBuilder mb, FieldLayout layout)
+    {
+        float halfW = layout.Width / 2, back = layout.BackZ, far = layout.Length;
+        const float reach = 320f;
+        // Grass all round the field, laid edge to edge so nothing overlaps the sand.
+        float outerX = halfW + WallThickness;
+        foreach (float z in new[] { back - WallThickness - reach / 2, far + WallThickness + reach / 2 })
+            mb.At(At(0, 0, z), Grass).Plane(2 * (outerX + reach), reach);
+        foreach (float s in new[] { -1f, 1f })
+            mb.At(At(s * (outerX + reach / 2), 0, (back + far) / 2), Grass).Plane(reach, far - back + 2 * WallThickness);
+
+        for (float z = back + 3f; z < far + 12f; z += 9f)
+            foreach (float s in new[] { -1f, 1f })
+            {
+                float n = Noise((int)z, (int)s + 5);
+                Tree(mb, new Vector3(s * (halfW + 5f + n * 6f), 0, z + n * 4f), 0.8f + 0.5f * n, (int)(z + s));
+            }
+        for (float x = -halfW + 4f; x <= halfW - 4f; x += 8f)
+            Tree(mb, new Vector3(x + Noise((int)x, 9) * 3f, 0, far + 6f + Noise((int)x, 3) * 5f), 1f + Noise((int)x, 7) * 0.4f, (int)x);
+        // The doll's own tree, big and close behind her.
+        Tree(mb, new Vector3(-layout.Width * 0.22f, 0, (layout.DollZ + far) / 2 + 2f), 2.6f, 1);
+
+        var hills = new[] { (-120f, 230f, 70f, 26f), (-30f, 260f, 90f, 34f), (80f, 240f, 75f, 28f), (160f, 200f, 60f, 22f), (-180f, 170f, 55f, 20f) };
+        for (int i = 0; i < hills.Length; i++)
+        {
+            var (x, z, r, h) = hills[i];
+            mb.At(Scaled(new Vector3(r, h, r * 0.6f), x, 0, layout.Length + z - 110f), Color.Lerp(Grass, Color.FromHex(0x7fc0a0), i % 2 * 0.5f)).Sphere(1f, 6, 12);
+        }
+    }
+
+    static void Tree(MeshBuilder mb, Vector3 at, float size, int seed)
+    {
+        float h = 4.5f * size;
+        mb.At(At(at.X, h / 2, at.Z), Trunk).Cylinder(0.35f * size, 0.22f * size, h, 7);
+        var leaf = Leaves[Math.Abs(seed) % Leaves.Length];
+        mb.At(Scaled(new Vector3(2.2f, 1.9f, 2.2f) * size, at.X, h + 0.6f * size, at.Z), leaf).Sphere(1f, 5, 8);
+        mb.At(Scaled(new Vector3(1.6f, 1.4f, 1.6f) * size, at.X + 1.3f * size, h - 0.3f * size, at.Z + 0.4f * size), leaf.Scaled(0.92f)).Sphere(1f, 5, 8);
+        mb.At(Scaled(new Vector3(1.5f, 1.3f, 1.5f) * size, at.X - 1.2f * size, h - 0.1f * size, at.Z - 0.5f * size), leaf.Scaled(1.06f)).Sphere(1f, 5, 8);
+    }
+
+    /// <summary>A fixed 0..1 value per cell, so the scenery is the same every run without touching the game's random draws.</summary>
+    static float Noise(int x, int z)
+    {
+        uint h = (uint)(x * 374761393 + z * 668265263);
+        h = (h ^ (h >> 13)) * 1274126177u;
+        return ((h ^ (h >> 16)) & 0xffff) / 65535f;
+    }
+}
