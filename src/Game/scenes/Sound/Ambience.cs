@@ -30,7 +30,7 @@ static class Ambience
             s[i] = (hiss[i] * 0.5f + rumble[i] * 2.5f) * swell;
         }
         for (int i = 0; i < 260; i++)
-            Synth.AddTone(s, rng.NextSingle() * 3.97f, 0.025f, 1800f + rng.NextSingle() * 4000f, 0.04f + rng.NextSingle() * 0.06f, Wave.Sine, 160f);
+            Synth.AddTone(s, rng.NextSingle() * 3.97f, 0.02f, 1800f + rng.NextSingle() * 4000f, 0.04f + rng.NextSingle() * 0.06f, Wave.Sine, 160f);
         return StartQuiet(s);
     }
 

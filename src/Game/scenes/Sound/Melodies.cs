@@ -16,7 +16,7 @@ static class Melodies
             "C3 G3 C3 G3 | A2 E3 A2 E3 | F2 C3 F2 C3 | G2 D3 G2 D3 | C3 G3 C3 G3 | E3 B2 E3 B2 | F2 C3 G2 D3 | C3 G3 C3 -",
             0.5f, Wave.Triangle, decay: 3f);
         string[] chords = { "C4 E4 G4", "A3 C4 E4", "F3 A3 C4", "G3 B3 D4", "C4 E4 G4", "E3 G3 B3", "F3 A3 C4", "C4 E4 G4" };
-        Stabs(s, bpm, chords, 0.07f);
+        OffBeats(s, bpm, chords, 0.12f);
         Sequencer.Pattern(s, bpm, "x.......x.......", t => Kick(s, t, 0.6f));
         Sequencer.Pattern(s, bpm, "....x.......x...", t => Snare(s, t, 0.25f));
         Sequencer.Pattern(s, bpm, "..x...x...x...x.", t => Hat(s, t, 0.12f));
@@ -65,12 +65,15 @@ static class Melodies
         return s;
     }
 
-    // The chord of each bar on the off-beats, the lift that makes it skip.
-    static void Stabs(float[] into, float bpm, string[] chords, float volume)
+    // The chord of each bar picked out on the off-beats, the lift that makes it skip.
+    static void OffBeats(float[] into, float bpm, string[] chords, float volume)
     {
         for (int bar = 0; bar < chords.Length; bar++)
-            foreach (var note in chords[bar].Split(' '))
-                Sequencer.Play(into, bpm, $"-:0.5 {note}:0.5 -:0.5 {note}:0.5 -:0.5 {note}:0.5 -:0.5 {note}:0.5", volume, Wave.Triangle, decay: 6f, startBeat: bar * 4);
+        {
+            var notes = chords[bar].Split(' ');
+            string line = $"-:0.5 {notes[0]}:0.5 -:0.5 {notes[1]}:0.5 -:0.5 {notes[2]}:0.5 -:0.5 {notes[1]}:0.5";
+            Sequencer.Play(into, bpm, line, volume, Wave.Triangle, decay: 6f, startBeat: bar * 4);
+        }
     }
 
     // Eighths on the root with an octave jump, one bar.

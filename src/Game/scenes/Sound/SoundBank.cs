@@ -5,7 +5,7 @@ public static class SoundBank
 {
     // Effects peak near full scale; music sits well under them so it never drowns a cue.
     const float EffectPeak = 0.9f;
-    const float MusicPeak = 0.45f;
+    const float MusicPeak = 0.4f;
 
     sealed record Recipe(string Name, Func<float[]> Make, float Peak, bool Loop);
 
@@ -17,8 +17,8 @@ public static class SoundBank
         new("fall", Effects.Fall, 0.8f, false),
         new("win", Melodies.Win, 0.8f, false),
         new("doll_song", Melodies.DollSong, 0.7f, false),
-        new("footsteps", Ambience.Footsteps, 0.6f, true),
-        new("rain", Ambience.Rain, 0.5f, true),
+        new("footsteps", Ambience.Footsteps, 0.7f, true),
+        new("rain", Ambience.Rain, 0.4f, true),
         new("menu_music", Melodies.Menu, MusicPeak, true),
         new("run_music", Melodies.Run, MusicPeak, true),
         new("warning", Effects.Warning, 0.8f, false),
