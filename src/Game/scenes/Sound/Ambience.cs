@@ -27,10 +27,10 @@ static class Ambience
         for (int i = 0; i < s.Length; i++)
         {
             float swell = 1f + 0.2f * MathF.Sin(2f * MathF.PI * 2f * i / s.Length);
-            s[i] = (hiss[i] * 0.5f + rumble[i] * 2.5f) * swell;
+            s[i] = (hiss[i] + rumble[i] * 1.5f) * swell;
         }
-        for (int i = 0; i < 260; i++)
-            Synth.AddTone(s, rng.NextSingle() * 3.97f, 0.02f, 1800f + rng.NextSingle() * 4000f, 0.04f + rng.NextSingle() * 0.06f, Wave.Sine, 160f);
+        for (int i = 0; i < 200; i++)
+            Synth.AddTone(s, rng.NextSingle() * 3.95f, 0.04f, 1500f + rng.NextSingle() * 3500f, 0.15f + rng.NextSingle() * 0.25f, Wave.Sine, 70f);
         return StartQuiet(s);
     }
 
