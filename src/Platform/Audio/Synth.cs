@@ -10,20 +10,23 @@ public static class Synth
     {
         int s0 = (int)(start * AudioClip.SampleRate);
         int n = (int)(seconds * AudioClip.SampleRate);
-        for (int i = 0; i < n && s0 + i < into.Length; i++)
+        // The decay is a constant factor per sample: a multiply instead of an exponential each sample.
+        float fall = MathF.Exp(-decay / AudioClip.SampleRate), env = 1f;
+        for (int i = 0; i < n && s0 + i < into.Length; i++, env *= fall)
         {
             float t = i / (float)AudioClip.SampleRate;
             float phase = t * frequency;
+            float cycle = phase - MathF.Floor(phase);
             float v = wave switch
             {
-                Wave.Square => MathF.Sign(MathF.Sin(phase * 2 * MathF.PI)) * 0.5f,
+                Wave.Square => cycle < 0.5f ? 0.5f : -0.5f,
                 Wave.Triangle => 2f * MathF.Abs(2f * (phase - MathF.Floor(phase + 0.5f))) - 1f,
                 Wave.Saw => 2f * (phase - MathF.Floor(phase + 0.5f)),
-                _ => MathF.Sin(phase * 2 * MathF.PI),
+                _ => MathF.Sin(cycle * 2 * MathF.PI),
             };
             float attack = MathF.Min(1f, t / 0.01f);
             float release = MathF.Min(1f, (seconds - t) / 0.02f);
-            into[s0 + i] += v * volume * attack * release * MathF.Exp(-decay * t);
+            into[s0 + i] += v * volume * attack * release * env;
         }
     }
 

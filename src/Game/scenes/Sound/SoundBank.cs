@@ -1,0 +1,69 @@
+namespace Trials.Game.Scenes.Sound;
+
+/// <summary>Every sound of the game by name, synthesised on first use and kept for the rest of the run.</summary>
+public static class SoundBank
+{
+    // Effects peak near full scale; music sits well under them so it never drowns a cue.
+    const float EffectPeak = 0.9f;
+    const float MusicPeak = 0.4f;
+
+    sealed record Recipe(string Name, Func<float[]> Make, float Peak, bool Loop);
+
+    static readonly Recipe[] Recipes =
+    {
+        new("gunshot", Effects.Gunshot, EffectPeak, false),
+        new("click", Effects.Click, 0.7f, false),
+        new("glass_crash", Effects.GlassCrash, EffectPeak, false),
+        new("fall", Effects.Fall, 0.8f, false),
+        new("win", Melodies.Win, 0.8f, false),
+        new("doll_song", Melodies.DollSong, 0.7f, false),
+        new("footsteps", Ambience.Footsteps, 0.7f, true),
+        new("rain", Ambience.Rain, 0.4f, true),
+        new("menu_music", Melodies.Menu, MusicPeak, true),
+        new("run_music", Melodies.Run, MusicPeak, true),
+        new("warning", Effects.Warning, 0.8f, false),
+        new("coin", Effects.Coin, 0.8f, false),
+        new("countdown", Effects.Countdown, 0.7f, false),
+        new("go", Effects.Go, 0.8f, false),
+        new("buy", Effects.Buy, 0.8f, false),
+        new("error", Effects.Error, 0.7f, false),
+    };
+
+    static readonly Dictionary<string, Lazy<AudioClip>> Cache =
+        Recipes.ToDictionary(r => r.Name, r => new Lazy<AudioClip>(() => Make(r)));
+
+    public static IReadOnlyList<string> Names { get; } = Array.AsReadOnly(Recipes.Select(r => r.Name).ToArray());
+
+    /// <summary>The clip of a name, synthesised once per process and cached; null for an unknown name.</summary>
+    public static AudioClip? Clip(string name) => Cache.TryGetValue(name, out var clip) ? clip.Value : null;
+
+    /// <summary>Adds an audio source playing that clip to the object; it waits for a call of Play.</summary>
+    public static AudioSource AddSource(GameObject on, string name, float volume = 1f, bool loop = false, bool music = false)
+    {
+        var clip = Clip(name) ?? throw new ArgumentException($"No sound named \"{name}\".", nameof(name));
+        var source = on.AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.Volume = volume;
+        source.Loop = loop;
+        source.IsMusic = music;
+        source.PlayOnEnable = false;
+        return source;
+    }
+
+    static AudioClip Make(Recipe r)
+    {
+        var samples = r.Make();
+        // A loop is built to meet itself; fading its ends would leave a dip at every turn.
+        if (!r.Loop) FadeEnds(samples);
+        return new AudioClip(r.Name, Synth.Normalize(samples, r.Peak));
+    }
+
+    // Noise starts and stops at full level; a few milliseconds of ramp keep the edges from clicking.
+    static void FadeEnds(float[] samples)
+    {
+        int fadeIn = Math.Min(samples.Length, AudioClip.SampleRate / 1000);
+        int fadeOut = Math.Min(samples.Length, AudioClip.SampleRate * 15 / 1000);
+        for (int i = 0; i < fadeIn; i++) samples[i] *= i / (float)fadeIn;
+        for (int i = 0; i < fadeOut; i++) samples[^(i + 1)] *= i / (float)fadeOut;
+    }
+}

@@ -1,0 +1,98 @@
+using Trials.Game.Scenes.Sound;
+
+namespace Trials.Tests.Sound;
+
+public class SoundBankTests
+{
+    // Name, whether it loops, and the length it should have in seconds.
+    public static readonly TheoryData<string, bool, float, float> Table = new()
+    {
+        { "gunshot", false, 0.3f, 1.5f },
+        { "click", false, 0.02f, 0.2f },
+        { "glass_crash", false, 0.5f, 2f },
+        { "fall", false, 1f, 3f },
+        { "win", false, 1f, 3f },
+        { "doll_song", false, 4f, 5.5f },
+        { "footsteps", true, 1.1f, 1.3f },
+        { "rain", true, 2f, 8f },
+        { "menu_music", true, 12f, 16f },
+        { "run_music", true, 8f, 12f },
+        { "warning", false, 1.5f, 2.5f },
+        { "coin", false, 0.2f, 1f },
+        { "countdown", false, 0.1f, 0.5f },
+        { "go", false, 0.2f, 1f },
+        { "buy", false, 0.3f, 1.5f },
+        { "error", false, 0.2f, 1f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Table))]
+    public void Clip_EachName_IsAudibleInRangeAndClickFree(string name, bool loop, float minSeconds, float maxSeconds)
+    {
+        var clip = SoundBank.Clip(name);
+        Assert.NotNull(clip);
+        Assert.Equal(name, clip.Name);
+        Assert.InRange(clip.Length, minSeconds, maxSeconds);
+        float peak = 0f;
+        foreach (var v in clip.Samples)
+        {
+            Assert.False(float.IsNaN(v), $"{name} has a NaN sample");
+            Assert.InRange(v, -1f, 1f);
+            peak = MathF.Max(peak, MathF.Abs(v));
+        }
+        Assert.True(peak > 0.2f, $"{name} peaks at only {peak}");
+        var s = clip.Samples;
+        Assert.True(MathF.Abs(s[0]) < 0.02f && MathF.Abs(s[^1]) < 0.02f, $"{name} starts at {s[0]} and ends at {s[^1]}");
+        if (loop)
+            Assert.True(MathF.Abs(s[^1] - s[0]) < 0.02f, $"{name} jumps by {s[^1] - s[0]} where it wraps round");
+    }
+
+    [Fact]
+    public void Names_MatchTheTableAndEachClipIsItsOwn()
+    {
+        var expected = Table.Select(row => (string)row[0]).ToArray();
+        Assert.Equal(expected.Order(), SoundBank.Names.Order());
+        var clips = SoundBank.Names.Select(n => SoundBank.Clip(n)!).ToArray();
+        for (int i = 0; i < clips.Length; i++)
+            for (int j = i + 1; j < clips.Length; j++)
+                Assert.False(clips[i].Samples.AsSpan().SequenceEqual(clips[j].Samples), $"{clips[i].Name} and {clips[j].Name} are the same sound");
+    }
+
+    [Fact]
+    public void Clip_AskedTwice_GivesTheSameInstance() =>
+        Assert.Same(SoundBank.Clip("rain"), SoundBank.Clip("rain"));
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("Gunshot")]
+    [InlineData("thunder")]
+    public void Clip_UnknownName_IsNull(string name) => Assert.Null(SoundBank.Clip(name));
+
+    [Fact]
+    public void AddSource_KnownName_SetsUpASilentSourceThatPlaysTheClip()
+    {
+        AudioSource? music = null;
+        var host = new TestHost(new SceneList().Add("Sound", s => music = SoundBank.AddSource(s.Create("Music"), "menu_music", 0.4f, loop: true, music: true)));
+        host.Load("Sound");
+        host.Frames(2);
+
+        Assert.NotNull(music);
+        Assert.Same(SoundBank.Clip("menu_music"), music.Clip);
+        Assert.Equal((0.4f, true, true, false), (music.Volume, music.Loop, music.IsMusic, music.PlayOnEnable));
+        Assert.False(music.IsPlaying);
+        music.Play();
+        Assert.Equal(1, host.Engine.Audio.CountPlayed("menu_music"));
+    }
+
+    [Fact]
+    public void AddSource_UnknownName_ThrowsAndAddsNothing()
+    {
+        GameObject? target = null;
+        var host = new TestHost(new SceneList().Add("Sound", s => target = s.Create("Speaker")));
+        host.Load("Sound");
+
+        var e = Assert.Throws<ArgumentException>(() => SoundBank.AddSource(target!, "thunder"));
+        Assert.Contains("thunder", e.Message);
+        Assert.Null(target!.GetComponent<AudioSource>());
+    }
+}
