@@ -83,13 +83,13 @@ static class Melodies
         return $"{root}:0.5 {root}:0.5 {up}:0.5 {root}:0.5 {root}:0.5 {root}:0.5 {up}:0.5 {root}:0.5";
     }
 
-    public static void Kick(float[] into, float at, float volume) => Synth.AddSweep(into, at, 0.16f, 140f, 42f, volume);
+    static void Kick(float[] into, float at, float volume) => Synth.AddSweep(into, at, 0.16f, 140f, 42f, volume);
 
-    public static void Snare(float[] into, float at, float volume)
+    static void Snare(float[] into, float at, float volume)
     {
         Synth.AddNoise(into, at, 0.18f, volume, 38f, 0.35f, 5);
         Synth.AddTone(into, at, 0.08f, 190f, volume * 0.6f, Wave.Triangle, 30f);
     }
 
-    public static void Hat(float[] into, float at, float volume) => Synth.AddNoise(into, at, 0.05f, volume, 140f, 0f, 6);
+    static void Hat(float[] into, float at, float volume) => Synth.AddNoise(into, at, 0.05f, volume, 140f, 0f, 6);
 }
