@@ -1,36 +1,42 @@
+using Trials.Game.Scenes.Builders;
+using Trials.Game.Scenes.Kits;
+using Trials.Game.Scenes.Parts;
+using Trials.Game.Scenes.Sound;
+using Trials.Game.Scenes.Ui;
+using Trials.Game.State;
+
 namespace Trials.Game.Scenes;
 
 /// <summary>The main scene: the doll run on a sunny field.</summary>
 public static class SampleScene
 {
+    static readonly FieldLayout Layout = new();
+    /// <summary>The doll's turn cycle until the level progression chooses it.</summary>
+    const float Variant = 1f;
+
     public static void Build(Scene scene)
     {
-        var ground = scene.Create("Ground");
-        ground.AddComponent<MeshRenderer>().Mesh = MeshBuilder.MakeBox(new Vector3(40, 0.2f, 120));
-        ground.GetComponent<MeshRenderer>()!.Material = new Material(Color.FromHex(0xe8c98a));
-        ground.Transform.Position = new Vector3(0, -0.1f, 50);
-        for (int i = 0; i < 5; i++)
-        {
-            var box = scene.Create("Box" + i);
-            box.AddComponent<MeshRenderer>().Mesh = MeshBuilder.MakeBox(Vector3.One);
-            box.GetComponent<MeshRenderer>()!.Material = new Material(Color.FromHex(0x3fa7d6));
-            box.Transform.Position = new Vector3(i * 2 - 4, 0.5f, 6);
-        }
-        var cam = scene.Create("Main Camera");
-        cam.AddComponent<Camera>();
-        cam.Transform.Position = new Vector3(0, 5, -6);
-        cam.Transform.LookAt(new Vector3(0, 1, 6));
-        var sun = scene.Create("Sun");
-        sun.AddComponent<DirectionalLight>();
+        FieldBuilder.Build(scene, Layout);
+        var sun = scene.Create("Sun").AddComponent<DirectionalLight>();
         sun.Transform.Rotation = MathUtil.Euler(50, -30, 0);
 
-        var canvas = scene.Create("Canvas");
-        canvas.AddComponent<Canvas>();
-        var panel = scene.Create("TopBar", canvas);
-        var img = panel.AddComponent<UIImage>();
-        img.AnchorMin = new Vector2(0, 0); img.AnchorMax = new Vector2(1, 0); img.Pivot = new Vector2(0.5f, 0);
-        img.Size = new Vector2(-40, 160); img.Position = new Vector2(0, 40); img.Color = Color.FromHex(0xffffff, 0.85f); img.Shadow = true;
-        var text = scene.Create("Title", panel).AddComponent<UIText>();
-        text.Stretch(); text.Text = "PLAYGROUND TRIALS"; text.Color = Color.FromHex(0x223344); text.FontSize = 64; text.Outline = false;
+        int selected = scene.Engine.Prefs.GetInt(SaveKeys.KarakterSelect);
+        var players = PlayerKit.BuildFour(scene, new Vector3(0, 0, Layout.StartZ - 2f), selected);
+        var player = players[PlayerKit.InPlay(selected)];
+
+        var canvas = UiBuilder.Canvas(scene, "Canvas");
+        var footsteps = scene.Create("RunningSound");
+        SoundBank.AddSource(footsteps, "footsteps", 0.5f, loop: true).PlayOnEnable = true;
+        var control = RunControlKit.Build(canvas, footsteps);
+        var hud = DollRunHud.Build(canvas, () => scene.Engine.LoadScene(scene.Index));
+        DollKit.Build(scene, new Vector3(0, 0, Layout.DollZ), Variant, players, control, hud);
+
+        var runner = player.Root.AddComponent<StickRunner>();
+        runner.Control = control;
+        runner.Body = player.Body;
+        runner.Model = player.Animator;
+
+        var camera = scene.Create("Main Camera").AddComponent<Camera>();
+        camera.GameObject.AddComponent<FollowCamera>().Target = player.Root.Transform;
     }
 }
