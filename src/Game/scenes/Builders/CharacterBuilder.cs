@@ -96,7 +96,7 @@ public static class CharacterBuilder
                 mb.At(At(0, -0.2f, 0), look.Suit).Capsule(0.068f, 0.44f, 10);
                 var shoe = Color.Lerp(look.Trim, Ink, 0.12f);
                 mb.At(Scaled(new Vector3(0.078f, 0.058f, 0.125f), 0, -0.445f, 0.035f), shoe).Sphere(1f, 6, 10);
-                mb.At(At(0, -0.487f, 0.035f), Color.Lerp(shoe, Color.White, 0.55f)).Box(new Vector3(0.15f, 0.026f, 0.25f));
+                mb.At(Scaled(new Vector3(0.082f, 0.018f, 0.13f), 0, -0.482f, 0.035f), Color.Lerp(shoe, Color.White, 0.55f)).Sphere(1f, 4, 10);
                 break;
         }
     }
