@@ -164,8 +164,9 @@ public static class CharacterBuilder
         switch (look.Accessory)
         {
             case Accessory.Visor:
-                mb.At(Scaled(new Vector3(0.163f, 0.055f, 0.16f), 0, 0.195f, 0.012f), look.Trim).Sphere(1f, 6, 16);
-                mb.At(Scaled(new Vector3(0.12f, 0.012f, 0.02f), 0, 0.215f, 0.158f), Color.Lerp(look.Trim, Color.White, 0.6f)).Sphere(1f, 3, 8);
+                // A band right round the head, so the visor hides the eyes from any side.
+                mb.At(At(0, 0.19f, 0.004f, -4, 0, 0), look.Trim).Cylinder(0.166f, 0.166f, 0.075f, 18);
+                mb.At(Scaled(new Vector3(0.1f, 0.01f, 0.01f), 0, 0.205f, 0.168f), Color.Lerp(look.Trim, Color.White, 0.7f)).Sphere(1f, 3, 8);
                 break;
             case Accessory.Cap:
                 mb.At(Scaled(new Vector3(0.172f, 0.11f, 0.172f), 0, 0.27f, -0.01f), look.Trim).Sphere(1f, 6, 14);
