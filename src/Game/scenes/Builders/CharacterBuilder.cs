@@ -96,7 +96,7 @@ public static class CharacterBuilder
                 mb.At(At(0, -0.2f, 0), look.Suit).Capsule(0.068f, 0.44f, 10);
                 var shoe = Color.Lerp(look.Trim, Ink, 0.12f);
                 mb.At(Scaled(new Vector3(0.078f, 0.058f, 0.125f), 0, -0.445f, 0.035f), shoe).Sphere(1f, 6, 10);
-                mb.At(At(0, -0.487f, 0.035f), Color.Lerp(shoe, Color.White, 0.55f)).Box(new Vector3(0.15f, 0.026f, 0.25f));
+                mb.At(Scaled(new Vector3(0.082f, 0.018f, 0.13f), 0, -0.482f, 0.035f), Color.Lerp(shoe, Color.White, 0.55f)).Sphere(1f, 4, 10);
                 break;
         }
     }
@@ -164,8 +164,9 @@ public static class CharacterBuilder
         switch (look.Accessory)
         {
             case Accessory.Visor:
-                mb.At(Scaled(new Vector3(0.163f, 0.055f, 0.16f), 0, 0.195f, 0.012f), look.Trim).Sphere(1f, 6, 16);
-                mb.At(Scaled(new Vector3(0.12f, 0.012f, 0.02f), 0, 0.215f, 0.158f), Color.Lerp(look.Trim, Color.White, 0.6f)).Sphere(1f, 3, 8);
+                // A band right round the head, so the visor hides the eyes from any side.
+                mb.At(At(0, 0.19f, 0.004f, -4, 0, 0), look.Trim).Cylinder(0.166f, 0.166f, 0.075f, 18);
+                mb.At(Scaled(new Vector3(0.1f, 0.01f, 0.01f), 0, 0.205f, 0.168f), Color.Lerp(look.Trim, Color.White, 0.7f)).Sphere(1f, 3, 8);
                 break;
             case Accessory.Cap:
                 mb.At(Scaled(new Vector3(0.172f, 0.11f, 0.172f), 0, 0.27f, -0.01f), look.Trim).Sphere(1f, 6, 14);

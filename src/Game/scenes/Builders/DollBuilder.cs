@@ -80,28 +80,29 @@ public static class DollBuilder
     {
         Put(mb, At(0, 0.02f, 0), Skin); mb.Cylinder(0.03f, 0.03f, 0.05f, 12);
         Put(mb, Scaled(new Vector3(0.105f, 0.1f, 0.098f), 0, 0.12f, 0), Skin); mb.Sphere(1f, 10, 18);
-        Put(mb, Scaled(new Vector3(0.112f, 0.1f, 0.106f), 0, 0.14f, -0.018f), Hair); mb.Sphere(1f, 9, 18);
-        Put(mb, Scaled(new Vector3(0.092f, 0.032f, 0.04f), 0, 0.19f, 0.066f, -30, 0, 0), Hair); mb.Sphere(1f, 5, 12);
-        Put(mb, At(0, 0.2425f, -0.02f), Hair.Scaled(1.2f)); mb.Box(new Vector3(0.006f, 0.004f, 0.12f));
+        Put(mb, Scaled(new Vector3(0.109f, 0.1f, 0.106f), 0, 0.138f, -0.018f), Hair); mb.Sphere(1f, 9, 18);
+        Put(mb, Scaled(new Vector3(0.09f, 0.03f, 0.032f), 0, 0.192f, 0.07f, -35, 0, 0), Hair); mb.Sphere(1f, 5, 12);
         foreach (float s in new[] { -1f, 1f })
         {
-            // Braids: a tie at the root, plaits that taper, a ribbon and a tuft at the end.
-            Put(mb, At(s * 0.092f, 0.085f, -0.045f), Hair); mb.Sphere(0.032f, 6, 10);
-            for (int i = 0; i < 5; i++)
+            // Braids: tied behind the ears, then draped forward over the shoulders, ending in a ribbon and a tuft.
+            Put(mb, At(s * 0.09f, 0.08f, -0.04f), Hair); mb.Sphere(0.03f, 6, 10);
+            Put(mb, Scaled(new Vector3(0.026f, 0.07f, 0.06f), s * 0.092f, 0.12f, 0.0f, 0, 0, s * 8), Hair); mb.Sphere(1f, 6, 10);
+            var plaits = new[] { new Vector3(0.1f, 0.035f, -0.015f), new Vector3(0.104f, -0.005f, 0.02f), new Vector3(0.1f, -0.045f, 0.05f), new Vector3(0.094f, -0.085f, 0.072f), new Vector3(0.09f, -0.125f, 0.082f) };
+            for (int i = 0; i < plaits.Length; i++)
             {
-                float k = 1f - i * 0.08f;
-                Put(mb, Scaled(new Vector3(0.026f * k, 0.032f, 0.026f * k), s * (0.112f + i * 0.004f), 0.045f - i * 0.045f, -0.062f + i * 0.004f, 0, 0, s * (i % 2 == 0 ? 12 : -12)), Hair);
+                float k = 1f - i * 0.07f;
+                var p = plaits[i];
+                Put(mb, Scaled(new Vector3(0.024f * k, 0.03f, 0.024f * k), s * p.X, p.Y, p.Z, -25 + i * 8, 0, s * (i % 2 == 0 ? 14 : -14)), Hair);
                 mb.Sphere(1f, 5, 8);
             }
-            float endY = 0.045f - 5 * 0.045f + 0.02f;
+            float endY = -0.158f;
             foreach (float r in new[] { -1f, 1f })
             {
-                Put(mb, Scaled(new Vector3(0.024f, 0.014f, 0.01f), s * 0.13f + r * 0.02f, endY, -0.04f, 0, 0, r * 20), Ribbon); mb.Sphere(1f, 4, 8);
+                Put(mb, Scaled(new Vector3(0.024f, 0.014f, 0.01f), s * 0.09f + r * 0.02f, endY, 0.088f, 0, 0, r * 20), Ribbon); mb.Sphere(1f, 4, 8);
             }
-            Put(mb, Scaled(new Vector3(0.017f, 0.032f, 0.017f), s * 0.131f, endY - 0.035f, -0.042f), Hair); mb.Sphere(1f, 5, 8);
+            Put(mb, Scaled(new Vector3(0.016f, 0.028f, 0.016f), s * 0.09f, endY - 0.03f, 0.088f), Hair); mb.Sphere(1f, 5, 8);
             // Face: big round eye whites with brows above and rosy cheeks.
             Put(mb, Scaled(new Vector3(0.031f, 0.035f, 0.012f), s * 0.042f, 0.115f, 0.09f), Color.White); mb.Sphere(1f, 6, 14);
-            Put(mb, At(s * 0.044f, 0.162f, 0.083f, 0, 0, s * -8), Ink); mb.Box(new Vector3(0.036f, 0.006f, 0.008f));
             Put(mb, Scaled(new Vector3(0.019f, 0.012f, 0.008f), s * 0.07f, 0.08f, 0.063f), Color.FromHex(0xff9c9c)); mb.Sphere(1f, 4, 8);
         }
         Put(mb, At(0, 0.09f, 0.097f), Skin.Scaled(0.96f)); mb.Sphere(0.009f, 4, 8);

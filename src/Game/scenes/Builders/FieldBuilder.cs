@@ -8,7 +8,7 @@ public static class FieldBuilder
     public const float WallHeight = 3.2f;
     const float WallThickness = 0.6f, PanelLength = 4f, LineLift = 0.02f;
 
-    static readonly Color Sand = Color.FromHex(0xf1d29a);
+    static readonly Color Sand = Color.FromHex(0xe9c184);
     static readonly Color Grass = Color.FromHex(0x9ed47c);
     static readonly Color Trunk = Color.FromHex(0x8a5a3c);
     static readonly Color[] Pastels =
@@ -23,13 +23,13 @@ public static class FieldBuilder
 
         var ground = scene.Create("Ground");
         ground.Transform.LocalPosition = new Vector3(0, 0, midZ);
-        Render(ground, MeshOf(mb => SandTiles(mb, layout.Width, depth)), CharacterBuilder.Paint);
+        Render(ground, SandGround(layout.Width, depth), CharacterBuilder.Paint);
         var floor = ground.AddComponent<BoxCollider>();
         floor.Size = new Vector3(layout.Width + 2 * WallThickness, 1f, depth + 2 * WallThickness);
         floor.Center = new Vector3(0, -0.5f, 0);
 
-        var start = Line(scene, "StartLine", layout.StartZ, layout.Width, Color.White, Color.FromHex(0x2fbf71));
-        var finish = Line(scene, "FinishLine", layout.FinishZ, layout.Width, Color.FromHex(0xe5484d), Color.FromHex(0xe5484d));
+        var start = Line(scene, "StartLine", layout.StartZ, 0.6f, layout.Width, Color.White, Color.FromHex(0x2fbf71));
+        var finish = Line(scene, "FinishLine", layout.FinishZ, 1.1f, layout.Width, Color.FromHex(0xe5484d), Color.FromHex(0xe5484d));
 
         var wall = scene.Create("Wall");
         Render(wall, MeshOf(mb => Walls(mb, halfW, back, far)), CharacterBuilder.Paint);
@@ -61,13 +61,13 @@ public static class FieldBuilder
     }
 
     /// <summary>A painted stripe across the field with a flag post at each end; its own material so one line can be tinted.</summary>
-    static GameObject Line(Scene scene, string name, float z, float width, Color paint, Color flag)
+    static GameObject Line(Scene scene, string name, float z, float thickness, float width, Color paint, Color flag)
     {
         var go = scene.Create(name);
         go.Transform.LocalPosition = new Vector3(0, LineLift, z);
         var mesh = MeshOf(mb =>
         {
-            mb.At(Matrix4x4.Identity, paint).Plane(width, 0.4f);
+            mb.At(Matrix4x4.Identity, paint).Plane(width, thickness);
             foreach (float s in new[] { -1f, 1f })
             {
                 float x = s * (width / 2 - 0.8f);
@@ -80,18 +80,31 @@ public static class FieldBuilder
         return go;
     }
 
-    static void SandTiles(MeshBuilder mb, float width, float depth)
+    /// <summary>A grid with a colour per corner: the faint smooth mottle reads as sand and shows speed as the ground slides by.</summary>
+    static Mesh SandGround(float width, float depth)
     {
-        const float tile = 4f;
-        int nx = Math.Max(1, (int)MathF.Ceiling(width / tile)), nz = Math.Max(1, (int)MathF.Ceiling(depth / tile));
-        float tw = width / nx, td = depth / nz;
-        for (int ix = 0; ix < nx; ix++)
-            for (int iz = 0; iz < nz; iz++)
+        const float cell = 2f;
+        int nx = Math.Max(1, (int)MathF.Ceiling(width / cell)), nz = Math.Max(1, (int)MathF.Ceiling(depth / cell));
+        var vertices = new Vector3[(nx + 1) * (nz + 1)];
+        var colors = new Color[vertices.Length];
+        var normals = new Vector3[vertices.Length];
+        for (int iz = 0; iz <= nz; iz++)
+            for (int ix = 0; ix <= nx; ix++)
             {
-                // A faint mottle reads as sand and shows speed as the ground slides by.
-                float k = 0.965f + 0.05f * Noise(ix, iz);
-                mb.At(At(-width / 2 + (ix + 0.5f) * tw, 0, -depth / 2 + (iz + 0.5f) * td), Sand.Scaled(k)).Plane(tw, td);
+                int v = iz * (nx + 1) + ix;
+                vertices[v] = new Vector3(-width / 2 + ix * width / nx, 0, -depth / 2 + iz * depth / nz);
+                normals[v] = Vector3.UnitY;
+                colors[v] = Sand.Scaled(0.95f + 0.06f * Noise(ix, iz));
             }
+        var indices = new ushort[nx * nz * 6];
+        int k = 0;
+        for (int iz = 0; iz < nz; iz++)
+            for (int ix = 0; ix < nx; ix++)
+            {
+                int a = iz * (nx + 1) + ix, b = a + 1, c = a + nx + 2, d = a + nx + 1;
+                foreach (int i in new[] { a, c, d, a, b, c }) indices[k++] = (ushort)i;
+            }
+        return new Mesh(vertices, normals, indices, colors);
     }
 
     static void Walls(MeshBuilder mb, float halfW, float back, float far)
