@@ -17,7 +17,7 @@ public sealed class Scene
         Engine = engine;
         Name = name;
         Index = index;
-        Physics = new PhysicsWorld(this);
+        Physics = new PhysicsWorld();
     }
 
     public Engine Engine { get; }
@@ -40,6 +40,7 @@ public sealed class Scene
     internal void Register(Component c)
     {
         components.Add(c);
+        Physics.Track(c);
         pendingCreate.Add(c);
         if (!Building) CreatePending();
     }
@@ -117,7 +118,11 @@ public sealed class Scene
         root.Scene.objects.Remove(root);
         objects.Add(root);
         root.Scene = this;
-        foreach (var c in root.Components) components.Add(c);
+        foreach (var c in root.Components)
+        {
+            components.Add(c);
+            Physics.Track(c);
+        }
         for (int i = 0; i < root.Transform.ChildCount; i++) Adopt(root.Transform.GetChild(i).GameObject);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2.Collision.Shapes;
 
 namespace Trials.Platform.Physics;
 
@@ -6,4 +7,11 @@ namespace Trials.Platform.Physics;
 public sealed class BoxCollider : Collider
 {
     public Vector3 Size = Vector3.One;
+
+    internal override Vector3 Dimensions => Size;
+
+    internal override RigidBodyShape CreateShape() => new BoxShape(
+        MathF.Max(MathF.Abs(Size.X), ShapePlacement.Smallest),
+        MathF.Max(MathF.Abs(Size.Y), ShapePlacement.Smallest),
+        MathF.Max(MathF.Abs(Size.Z), ShapePlacement.Smallest));
 }

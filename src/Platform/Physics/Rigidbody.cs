@@ -7,6 +7,7 @@ namespace Trials.Platform.Physics;
 public sealed class Rigidbody : Component
 {
     public float Mass = 1f;
+    /// <summary>A kinematic body goes where its transform is put and pushes others; it has no velocity of its own.</summary>
     public bool IsKinematic;
     public bool UseGravity = true;
     /// <summary>Linear drag per second.</summary>
@@ -15,8 +16,54 @@ public sealed class Rigidbody : Component
     /// <summary>Keeps the body upright: no rotation from contacts.</summary>
     public bool FreezeRotation;
 
-    public Vector3 Velocity { get; set; }
-    public Vector3 AngularVelocity { get; set; }
+    // Runtime state, reset whenever the world starts tracking this component (copies included).
+    internal PhysicsBody? Body;
+    internal Vector3 PendingVelocity;
+    internal Vector3 PendingAngularVelocity;
+    /// <summary>Velocity change per second from Force and Acceleration, spent by the next step.</summary>
+    internal Vector3 PendingAcceleration;
 
-    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force) { }
+    bool Moving => Body != null && Body.Body.MotionType == Jitter2.Dynamics.MotionType.Dynamic;
+
+    /// <summary>Metres per second; zero while kinematic.</summary>
+    public Vector3 Velocity
+    {
+        get => Body == null ? PendingVelocity : Body.Body.Velocity;
+        set
+        {
+            if (Body == null) PendingVelocity = value;
+            else if (Moving) Body.Body.Velocity = value;
+        }
+    }
+
+    /// <summary>Radians per second about each world axis; zero while kinematic.</summary>
+    public Vector3 AngularVelocity
+    {
+        get => Body == null ? PendingAngularVelocity : Body.Body.AngularVelocity;
+        set
+        {
+            if (Body == null) PendingAngularVelocity = value;
+            else if (Moving) Body.Body.AngularVelocity = value;
+        }
+    }
+
+    /// <summary>
+    /// Force and Acceleration act over the next physics step; Impulse and VelocityChange change the velocity at once.
+    /// A kinematic body ignores all four.
+    /// </summary>
+    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
+    {
+        if (Body != null && !Moving) return;
+        if (Body == null && IsKinematic) return;
+        float mass = MathF.Max(Mass, PhysicsWorld.SmallestMass);
+        switch (mode)
+        {
+            case ForceMode.Force: PendingAcceleration += force / mass; break;
+            case ForceMode.Acceleration: PendingAcceleration += force; break;
+            case ForceMode.Impulse: Velocity += force / mass; break;
+            case ForceMode.VelocityChange: Velocity += force; break;
+        }
+    }
+
+    protected internal override void OnDestroy() => GameObject.Scene.Physics.Untrack(this);
 }

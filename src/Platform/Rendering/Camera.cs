@@ -1,4 +1,6 @@
+using System.Numerics;
 using Trials.Platform.Objects;
+using Trials.Platform.Physics;
 
 namespace Trials.Platform.Rendering;
 
@@ -11,4 +13,15 @@ public sealed class Camera : Component
     public float Far = 500f;
     /// <summary>0 to 1: a black veil over the picture, for fades at camera cuts.</summary>
     public float Fade;
+
+    /// <summary>The ray from the camera through a canvas point (y down from the top left), in game coordinates.</summary>
+    public Ray ScreenPointToRay(Vector2 canvasPoint, Vector2 canvasSize)
+    {
+        float width = MathF.Max(canvasSize.X, 1f), height = MathF.Max(canvasSize.Y, 1f);
+        float tanHalf = MathF.Tan(Math.Clamp(FieldOfView, 1f, 179f) * 0.5f * MathUtil.Deg2Rad);
+        float x = (2f * canvasPoint.X / width - 1f) * tanHalf * (width / height);
+        float y = (1f - 2f * canvasPoint.Y / height) * tanHalf;
+        var direction = Vector3.Normalize(Transform.TransformDirection(new Vector3(x, y, 1f)));
+        return new Ray(Transform.Position, direction);
+    }
 }
