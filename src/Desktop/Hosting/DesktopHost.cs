@@ -18,7 +18,7 @@ sealed class DesktopHost : IDisposable
     const float LongestFrame = 0.1f;
     const int DefaultFrameRate = 60;
     // Share of the window's resolution the 3D view is drawn at.
-    const float ViewShare = 1f;
+    const float ViewShare = 0.7f;
 
     readonly Engine engine;
     readonly LaunchOptions options;
@@ -26,12 +26,12 @@ sealed class DesktopHost : IDisposable
     readonly InterfacePainter painter;
     readonly SoundPlayer sound;
     readonly ViewTarget view = new(ViewShare);
+    readonly FramePacer pacer = new();
     Scene? shownScene;
     bool hostPaused;
     bool unfocused;
     bool focusSeen;
     bool escapeToGame;
-    int frameRate = -1;
     volatile bool quitAsked;
 
     DesktopHost(Engine engine, LaunchOptions options)
@@ -106,7 +106,6 @@ sealed class DesktopHost : IDisposable
         int status = 0;
         while (!quitAsked && !Raylib.WindowShouldClose())
         {
-            if (!capture) KeepFrameRate();
             float dt = capture ? FixedStep : MathF.Min(Raylib.GetFrameTime(), LongestFrame);
             ReadInput();
             engine.Frame(dt);
@@ -118,6 +117,8 @@ sealed class DesktopHost : IDisposable
             if (last && capture && !SaveScreen(options.ScreenshotFile!)) status = 1;
             Raylib.EndDrawing();
             if (last) break;
+            // Fixed-step captures run as fast as they can.
+            if (!capture) pacer.Wait(engine.Time.TargetFrameRate > 0 ? engine.Time.TargetFrameRate : DefaultFrameRate);
         }
         clock.Stop();
         Console.CancelKeyPress -= OnCancel;
@@ -136,14 +137,6 @@ sealed class DesktopHost : IDisposable
         // Leave through the loop, so that the save is flushed and the window closed.
         e.Cancel = true;
         quitAsked = true;
-    }
-
-    void KeepFrameRate()
-    {
-        int wanted = engine.Time.TargetFrameRate > 0 ? engine.Time.TargetFrameRate : DefaultFrameRate;
-        if (wanted == frameRate) return;
-        frameRate = wanted;
-        Raylib.SetTargetFPS(wanted);
     }
 
     void OnSceneChanged()

@@ -14,11 +14,8 @@ sealed unsafe class TextPainter(FontSet fonts)
     const float Baseline = 0.8f;
     const float OutlineWidth = 0.06f;
     static readonly Color OutlineColor = new(0.06f, 0.06f, 0.1f);
-    static readonly Vector2[] OutlineDirections =
-    {
-        new(-1, 0), new(1, 0), new(0, -1), new(0, 1),
-        new(-0.7f, -0.7f), new(0.7f, -0.7f), new(-0.7f, 0.7f), new(0.7f, 0.7f),
-    };
+    // Four diagonal copies read as a full outline at interface sizes and cost half of eight under software rendering.
+    static readonly Vector2[] OutlineDirections = { new(-0.8f, -0.8f), new(0.8f, -0.8f), new(-0.8f, 0.8f), new(0.8f, 0.8f) };
 
     readonly Dictionary<UIText, TextLayout> layouts = new();
 

@@ -54,8 +54,12 @@ sealed unsafe class LitShader : IDisposable
             float ndl = clamp((dot(n, -lightDir) + 0.2) / 1.2, 0.0, 1.0);
             vec3 lit = base.rgb * (ambient + lightColor * ndl);
             vec3 rgb = mix(lit, base.rgb, emission);
-            float edge = pow(1.0 - max(dot(n, v), 0.0), 3.0) * rim;
+            float edge = 0.0;
+            if (rim > 0.0) { float f = 1.0 - max(dot(n, v), 0.0); edge = f * f * f * rim; }
             rgb += vec3(edge);
+            // A soft shoulder instead of a hard clip keeps sunlit colours from bleaching toward yellow or white.
+            vec3 over = max(rgb - 0.75, 0.0);
+            rgb = min(rgb, 0.75) + 0.25 * (1.0 - exp(-over / 0.25));
             float fog = clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 1e-3), 0.0, 1.0);
             finalColor = vec4(mix(rgb, fogColor, fog), clamp(base.a + edge, 0.0, 1.0));
         }
