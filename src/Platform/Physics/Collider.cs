@@ -10,6 +10,7 @@ public abstract class Collider : Component
     public Vector3 Center;
     public float Friction = 0.5f;
     public float Bounciness;
+    /// <summary>Reports overlaps with dynamic and kinematic bodies (not with other scenery or triggers) and pushes nothing.</summary>
     public bool IsTrigger { get; set; }
 
     /// <summary>The body this shape belongs to: the nearest rigidbody on its object or above; null for scenery.</summary>

@@ -8,11 +8,8 @@ namespace Trials.Platform.Physics;
 /// </summary>
 internal sealed class PairSet
 {
-    sealed class ById : IComparer<ColliderPair>
-    {
-        public static readonly ById Instance = new();
-        public int Compare(ColliderPair x, ColliderPair y) => ColliderPair.Compare(x, y);
-    }
+    // A cached delegate: sorting through an IComparer makes a new one on every call.
+    static readonly Comparison<ColliderPair> byId = static (x, y) => ColliderPair.Compare(x, y);
 
     List<ColliderPair> previous = new();
     List<ColliderPair> current = new();
@@ -44,7 +41,7 @@ internal sealed class PairSet
         Entered.Clear();
         Stayed.Clear();
         Exited.Clear();
-        current.Sort(ById.Instance);
+        current.Sort(byId);
         int write = 0;
         for (int read = 0; read < current.Count; read++)
             if (write == 0 || !current[read].SameAs(current[write - 1])) current[write++] = current[read];

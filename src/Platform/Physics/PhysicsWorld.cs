@@ -229,7 +229,7 @@ public sealed class PhysicsWorld : IDisposable
         pb.BuiltMass = float.NaN;
     }
 
-    static void SyncSettings(PhysicsBody pb, Rigidbody rb)
+    internal static void SyncSettings(PhysicsBody pb, Rigidbody rb)
     {
         var body = pb.Body;
         var motion = rb.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;

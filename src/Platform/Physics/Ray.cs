@@ -3,7 +3,4 @@ using System.Numerics;
 namespace Trials.Platform.Physics;
 
 /// <summary>A half-line in game coordinates; <see cref="Direction"/> has unit length.</summary>
-public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
-{
-    public Vector3 GetPoint(float distance) => Origin + Direction * distance;
-}
+public readonly record struct Ray(Vector3 Origin, Vector3 Direction);

@@ -3,7 +3,10 @@ using Trials.Platform.Objects;
 
 namespace Trials.Platform.Physics;
 
-/// <summary>Makes its object a body of the physics world: moved by forces, gravity and contacts unless kinematic.</summary>
+/// <summary>
+/// Makes its object a body of the physics world: moved by forces, gravity and contacts unless kinematic.
+/// Disabled, it takes itself and the colliders it owns out of the world.
+/// </summary>
 public sealed class Rigidbody : Component
 {
     public float Mass = 1f;
@@ -23,28 +26,35 @@ public sealed class Rigidbody : Component
     /// <summary>Velocity change per second from Force and Acceleration, spent by the next step.</summary>
     internal Vector3 PendingAcceleration;
 
-    bool Moving => Body != null && Body.Body.MotionType == Jitter2.Dynamics.MotionType.Dynamic;
-
     /// <summary>Metres per second; zero while kinematic.</summary>
     public Vector3 Velocity
     {
-        get => Body == null ? PendingVelocity : Body.Body.Velocity;
+        get => IsKinematic ? Vector3.Zero : Body == null ? PendingVelocity : Body.Body.Velocity;
         set
         {
+            if (IsKinematic) return;
             if (Body == null) PendingVelocity = value;
-            else if (Moving) Body.Body.Velocity = value;
+            else Live().Velocity = value;
         }
     }
 
     /// <summary>Radians per second about each world axis; zero while kinematic.</summary>
     public Vector3 AngularVelocity
     {
-        get => Body == null ? PendingAngularVelocity : Body.Body.AngularVelocity;
+        get => IsKinematic ? Vector3.Zero : Body == null ? PendingAngularVelocity : Body.Body.AngularVelocity;
         set
         {
+            if (IsKinematic) return;
             if (Body == null) PendingAngularVelocity = value;
-            else if (Moving) Body.Body.AngularVelocity = value;
+            else Live().AngularVelocity = value;
         }
+    }
+
+    /// <summary>The Jitter body with this frame's switches applied, so that a launch right after leaving kinematic holds.</summary>
+    Jitter2.Dynamics.RigidBody Live()
+    {
+        PhysicsWorld.SyncSettings(Body!, this);
+        return Body!.Body;
     }
 
     /// <summary>
@@ -53,8 +63,7 @@ public sealed class Rigidbody : Component
     /// </summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
-        if (Body != null && !Moving) return;
-        if (Body == null && IsKinematic) return;
+        if (IsKinematic) return;
         float mass = MathF.Max(Mass, PhysicsWorld.SmallestMass);
         switch (mode)
         {

@@ -44,7 +44,7 @@ public class BodyTests
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]
-    public void Body_HeldBySwitch_StaysThenFallsWhenSwitchedToDynamicWithGravity(bool kinematic, bool gravity)
+    public void Body_HeldBySwitch_StaysThenLaunchesAndFallsWhenSwitchedFree(bool kinematic, bool gravity)
     {
         var f = new PhysicsFixture(s =>
         {
@@ -58,7 +58,10 @@ public class BodyTests
 
         ball.IsKinematic = false;
         ball.UseGravity = true;
+        ball.Velocity = new Vector3(2, 0, 0);
+        Assert.Equal(2f, ball.Velocity.X);
         f.Steps(25);
+        Assert.Equal(2f, ball.Velocity.X, 4);
         Assert.True(ball.Transform.Position.Y < 4.5f, $"the ball fell once free (y {ball.Transform.Position.Y})");
         Assert.True(ball.Velocity.Y < -3f, $"and is speeding down (vy {ball.Velocity.Y})");
     }
