@@ -104,25 +104,32 @@ sealed class DesktopHost : IDisposable
         int frames = 0;
         var clock = Stopwatch.StartNew();
         int status = 0;
-        while (!quitAsked && !Raylib.WindowShouldClose())
+        try
         {
-            float dt = capture ? FixedStep : MathF.Min(Raylib.GetFrameTime(), LongestFrame);
-            ReadInput();
-            engine.Frame(dt);
-            if (engine.Scene != shownScene) OnSceneChanged();
-            sound.Sync(engine.Audio, engine.AppPaused);
-            frames++;
-            bool last = frames == options.Frames;
-            Draw();
-            if (last && capture && !SaveScreen(options.ScreenshotFile!)) status = 1;
-            Raylib.EndDrawing();
-            if (last) break;
-            // Fixed-step captures run as fast as they can.
-            if (!capture) pacer.Wait(engine.Time.TargetFrameRate > 0 ? engine.Time.TargetFrameRate : DefaultFrameRate);
+            while (!quitAsked && !Raylib.WindowShouldClose())
+            {
+                float dt = capture ? FixedStep : MathF.Min(Raylib.GetFrameTime(), LongestFrame);
+                ReadInput();
+                engine.Frame(dt);
+                if (engine.Scene != shownScene) OnSceneChanged();
+                sound.Sync(engine.Audio, engine.AppPaused);
+                frames++;
+                bool last = frames == options.Frames;
+                Draw();
+                if (last && capture && !SaveScreen(options.ScreenshotFile!)) status = 1;
+                Raylib.EndDrawing();
+                if (last) break;
+                // Fixed-step captures run as fast as they can.
+                if (!capture) pacer.Wait(engine.Time.TargetFrameRate > 0 ? engine.Time.TargetFrameRate : DefaultFrameRate);
+            }
         }
-        clock.Stop();
-        Console.CancelKeyPress -= OnCancel;
-        engine.Shutdown();
+        finally
+        {
+            // Even when the game fails, what it wrote is kept.
+            clock.Stop();
+            Console.CancelKeyPress -= OnCancel;
+            engine.Shutdown();
+        }
         if (options.Frames > 0)
         {
             double ms = frames > 0 ? clock.Elapsed.TotalMilliseconds / frames : 0;
