@@ -27,6 +27,7 @@ sealed class DesktopHost : IDisposable
     readonly SoundPlayer sound;
     readonly ViewTarget view = new(ViewShare);
     readonly FramePacer pacer = new();
+    readonly bool[] tapped = new bool[KeyMap.All.Length];
     Scene? shownScene;
     bool hostPaused;
     bool unfocused;
@@ -160,14 +161,18 @@ sealed class DesktopHost : IDisposable
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         engine.Interface.CanvasSize = WindowFit.CanvasSize(width, height);
         float scale = WindowFit.CanvasScale(width, height);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        // A tap shorter than a frame never shows as held, but it is in the queue of presses.
+        Array.Clear(tapped);
+        for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
+            if (KeyMap.From(k) is { } tap) tapped[(int)tap] = true;
+        if (tapped[(int)Key.F11]) Raylib.ToggleBorderlessWindowed();
 
         // Window managers differ on whether a new window has focus; only a real loss of focus pauses.
         bool focused = Raylib.IsWindowFocused();
         focusSeen |= focused;
         unfocused = focusSeen && !focused;
 
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        if (tapped[(int)Key.Escape])
         {
             escapeToGame = !hostPaused && EscapeRoute.GameTakes(engine);
             if (!escapeToGame) hostPaused = !hostPaused;
@@ -183,8 +188,8 @@ sealed class DesktopHost : IDisposable
             bool held = key switch
             {
                 Key.F11 => false,
-                Key.Escape => escapeToGame && Raylib.IsKeyDown(KeyboardKey.Escape),
-                _ => Raylib.IsKeyDown(KeyMap.For(key)),
+                Key.Escape => escapeToGame && (tapped[(int)key] || Raylib.IsKeyDown(KeyboardKey.Escape)),
+                _ => tapped[(int)key] || Raylib.IsKeyDown(KeyMap.For(key)),
             };
             input.SetKey(key, held && !paused);
         }
