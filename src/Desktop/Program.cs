@@ -7,7 +7,7 @@ namespace Trials.Desktop;
 /// <summary>Reads the command line and runs the game in a window.</summary>
 static class Program
 {
-    static int Main(string[] args)
+    internal static int Main(string[] args)
     {
         var parsed = OptionParser.Parse(args);
         if (parsed.HelpWanted)

@@ -30,8 +30,10 @@ sealed unsafe class SoundPlayer : IDisposable
         if (!ready) return;
         frame++;
         bool paused = hold || mixer.Paused;
-        foreach (var source in mixer.Sources)
+        var sources = mixer.Sources;
+        for (int i = 0; i < sources.Count; i++)
         {
+            var source = sources[i];
             if (source.Clip == null) continue;
             if (!voices.TryGetValue(source, out var voice) || voice.Clip != source.Clip)
             {

@@ -27,6 +27,7 @@ sealed class DesktopHost : IDisposable
     readonly SoundPlayer sound;
     readonly ViewTarget view = new(ViewShare);
     readonly FramePacer pacer = new();
+    readonly bool[] tapped = new bool[KeyMap.All.Length];
     Scene? shownScene;
     bool hostPaused;
     bool unfocused;
@@ -104,25 +105,32 @@ sealed class DesktopHost : IDisposable
         int frames = 0;
         var clock = Stopwatch.StartNew();
         int status = 0;
-        while (!quitAsked && !Raylib.WindowShouldClose())
+        try
         {
-            float dt = capture ? FixedStep : MathF.Min(Raylib.GetFrameTime(), LongestFrame);
-            ReadInput();
-            engine.Frame(dt);
-            if (engine.Scene != shownScene) OnSceneChanged();
-            sound.Sync(engine.Audio, engine.AppPaused);
-            frames++;
-            bool last = frames == options.Frames;
-            Draw();
-            if (last && capture && !SaveScreen(options.ScreenshotFile!)) status = 1;
-            Raylib.EndDrawing();
-            if (last) break;
-            // Fixed-step captures run as fast as they can.
-            if (!capture) pacer.Wait(engine.Time.TargetFrameRate > 0 ? engine.Time.TargetFrameRate : DefaultFrameRate);
+            while (!quitAsked && !Raylib.WindowShouldClose())
+            {
+                float dt = capture ? FixedStep : MathF.Min(Raylib.GetFrameTime(), LongestFrame);
+                ReadInput();
+                engine.Frame(dt);
+                if (engine.Scene != shownScene) OnSceneChanged();
+                sound.Sync(engine.Audio, engine.AppPaused);
+                frames++;
+                bool last = frames == options.Frames;
+                Draw();
+                if (last && capture && !SaveScreen(options.ScreenshotFile!)) status = 1;
+                Raylib.EndDrawing();
+                if (last) break;
+                // Fixed-step captures run as fast as they can.
+                if (!capture) pacer.Wait(engine.Time.TargetFrameRate > 0 ? engine.Time.TargetFrameRate : DefaultFrameRate);
+            }
         }
-        clock.Stop();
-        Console.CancelKeyPress -= OnCancel;
-        engine.Shutdown();
+        finally
+        {
+            // Even when the game fails, what it wrote is kept.
+            clock.Stop();
+            Console.CancelKeyPress -= OnCancel;
+            engine.Shutdown();
+        }
         if (options.Frames > 0)
         {
             double ms = frames > 0 ? clock.Elapsed.TotalMilliseconds / frames : 0;
@@ -153,14 +161,18 @@ sealed class DesktopHost : IDisposable
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         engine.Interface.CanvasSize = WindowFit.CanvasSize(width, height);
         float scale = WindowFit.CanvasScale(width, height);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        // A tap shorter than a frame never shows as held, but it is in the queue of presses.
+        Array.Clear(tapped);
+        for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
+            if (KeyMap.From(k) is { } tap) tapped[(int)tap] = true;
+        if (tapped[(int)Key.F11]) Raylib.ToggleBorderlessWindowed();
 
         // Window managers differ on whether a new window has focus; only a real loss of focus pauses.
         bool focused = Raylib.IsWindowFocused();
         focusSeen |= focused;
         unfocused = focusSeen && !focused;
 
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        if (tapped[(int)Key.Escape])
         {
             escapeToGame = !hostPaused && EscapeRoute.GameTakes(engine);
             if (!escapeToGame) hostPaused = !hostPaused;
@@ -176,8 +188,8 @@ sealed class DesktopHost : IDisposable
             bool held = key switch
             {
                 Key.F11 => false,
-                Key.Escape => escapeToGame && Raylib.IsKeyDown(KeyboardKey.Escape),
-                _ => Raylib.IsKeyDown(KeyMap.For(key)),
+                Key.Escape => escapeToGame && (tapped[(int)key] || Raylib.IsKeyDown(KeyboardKey.Escape)),
+                _ => tapped[(int)key] || Raylib.IsKeyDown(KeyMap.For(key)),
             };
             input.SetKey(key, held && !paused);
         }

@@ -10,6 +10,13 @@ static class KeyMap
 
     public static KeyboardKey For(Key key) => Raylib[(int)key];
 
+    /// <summary>The game key a keyboard key holds, if any.</summary>
+    public static Key? From(KeyboardKey key)
+    {
+        int i = Array.IndexOf(Raylib, key);
+        return i < 0 ? null : All[i];
+    }
+
     static KeyboardKey ToRaylib(Key key) => key switch
     {
         >= Key.A and <= Key.Z => KeyboardKey.A + (key - Key.A),

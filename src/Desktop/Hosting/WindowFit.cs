@@ -15,7 +15,7 @@ static class WindowFit
         if (monitorWidth <= 0 || monitorHeight <= 0) return (RequestedWidth, RequestedHeight);
         float k = MathF.Min(1f, MathF.Min((monitorWidth - MarginX) / (float)RequestedWidth, (monitorHeight - MarginY) / (float)RequestedHeight));
         k = MathF.Max(k, 0.1f);
-        return ((int)(RequestedWidth * k), (int)(RequestedHeight * k));
+        return ((int)MathF.Round(RequestedWidth * k), (int)MathF.Round(RequestedHeight * k));
     }
 
     /// <summary>Pixels per canvas unit: the reference canvas fits the window along its tighter side.</summary>
