@@ -51,7 +51,8 @@ public sealed class UiManager : Component
         ts -= dt;
         if (ts <= 0f && t >= 0f)
         {
-            ts = 1f;
+            // Carrying the remainder keeps the ticks on whole seconds; frame steps would make them drift late.
+            ts += 1f;
             SoundManager.instance?.Play("click");
         }
         int n = (int)t;
