@@ -107,9 +107,9 @@ public sealed class PlayerController : Component
         yield return new Wait(0.5f);
         chwya = true;
         if (box != null) box.IsTrigger = true;
-        SoundManager.instance.Play("fire" + Engine.Random.Range(1, 3));
+        SoundManager.instance?.Play("fire" + Engine.Random.Range(1, 3));
         yield return new Wait(0.1f);
-        SoundManager.instance.Play("hit2");
+        SoundManager.instance?.Play("hit2");
         Bleed(this, ui);
         SetOutline(false);
         if (animator != null)
@@ -117,7 +117,7 @@ public sealed class PlayerController : Component
             animator.Play("die" + Engine.Random.Range(1, 5));
             animator.Speed = 1f;
         }
-        SoundManager.instance.Play("lose");
+        SoundManager.instance?.Play("lose");
         yield return new Wait(5f);
         AdMediation.ShowInterstitial(Engine);
         ui?.losepanel?.SetActive(true);
@@ -132,7 +132,7 @@ public sealed class PlayerController : Component
             animator.Play("win");
             animator.Speed = 1f;
         }
-        SoundManager.instance.Play("win");
+        SoundManager.instance?.Play("win");
         yield return new Wait(7f);
         AdMediation.ShowInterstitial(Engine);
         ui?.winpanel?.SetActive(true);

@@ -101,9 +101,9 @@ public sealed class aiplayer : Component
         yield return new Wait(rng.Range(0.8f, 1.5f));
         if (!die) yield break;
         if (box != null) box.IsTrigger = true;
-        SoundManager.instance.Play("fire" + rng.Range(1, 3));
+        SoundManager.instance?.Play("fire" + rng.Range(1, 3));
         yield return new Wait(0.1f);
-        SoundManager.instance.Play(femal ? "hit1" : "hit2");
+        SoundManager.instance?.Play(femal ? "hit1" : "hit2");
         PlayerController.Bleed(this, ui);
         if (outline != null) outline.Enabled = false;
         if (animator != null)

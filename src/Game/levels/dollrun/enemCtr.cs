@@ -42,7 +42,7 @@ public sealed class enemCtr : Component
         {
             if (i < 5) i++;
             firsttime = true;
-            SoundManager.instance.sPlay("enem", a);
+            SoundManager.instance?.sPlay("enem", a);
             if (a < 2f) a = 1f + i * 0.2f;
         }
         if (mytimer >= 0f && !endcount)
@@ -84,7 +84,7 @@ public sealed class enemCtr : Component
     {
         animcor = true;
         yield return new Wait(1.5f);
-        SoundManager.instance.Play("search");
+        SoundManager.instance?.Play("search");
         yield return new Wait(3f);
         startturn = true;
     }
