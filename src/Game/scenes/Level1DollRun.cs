@@ -11,12 +11,12 @@ public static class Level1DollRun
 {
     public const string Name = "Level1";
 
-    static readonly FieldLayout Layout = new(Width: 30f, StartZ: -30f, FinishZ: 30f, DollZ: 38f, Length: 48f);
+    static readonly FieldLayout Layout = new(Width: 30f, StartZ: -47f, FinishZ: 47f, DollZ: 55f, Length: 64f);
     const int Contestants = 30;
     const float LaneGap = 0.85f;
     const float FirstSong = 5f;
-    // About 5 m/s once the body's drag has taken its share.
-    const float MoveSpeed = 290f;
+    // About 6 m/s once the body's drag has taken its share: quicker than the crowd, not quick enough to dawdle.
+    const float MoveSpeed = 348f;
 
     public static void Build(Scene scene)
     {
