@@ -2,7 +2,6 @@ using Trials.Game.LevelFramework;
 using Trials.Game.Levels.DollRun;
 using Trials.Game.Scenes.Builders;
 using Trials.Game.Scenes.Kits;
-using Trials.Game.Scenes.Ui;
 
 namespace Trials.Game.Scenes;
 
@@ -17,6 +16,14 @@ public static class Level1DollRun
     const float FirstSong = 5f;
     // About 6 m/s once the body's drag has taken its share: quicker than the crowd, not quick enough to dawdle.
     const float MoveSpeed = 348f;
+
+    // The start button also lets the player run: the level flow's own start leaves the player to the level.
+    static Action StartOperation(UiManager ui) => () =>
+    {
+        ui.btnstart();
+        var player = ui.GameObject.Scene.FindFirst<PlayerController>();
+        if (player != null) player.GmRun = true;
+    };
 
     public static void Build(Scene scene)
     {
@@ -40,25 +47,12 @@ public static class Level1DollRun
         eyes.Doll = doll;
         eyes.Eyes = face.Eyes;
 
-        var canvas = UiBuilder.Canvas(scene, "Canvas");
-        var ui = canvas.AddComponent<UiManager>();
-        var gameplay = scene.Create("GameplayPanel", canvas);
-        var hud = Level1Hud.Build(gameplay);
-        ui.gameplaypanel = gameplay;
-        ui.red = hud.SongBar;
-        ui.green = hud.Green;
-        gameplay.SetActive(false);
-        var start = UiBuilder.Screen(canvas, "StartPanel", Palette.Veil).GameObject;
-        UiBuilder.Button(start, "btnstart", "START", ButtonStyle.Primary, UiBuilder.Centre, Vector2.Zero, new Vector2(560, 160), ui.btnstart, Key.Enter);
-        ui.startpanel = start;
-        ui.winpanel = scene.Create("WinPanel", canvas);
-        ui.winpanel.SetActive(false);
-        ui.losepanel = scene.Create("LosePanel", canvas);
-        ui.losepanel.SetActive(false);
-        scene.Create("Sounds").AddComponent<SoundManager>();
+        var frame = LevelFrame.Build(scene, "DOLL RUN", "Run while she sings. Freeze when she turns.", StartOperation);
+        var ui = frame.Ui;
+        var joystick = Level1Joystick.Build(ui.gameplaypanel!);
 
         var startAt = new Vector3(0, 0, Layout.StartZ - 2f);
-        var player = Level1Cast.Player(scene, startAt, CharacterLook.Shop(0), hud.Joystick);
+        var player = Level1Cast.Player(scene, startAt, CharacterLook.Shop(0), joystick);
         player.moveSpeed = MoveSpeed;
         player.maxX = Layout.Width / 2 - 1f;
         player.maxZ = Layout.Length - 8f;

@@ -1,7 +1,6 @@
 using System.Collections;
 using Trials.Game.LevelFramework;
 
-#pragma warning disable CS8981 // the game's own lower-case name
 namespace Trials.Game.Levels.DollRun;
 
 /// <summary>A computer contestant: runs straight on while the doll sings; at each watch it stops, or is shot.</summary>

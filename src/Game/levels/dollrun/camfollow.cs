@@ -1,4 +1,3 @@
-#pragma warning disable CS8981 // the game's own lower-case name
 namespace Trials.Game.Levels.DollRun;
 
 /// <summary>Keeps the camera at its starting offset from the player, easing after it.</summary>
