@@ -1,5 +1,6 @@
 using System.Globalization;
 using Trials.Game.Ads;
+using Trials.Game.Levels.DollRun;
 using Trials.Game.State;
 
 namespace Trials.Game.LevelFramework;
@@ -67,6 +68,8 @@ public sealed class UiManager : Component
     public void btnstart()
     {
         SoundManager.instance?.Play("click");
+        var player = FindFirst<PlayerController>();
+        if (player != null) player.GmRun = true;
         BeginPlay();
     }
 

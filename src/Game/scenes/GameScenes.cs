@@ -11,7 +11,7 @@ public static class GameScenes
     /// <summary>The numbered levels by scene index 1 to 7; the flow loads them by index, so the order is the play order.</summary>
     static readonly (string Name, Action<Scene> Build)[] NumberedLevels =
     {
-        ("Level1DollRun", ComingSoon.Build),
+        (Level1DollRun.Name, Level1DollRun.Build),
         ("Level2", ComingSoon.Build),
         ("Level3", ComingSoon.Build),
         ("Level4", ComingSoon.Build),
