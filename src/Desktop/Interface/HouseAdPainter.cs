@@ -35,8 +35,8 @@ sealed class HouseAdPainter(TextPainter text)
         Raylib.DrawRectangleRec(Px(0, canvas.Y - h, canvas.X, 6, scale), RayConvert.ToRay(Sun));
         // Three contestants in a row, the art of the whole strip.
         for (int i = 0; i < 3; i++) Contestant(new Vector2(70 + i * 70, canvas.Y - 28), 0.55f, scale);
-        Write("PLAYGROUND TRIALS", Px(270, canvas.Y - h + 18, canvas.X - 620, 64, scale), 50, scale, Color.White, TextAlign.Left);
-        Write("Seven trials. Three chances.", Px(270, canvas.Y - h + 80, canvas.X - 620, 50, scale), 34, scale, Sand, TextAlign.Left);
+        Write("PLAYGROUND TRIALS", Px(260, canvas.Y - h + 18, canvas.X - 610, 64, scale), 42, scale, Color.White, TextAlign.Left);
+        Write("Seven trials. Three chances.", Px(260, canvas.Y - h + 80, canvas.X - 610, 50, scale), 32, scale, Sand, TextAlign.Left);
         Pill(Px(canvas.X - 320, canvas.Y - h + 35, 250, 80, scale), Green, "PLAY", 44, scale);
         Write("AD", Px(canvas.X - 60, canvas.Y - h + 10, 50, 30, scale), 24, scale, Color.White.WithAlpha(0.7f), TextAlign.Center);
     }
