@@ -20,7 +20,7 @@ static class Program
         var options = parsed.Options;
         if (options != null)
         {
-            options = options with { Scene = options.Scene ?? scenes.NameOf(0) };
+            options = options with { Scene = options.Scene ?? GameScenes.Default };
             if (scenes.IndexOf(options.Scene) < 0) error = $"no scene named '{options.Scene}' (scenes: {SceneNames(scenes)})";
         }
         if (error != null || options == null)

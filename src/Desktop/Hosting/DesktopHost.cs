@@ -33,6 +33,8 @@ sealed class DesktopHost : IDisposable
     bool unfocused;
     bool focusSeen;
     bool escapeToGame;
+    // Keys held while an interstitial was open; they reach the game only once released.
+    readonly bool[] swallowed = new bool[KeyMap.All.Length];
     volatile bool quitAsked;
 
     DesktopHost(Engine engine, LaunchOptions options)
@@ -65,6 +67,7 @@ sealed class DesktopHost : IDisposable
         }
 
         engine = new Engine(scenes, store, options.Seed ?? Random.Shared.Next()) { DeveloperMode = options.DeveloperMode };
+        engine.Ads.Enabled = !options.NoAds;
         engine.Log.Echo = Console.WriteLine;
         var log = engine.Log;
         engine.OpenAddress = address => AddressOpener.Open(address, log);
@@ -172,7 +175,10 @@ sealed class DesktopHost : IDisposable
         focusSeen |= focused;
         unfocused = focusSeen && !focused;
 
-        if (tapped[(int)Key.Escape])
+        // An open interstitial takes the keys: Esc or Enter closes it once its close control shows.
+        bool adOpen = engine.Ads.InterstitialOpen;
+        if (adOpen && (tapped[(int)Key.Escape] || tapped[(int)Key.Enter])) engine.Ads.Close();
+        else if (tapped[(int)Key.Escape])
         {
             escapeToGame = !hostPaused && EscapeRoute.GameTakes(engine);
             if (!escapeToGame) hostPaused = !hostPaused;
@@ -183,15 +189,17 @@ sealed class DesktopHost : IDisposable
         var input = engine.Input;
         var pointer = Raylib.GetMousePosition() / scale;
         input.SetPointer(pointer, !paused && Raylib.IsMouseButtonDown(MouseButton.Left));
-        foreach (var key in KeyMap.All)
+        for (int i = 0; i < KeyMap.All.Length; i++)
         {
+            var key = KeyMap.All[i];
             bool held = key switch
             {
                 Key.F11 => false,
                 Key.Escape => escapeToGame && (tapped[(int)key] || Raylib.IsKeyDown(KeyboardKey.Escape)),
                 _ => tapped[(int)key] || Raylib.IsKeyDown(KeyMap.For(key)),
             };
-            input.SetKey(key, held && !paused);
+            swallowed[i] = held && (adOpen || swallowed[i]);
+            input.SetKey(key, held && !paused && !swallowed[i]);
         }
     }
 

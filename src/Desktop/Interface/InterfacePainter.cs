@@ -19,6 +19,7 @@ sealed class InterfacePainter : IDisposable
     readonly TextPainter text;
     readonly NoticePainter notices;
     readonly PausePainter pause;
+    readonly HouseAdPainter ads;
 
     public InterfacePainter(DevLog log)
     {
@@ -26,6 +27,7 @@ sealed class InterfacePainter : IDisposable
         text = new TextPainter(fonts);
         notices = new NoticePainter(text);
         pause = new PausePainter(text);
+        ads = new HouseAdPainter(text);
     }
 
     public void OnSceneChanged() => text.ClearCache();
@@ -49,6 +51,7 @@ sealed class InterfacePainter : IDisposable
             if (element is UIImage image) DrawImage(image, area, scale, shade);
             else if (element is UIText label) text.Draw(label, area, scale, shade);
         }
+        ads.Draw(engine.Ads, engine.Interface.CanvasSize, scale);
         if (paused) pause.Draw(engine.Interface.CanvasSize, scale);
         notices.Draw(engine, scale);
     }

@@ -3,13 +3,15 @@ namespace Trials.Desktop.Options;
 /// <summary>What the command line asked for.</summary>
 sealed record LaunchOptions
 {
-    /// <summary>The scene to open; null for the scene list's first.</summary>
+    /// <summary>The scene to open; null for the game's default scene.</summary>
     public string? Scene { get; init; }
     /// <summary>Where the save lives; null for the user's usual data folder.</summary>
     public string? DataDirectory { get; init; }
     /// <summary>Seed of the game's rule draws; null for a fresh one each run.</summary>
     public int? Seed { get; init; }
     public bool DeveloperMode { get; init; }
+    /// <summary>No house ads at all, for demos.</summary>
+    public bool NoAds { get; init; }
     /// <summary>Frames to run before exiting with a frame-rate line; 0 to play until the window closes.</summary>
     public int Frames { get; init; }
     /// <summary>PNG to save of the last of <see cref="Frames"/> fixed-step frames; null for none.</summary>

@@ -6,14 +6,15 @@ namespace Trials.Desktop.Options;
 static class OptionParser
 {
     public const string Usage =
-        "usage: PlaygroundTrials [--scene NAME] [--data-dir DIR] [--seed N] [--dev] [--screenshot FILE.png] [--frames N] [--autoplay] [--help]";
+        "usage: PlaygroundTrials [--scene NAME] [--data-dir DIR] [--seed N] [--dev] [--no-ads] [--screenshot FILE.png] [--frames N] [--autoplay] [--help]";
 
     public const string Help = Usage + """
 
-          --scene NAME         scene to open (default: the first scene)
+          --scene NAME         scene to open (default: SampleScene)
           --data-dir DIR       folder of the save (default: $XDG_DATA_HOME/PlaygroundTrials or ~/.local/share/PlaygroundTrials)
           --seed N             seed of the game's random draws
           --dev                developer keys and tools
+          --no-ads             show no ads (for demos)
           --frames N           run N frames, print the frame rate and exit
           --screenshot FILE    with --frames: step 1/60 s per frame and save the last frame as a PNG
           --autoplay           accepted; does nothing yet
@@ -32,6 +33,9 @@ static class OptionParser
             {
                 case "--dev":
                     options = options with { DeveloperMode = true };
+                    continue;
+                case "--no-ads":
+                    options = options with { NoAds = true };
                     continue;
                 case "--autoplay":
                     // Accepted so that demo and soak scripts can pass it already.

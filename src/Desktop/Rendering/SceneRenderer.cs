@@ -11,6 +11,7 @@ sealed class SceneRenderer : IDisposable
     readonly LitShader lit = new();
     readonly MeshCache meshes = new();
     readonly ShadowPainter shadows = new();
+    readonly OutlinePainter outlines = new();
     readonly List<MeshRenderer> opaque = new();
     readonly List<TransparentDraw> transparent = new();
     readonly List<BlobShadow> blobs = new();
@@ -43,6 +44,7 @@ sealed class SceneRenderer : IDisposable
         lit.SetFrame(toward, light, RayConvert.Rgb(look.Ambient), RayConvert.Mirror(eye), look);
 
         foreach (var r in opaque) DrawRenderer(r);
+        outlines.Draw(scene.AllComponents, meshes);
         ParticlePainter.Draw(emitters, eye, look);
 
         // Shadows and glass blend over what is drawn and must not hide each other.
@@ -98,6 +100,7 @@ sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        outlines.Dispose();
         shadows.Dispose();
         meshes.Dispose();
         lit.Dispose();

@@ -7,6 +7,7 @@ using Trials.Platform.Preferences;
 using Trials.Platform.Randomness;
 using Trials.Platform.Rendering;
 using Trials.Platform.Sequences;
+using Trials.Platform.Services;
 using Trials.Platform.Timing;
 
 namespace Trials.Platform.Hosting;
@@ -32,6 +33,7 @@ public sealed class Engine
         Sequences = new SequenceRunner(Time);
         Audio = new AudioMixer(() => Time.Now);
         Interface = new InterfaceSystem(this);
+        Ads = new HouseAds(Time);
     }
 
     public SceneList SceneList { get; }
@@ -46,6 +48,7 @@ public sealed class Engine
     public AudioMixer Audio { get; }
     public DevLog Log { get; } = new();
     public InterfaceSystem Interface { get; }
+    public HouseAds Ads { get; }
     public Scene? Scene { get; private set; }
     public int ActiveSceneIndex => Scene?.Index ?? -1;
     public bool AppPaused { get; private set; }
@@ -125,7 +128,9 @@ public sealed class Engine
         if (scene == null) return;
         inFrame = true;
         Time.Advance(AppPaused ? 0f : unscaledSeconds);
-        Interface.ProcessPointer(Input);
+        // An open interstitial covers the game: the pointer and shortcuts reach only the ad.
+        if (Ads.InterstitialOpen) Ads.TakePointer(Input, Interface.CanvasSize);
+        else Interface.ProcessPointer(Input);
 
         var list = scene.components;
         for (int i = 0; i < list.Count; i++)

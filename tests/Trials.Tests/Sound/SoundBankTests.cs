@@ -23,6 +23,15 @@ public class SoundBankTests
         { "go", false, 0.2f, 1f },
         { "buy", false, 0.3f, 1.5f },
         { "error", false, 0.2f, 1f },
+        { "start", false, 1f, 1.5f },
+        { "enem", false, 3.5f, 4.5f },
+        { "search", false, 1f, 2f },
+        { "fire1", false, 0.3f, 1.5f },
+        { "fire2", false, 0.3f, 1.5f },
+        { "hit1", false, 0.3f, 1f },
+        { "hit2", false, 0.3f, 1f },
+        { "lose", false, 1.5f, 3f },
+        { "collect_cube", false, 0.1f, 0.5f },
     };
 
     [Theory]

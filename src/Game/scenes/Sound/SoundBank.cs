@@ -27,6 +27,15 @@ public static class SoundBank
         new("go", Effects.Go, 0.8f, false),
         new("buy", Effects.Buy, 0.8f, false),
         new("error", Effects.Error, 0.7f, false),
+        new("start", LevelEffects.Start, 0.8f, false),
+        new("enem", LevelEffects.DollChant, 0.7f, false),
+        new("search", LevelEffects.Search, 0.7f, false),
+        new("fire1", () => LevelEffects.Fire(1), EffectPeak, false),
+        new("fire2", () => LevelEffects.Fire(2), EffectPeak, false),
+        new("hit1", () => LevelEffects.Cry(330f, 51), 0.8f, false),
+        new("hit2", () => LevelEffects.Cry(150f, 52), 0.8f, false),
+        new("lose", LevelEffects.Lose, 0.8f, false),
+        new("collect_cube", LevelEffects.Collect, 0.7f, false),
     };
 
     static readonly Dictionary<string, Lazy<AudioClip>> Cache =

@@ -1,0 +1,128 @@
+using System.Globalization;
+using Trials.Game.Ads;
+using Trials.Game.Levels.DollRun;
+using Trials.Game.State;
+
+namespace Trials.Game.LevelFramework;
+
+/// <summary>
+/// The frame of a numbered level: its panels and effects, the level timer with its tick, and the start,
+/// retry and next-level operations its buttons call.
+/// </summary>
+public sealed class UiManager : Component
+{
+    const int Chances = 3;
+    const int NumberedLevels = 7;
+
+    public static UiManager? instance;
+
+    public GameObject? red;
+    public GameObject? green;
+    public GameObject? startpanel;
+    public GameObject? gameplaypanel;
+    public GameObject? losepanel;
+    public GameObject? winpanel;
+    public GameObject? wineffet;
+    public GameObject? bloodeefect;
+    public UIText? timershow;
+    public UIText? txtpr;
+    public float t = 65f;
+    public bool startcount;
+    public float ts = 1f;
+
+    // The number on show, so the text is rebuilt only when it changes.
+    int shown = int.MinValue;
+
+    protected override void OnCreate()
+    {
+        if (instance == null || instance.GameObject.Destroyed || instance.Engine != Engine) instance = this;
+    }
+
+    protected override void OnStart()
+    {
+        AdMediation.Initialize(Engine);
+        AdMediation.ShowBottomSmartBanner(Engine);
+    }
+
+    protected override void Update()
+    {
+        if (!startcount) return;
+        float dt = Engine.Time.DeltaTime;
+        t -= dt;
+        ts -= dt;
+        if (ts <= 0f && t >= 0f)
+        {
+            // Carrying the remainder keeps the ticks on whole seconds; frame steps would make them drift late.
+            ts += 1f;
+            SoundManager.instance?.Play("click");
+        }
+        int n = (int)t;
+        if (n < 0 || n == shown) return;
+        shown = n;
+        string text = n.ToString(CultureInfo.InvariantCulture);
+        if (timershow != null) timershow.Text = text;
+        if (txtpr != null && Level() <= 0) txtpr.Text = text;
+    }
+
+    /// <summary>Start button of the doll-run level.</summary>
+    public void btnstart()
+    {
+        SoundManager.instance?.Play("click");
+        var player = FindFirst<PlayerController>();
+        if (player != null) player.GmRun = true;
+        BeginPlay();
+    }
+
+    /// <summary>Start button of the kick fight.</summary>
+    public void btnstart2()
+    {
+        SoundManager.instance?.stop("start");
+        SoundManager.instance?.Play("click");
+        BeginPlay();
+    }
+
+    /// <summary>Start button of the marbles level, which follows the timer itself.</summary>
+    public void btnstartlvl5()
+    {
+        SoundManager.instance?.stop("start");
+        SoundManager.instance?.Play("click");
+        BeginPlay();
+    }
+
+    void BeginPlay()
+    {
+        startpanel?.SetActive(false);
+        gameplaypanel?.SetActive(true);
+        startcount = true;
+    }
+
+    /// <summary>Retry button of the lose panel: one chance spent; the third sends the run back to the first level.</summary>
+    public void btn_retry()
+    {
+        var gm = gamemanager.instance;
+        if (gm == null) return;
+        Engine.Log.Write(gm.getlive().ToString(CultureInfo.InvariantCulture));
+        gm.setlive(gm.getlive() + 1);
+        if (gm.getlive() < Chances) Engine.LoadScene(gm.getLevel() + 1);
+        else
+        {
+            gm.setLevel(0);
+            gm.setlive(0);
+            Engine.LoadScene(1);
+        }
+        SoundManager.instance?.stop("click");
+    }
+
+    /// <summary>Next button of the win panel; after the seventh level the run starts again at the first.</summary>
+    public void nextlvl()
+    {
+        var gm = gamemanager.instance;
+        if (gm == null) return;
+        SoundManager.instance?.stop("click");
+        gm.setLevel(gm.getLevel() + 1);
+        if (gm.getLevel() + 1 > NumberedLevels) gm.setLevel(0);
+        Engine.LoadScene(gm.getLevel() + 1);
+    }
+
+    static int Level() => gamemanager.instance?.getLevel() ?? 0;
+}

@@ -1,0 +1,20 @@
+using Trials.Game.LevelFramework;
+using Trials.Game.Scenes.Ui;
+using Trials.Game.State;
+
+namespace Trials.Game.Scenes.Kits;
+
+/// <summary>What every numbered level scene holds: a level manager, the sound manager, and the level's panels.</summary>
+public sealed record LevelFrame(gamemanager Levels, UiManager Ui, GameObject Canvas)
+{
+    /// <summary>Builds the frame; <paramref name="start"/> picks the start operation, e.g. <c>ui =&gt; ui.btnstart</c>.</summary>
+    public static LevelFrame Build(Scene scene, string title, string hint, Func<UiManager, Action> start)
+    {
+        var levels = scene.Create("GameManager").AddComponent<gamemanager>();
+        LevelSounds.Build(scene);
+        var ui = scene.Create("UiManager").AddComponent<UiManager>();
+        var canvas = UiBuilder.Canvas(scene, "Canvas");
+        LevelPanels.Build(canvas, ui, Math.Clamp(scene.Index, 1, 7), title, hint, start);
+        return new LevelFrame(levels, ui, canvas);
+    }
+}

@@ -1,0 +1,89 @@
+using Trials.Game.LevelFramework;
+using Trials.Game.Scenes.Parts;
+using Trials.Game.Scenes.Ui;
+
+namespace Trials.Game.Scenes.Kits;
+
+/// <summary>
+/// The panels of a numbered level, wired into its <see cref="UiManager"/>: start card, gameplay bar with the
+/// timer, the song bar and green light, win and lose cards, and the chances display.
+/// </summary>
+public static class LevelPanels
+{
+    static readonly Color Track = Color.FromHex(0x1f2a44, 0.55f);
+
+    /// <summary>Builds every panel under <paramref name="canvas"/>; <paramref name="start"/> picks the start operation.</summary>
+    public static void Build(GameObject canvas, UiManager ui, int levelNumber, string title, string hint, Func<UiManager, Action> start)
+    {
+        ui.gameplaypanel = Gameplay(canvas, ui);
+        Chances(canvas);
+        ui.startpanel = Card(canvas, "StartPanel", $"LEVEL {levelNumber}", title, hint, Palette.Ink, ImageShape.IconPlay, Palette.Primary,
+            "btnstart", "START", start(ui));
+        ui.winpanel = Card(canvas, "WinPanel", "YOU WIN!", $"LEVEL {levelNumber} CLEARED", "On to the next trial.", Palette.Primary,
+            ImageShape.IconStar, Palette.Gold, "nextlvl", "NEXT LEVEL", ui.nextlvl);
+        ui.losepanel = Card(canvas, "LosePanel", "YOU LOSE", "ELIMINATED", "Spend a chance and try again.", Palette.Danger,
+            ImageShape.IconClose, Palette.Danger, "btn_retry", "RETRY", ui.btn_retry);
+        ui.winpanel.SetActive(false);
+        ui.losepanel.SetActive(false);
+    }
+
+    static GameObject Gameplay(GameObject canvas, UiManager ui)
+    {
+        var scene = canvas.Scene;
+        var panel = scene.Create("GameplayPanel", canvas).AddComponent<UIRect>();
+        panel.Stretch();
+        var pill = UiBuilder.Panel(panel.GameObject, "TimerPill", UiBuilder.Top, new Vector2(0, 60), new Vector2(280, 130), Palette.Panel);
+        pill.CornerRadius = 65;
+        ui.timershow = UiBuilder.Fill(pill.GameObject, "Timer", "65", 92, Palette.Ink);
+
+        var track = UiBuilder.Panel(panel.GameObject, "SongBar", UiBuilder.Top, new Vector2(0, 226), new Vector2(720, 46), Track, shadow: false);
+        track.CornerRadius = 23;
+        var red = UiBuilder.Panel(track.GameObject, "Red", UiBuilder.Centre, Vector2.Zero, Vector2.Zero, Palette.Danger, shadow: false);
+        red.Stretch();
+        red.CornerRadius = 23;
+        red.FillAmount = 0f;
+        ui.red = red.GameObject;
+        var seconds = UiBuilder.Label(track.GameObject, "TimeLeft", "65", 34, Color.White, new Vector2(1, 0.5f), new Vector2(90, 0), new Vector2(120, 46));
+        seconds.Rich = true;
+        ui.txtpr = seconds;
+
+        var green = UiBuilder.Panel(panel.GameObject, "Green", UiBuilder.Top, new Vector2(0, 300), new Vector2(520, 120), Palette.Primary);
+        green.CornerRadius = 60;
+        UiBuilder.Fill(green.GameObject, "GreenLabel", "GREEN LIGHT", 64, Color.White);
+        green.GameObject.AddComponent<Pulse>();
+        green.GameObject.AddComponent<ShowFor>();
+        green.GameObject.SetActive(false);
+        ui.green = green.GameObject;
+
+        panel.GameObject.SetActive(false);
+        return panel.GameObject;
+    }
+
+    // Always on show, so that it starts with the scene and tells the player their chances before play.
+    static void Chances(GameObject canvas)
+    {
+        var pill = UiBuilder.Panel(canvas, "Chances", UiBuilder.TopLeft, new Vector2(36, 60), new Vector2(230, 110), Palette.Panel);
+        pill.CornerRadius = 55;
+        pill.GameObject.AddComponent<livechance>();
+        var count = UiBuilder.Label(pill.GameObject, "ChancesText", "3", 68, Palette.Ink, new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(110, 100));
+        count.Outline = false;
+        UiBuilder.Icon(pill.GameObject, "Heart", ImageShape.IconHeart, Palette.Danger, new Vector2(0, 0.5f), new Vector2(26, 0), 76);
+    }
+
+    static GameObject Card(GameObject canvas, string name, string heading, string title, string hint, Color headingColor,
+        ImageShape badge, Color badgeColor, string buttonName, string buttonLabel, Action onClick)
+    {
+        var veil = UiBuilder.Screen(canvas, name, Palette.Veil).GameObject;
+        var card = UiBuilder.Panel(veil, name + "Card", UiBuilder.Centre, Vector2.Zero, new Vector2(860, 820), Palette.Panel);
+        card.CornerRadius = 56;
+        card.GameObject.AddComponent<Pulse>().Amount = 0f;
+        UiBuilder.Icon(card.GameObject, name + "Badge", badge, badgeColor, UiBuilder.Top, new Vector2(0, 56), 160).Shadow = true;
+        UiBuilder.Label(card.GameObject, name + "Heading", heading, 112, headingColor, UiBuilder.Top, new Vector2(0, 240), new Vector2(800, 130)).Outline = false;
+        UiBuilder.Label(card.GameObject, name + "Title", title, 58, Palette.Ink, UiBuilder.Top, new Vector2(0, 380), new Vector2(800, 80)).Outline = false;
+        var note = UiBuilder.Label(card.GameObject, name + "Hint", hint, 42, Palette.Ink.WithAlpha(0.7f), UiBuilder.Top, new Vector2(0, 462), new Vector2(800, 70));
+        note.Outline = false;
+        note.Bold = false;
+        UiBuilder.Button(card.GameObject, buttonName, buttonLabel, ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(0, -64), new Vector2(580, 160), onClick, Key.Enter);
+        return veil;
+    }
+}

@@ -1,0 +1,134 @@
+using Trials.Game.LevelFramework;
+using Trials.Game.Scenes;
+
+namespace Trials.Tests.LevelFramework;
+
+public sealed class LevelFlowTests
+{
+    [Theory]
+    [InlineData(null, 1, 0)]
+    [InlineData(3, 4, 3)]
+    [InlineData(6, 7, 6)]
+    [InlineData(7, 1, 0)]
+    [InlineData(-1, 1, 0)]
+    public void Launcher_LoadsTheCurrentLevelAtOnce_AndRestoresEveryChance(int? stored, int expectedIndex, int expectedLevel)
+    {
+        var store = new Dictionary<string, int>();
+        if (stored is int level) store = new() { ["firsttime"] = 0, ["level"] = level, ["live"] = 2 };
+        var host = new TestHost(LevelFixture.Scenes(), prefs: new MemoryPreferenceStore(store));
+        host.Load("Launcher");
+        host.Frames(1);
+
+        Assert.Equal(expectedIndex, host.Engine.ActiveSceneIndex);
+        Assert.Equal((expectedLevel, 0), (host.Prefs.GetInt("level"), host.Prefs.GetInt("live")));
+    }
+
+    [Theory]
+    [InlineData(6, 0, 1, 1)]
+    [InlineData(5, 6, 7, 1)]
+    [InlineData(0, 1, 2, 0)]
+    public void NextLevel_AfterAWin_AdvancesAndWrapsAfterTheSeventh_KeepingTheChancesUsed(int level, int expectedLevel, int expectedIndex, int expectedLive)
+    {
+        var host = LevelFixture.AtLevel(level, live: 1);
+        LevelFixture.Show(host, host.Get<UiManager>().winpanel);
+        host.Click("nextlvl");
+
+        // On the first level the chances display has already put "live" back to 0.
+        Assert.Equal(expectedIndex, host.Engine.ActiveSceneIndex);
+        Assert.Equal((expectedLevel, expectedLive), (host.Prefs.GetInt("level"), host.Prefs.GetInt("live")));
+    }
+
+    [Theory]
+    [InlineData(3, 1, 3, 2, 4, "1")]
+    [InlineData(3, 2, 0, 0, 1, "3")]
+    public void Retry_SpendsAChance_AndTheThirdSendsTheRunBackToTheFirstLevel(int level, int live, int expectedLevel, int expectedLive, int expectedIndex, string chancesShown)
+    {
+        var host = LevelFixture.AtLevel(level, live);
+        LevelFixture.Show(host, host.Get<UiManager>().losepanel);
+        host.Click("btn_retry");
+        host.Frames(1);
+
+        Assert.Equal(expectedIndex, host.Engine.ActiveSceneIndex);
+        Assert.Equal((expectedLevel, expectedLive), (host.Prefs.GetInt("level"), host.Prefs.GetInt("live")));
+        Assert.Equal(chancesShown, host.TextOf("ChancesText"));
+        Assert.Contains(live.ToString(System.Globalization.CultureInfo.InvariantCulture), host.Engine.Log.Lines);
+    }
+
+    [Fact]
+    public void Retry_OnTheFirstLevel_NeverRunsOutOfChances()
+    {
+        var host = LevelFixture.AtLevel(0, live: 0);
+        for (int i = 0; i < 5; i++)
+        {
+            LevelFixture.Show(host, host.Get<UiManager>().losepanel);
+            host.Click("btn_retry");
+            host.Frames(1);
+            Assert.Equal((1, 0), (host.Engine.ActiveSceneIndex, host.Prefs.GetInt("live")));
+        }
+    }
+
+    [Fact]
+    public void Start_HidesTheStartPanel_ShowsPlay_AndCountsDownFromSixtyFive()
+    {
+        var host = LevelFixture.AtLevel(0, live: 0);
+        var ui = host.Get<UiManager>();
+        Assert.Equal(65f, ui.t);
+        host.Run(2);
+        Assert.Equal(65f, ui.t);
+
+        host.Click("btnstart");
+        Assert.False(ui.startpanel!.ActiveSelf);
+        Assert.True(ui.gameplaypanel!.ActiveSelf);
+        Assert.True(ui.startcount);
+        Assert.Equal("64", host.TextOf("Timer"));
+        Assert.Equal("64", host.TextOf("TimeLeft"));
+    }
+
+    [Fact]
+    public void Timer_TicksEverySecondWhileTimeRemains_AndStopsAtZero()
+    {
+        var host = LevelFixture.AtLevel(0, live: 0);
+        var ui = host.Get<UiManager>();
+        int clicks = host.Engine.Audio.CountPlayed("click");
+        ui.btnstartlvl5();
+        Assert.Equal(clicks + 1, host.Engine.Audio.CountPlayed("click"));
+        host.Frames(1);
+        Assert.Equal("64", host.TextOf("Timer"));
+
+        var seen = new List<string>();
+        for (int f = 0; f < 70 * 60; f++)
+        {
+            host.Frames(1);
+            string now = host.TextOf("Timer");
+            if (seen.Count == 0 || seen[^1] != now) seen.Add(now);
+        }
+        Assert.Equal(Enumerable.Range(0, 65).Reverse().Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture)), seen);
+        // One tick per whole second from 64 down (the one at exactly 0 is a matter of rounding), none after.
+        Assert.InRange(host.Engine.Audio.CountPlayed("click") - clicks - 1, 64, 65);
+        Assert.True(ui.t < -1f);
+    }
+
+    [Fact]
+    public void Timer_AwayFromTheFirstLevel_LeavesTheSecondDisplayAlone()
+    {
+        var host = LevelFixture.AtLevel(2, live: 0);
+        host.Get<UiManager>().btnstartlvl5();
+        host.Run(3);
+        Assert.Equal("61", host.TextOf("Timer"));
+        Assert.Equal("65", host.TextOf("TimeLeft"));
+    }
+
+    [Fact]
+    public void ComingSoon_ANextLevelNotBuiltYet_ShowsItsCard_AndGoesBackToLevelOneKeepingTheCoins()
+    {
+        var host = new TestHost(GameScenes.Create(), prefs: new MemoryPreferenceStore(new Dictionary<string, int> { ["firsttime"] = 0, ["level"] = 3, ["coin"] = 700, ["live"] = 1 }));
+        host.Load(GameScenes.Launcher);
+        host.Frames(2);
+        Assert.Equal((4, "COMING SOON"), (host.Engine.ActiveSceneIndex, host.TextOf("Title")));
+
+        host.Run(0.5);
+        host.Click("BackToLevel1");
+        Assert.Equal(1, host.Engine.ActiveSceneIndex);
+        Assert.Equal((0, 700), (host.Prefs.GetInt("level"), host.Prefs.GetInt("coin")));
+    }
+}
