@@ -69,8 +69,9 @@ public static class Level1DollRun
         }
 
         var camera = scene.Create("Main Camera").AddComponent<Camera>();
-        camera.Transform.Position = startAt + new Vector3(0, 5.5f, -9f);
-        camera.Transform.LookAt(startAt + new Vector3(0, 1.2f, 7f));
+        // High and close behind, so the player stands well above the joystick with the doll in sight.
+        camera.Transform.Position = startAt + new Vector3(0, 4f, -7.5f);
+        camera.Transform.LookAt(startAt + new Vector3(0, 0.8f, 6f));
         camera.GameObject.AddComponent<camfollow>().speed = 4f;
     }
 }
