@@ -14,8 +14,8 @@ public static class Level1DollRun
     const int Contestants = 30;
     const float LaneGap = 0.85f;
     const float FirstSong = 5f;
-    // About 6 m/s once the body's drag has taken its share: quicker than the crowd, not quick enough to dawdle.
-    const float MoveSpeed = 348f;
+    // About 7 m/s once the body's drag has taken its share: twice the crowd's pace, yet the goal takes most of every song.
+    const float MoveSpeed = 406f;
 
     // The start button also lets the player run: the level flow's own start leaves the player to the level.
     static Action StartOperation(UiManager ui) => () =>
