@@ -14,8 +14,8 @@ public static class Level1DollRun
     const int Contestants = 30;
     const float LaneGap = 0.85f;
     const float FirstSong = 5f;
-    // About 6 m/s once the body's drag has taken its share: quicker than the crowd, not quick enough to dawdle.
-    const float MoveSpeed = 348f;
+    // About 7 m/s once the body's drag has taken its share: twice the crowd's pace, yet the goal takes most of every song.
+    const float MoveSpeed = 406f;
 
     // The start button also lets the player run: the level flow's own start leaves the player to the level.
     static Action StartOperation(UiManager ui) => () =>
@@ -69,8 +69,9 @@ public static class Level1DollRun
         }
 
         var camera = scene.Create("Main Camera").AddComponent<Camera>();
-        camera.Transform.Position = startAt + new Vector3(0, 5.5f, -9f);
-        camera.Transform.LookAt(startAt + new Vector3(0, 1.2f, 7f));
+        // High and close behind, so the player stands well above the joystick with the doll in sight.
+        camera.Transform.Position = startAt + new Vector3(0, 4f, -7.5f);
+        camera.Transform.LookAt(startAt + new Vector3(0, 0.8f, 6f));
         camera.GameObject.AddComponent<camfollow>().speed = 4f;
     }
 }
