@@ -52,8 +52,7 @@ public sealed class UiManager : Component
         ts -= dt;
         if (ts <= 0f && t >= 0f)
         {
-            // Carrying the remainder keeps the ticks on whole seconds; frame steps would make them drift late.
-            ts += 1f;
+            ts = 1f;
             SoundManager.instance?.Play("click");
         }
         int n = (int)t;

@@ -17,14 +17,6 @@ public static class Level1DollRun
     // About 7 m/s once the body's drag has taken its share: twice the crowd's pace, yet the goal takes most of every song.
     const float MoveSpeed = 406f;
 
-    // The start button also lets the player run: the level flow's own start leaves the player to the level.
-    static Action StartOperation(UiManager ui) => () =>
-    {
-        ui.btnstart();
-        var player = ui.GameObject.Scene.FindFirst<PlayerController>();
-        if (player != null) player.GmRun = true;
-    };
-
     public static void Build(Scene scene)
     {
         FieldBuilder.Build(scene, Layout);
@@ -47,7 +39,7 @@ public static class Level1DollRun
         eyes.Doll = doll;
         eyes.Eyes = face.Eyes;
 
-        var frame = LevelFrame.Build(scene, "DOLL RUN", "Run while she sings. Freeze when she turns.", StartOperation);
+        var frame = LevelFrame.Build(scene, "DOLL RUN", "Run while she sings. Freeze when she turns.", ui => ui.btnstart);
         var ui = frame.Ui;
         var joystick = Level1Joystick.Build(ui.gameplaypanel!);
 

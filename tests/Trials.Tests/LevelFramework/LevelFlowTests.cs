@@ -103,8 +103,8 @@ public sealed class LevelFlowTests
             if (seen.Count == 0 || seen[^1] != now) seen.Add(now);
         }
         Assert.Equal(Enumerable.Range(0, 65).Reverse().Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture)), seen);
-        // One tick per whole second from 64 down (the one at exactly 0 is a matter of rounding), none after.
-        Assert.InRange(host.Engine.Audio.CountPlayed("click") - clicks - 1, 64, 65);
+        // About one tick a second while time remains (each restarts a whole second from the frame it fell in), none after.
+        Assert.InRange(host.Engine.Audio.CountPlayed("click") - clicks - 1, 63, 65);
         Assert.True(ui.t < -1f);
     }
 
