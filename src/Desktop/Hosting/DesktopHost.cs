@@ -27,6 +27,7 @@ sealed class DesktopHost : IDisposable
     readonly SoundPlayer sound;
     readonly ViewTarget view = new(ViewShare);
     readonly FramePacer pacer = new();
+    readonly PressScript press;
     Scene? shownScene;
     bool hostPaused;
     bool unfocused;
@@ -41,6 +42,7 @@ sealed class DesktopHost : IDisposable
         renderer = new SceneRenderer();
         painter = new InterfacePainter(engine.Log);
         sound = new SoundPlayer(engine.Log);
+        press = new PressScript(options.Press);
     }
 
     public static int Run(LaunchOptions options, SceneList scenes)
@@ -108,6 +110,7 @@ sealed class DesktopHost : IDisposable
         {
             float dt = capture ? FixedStep : MathF.Min(Raylib.GetFrameTime(), LongestFrame);
             ReadInput();
+            press.Apply(engine);
             engine.Frame(dt);
             if (engine.Scene != shownScene) OnSceneChanged();
             sound.Sync(engine.Audio, engine.AppPaused);

@@ -66,7 +66,7 @@ public static class SampleScene
         hint.Hint = run.Hud.Failed.FindChild("Hint")?.GetComponent<UIText>();
         hint.Timer = run.TopBar.Timer;
 
-        var menuCam = Post(scene, "MenuCam", camera, start + new Vector3(1.8f, 3.1f, -4.6f), start + new Vector3(0, 1.7f, 14f));
+        var menuCam = Post(scene, "MenuCam", camera, start + new Vector3(-0.9f, 3.3f, -5.8f), start + new Vector3(0, -1.2f, 14f));
         menu.MenuCam = menuCam.GameObject;
 
         void Cut()

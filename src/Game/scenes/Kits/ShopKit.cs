@@ -44,7 +44,7 @@ public sealed record ShopKit(Shop Shop, GameObject Ui, CameraPost Post)
         var postObject = scene.Create("ShopCam");
         var post = postObject.AddComponent<CameraPost>();
         post.Camera = camera;
-        post.Aim(Spot + new Vector3(0, 2.1f, 6.2f), Spot + new Vector3(0, 1.05f, 0));
+        post.Aim(Spot + new Vector3(0, 2.4f, 8.6f), Spot + new Vector3(0, 0.75f, 0));
         postObject.SetActive(false);
 
         var shop = stage.AddComponent<Shop>();
