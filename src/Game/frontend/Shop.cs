@@ -31,6 +31,14 @@ public sealed class Shop : Component
     /// <summary>The price of a shop entry; 0 outside the six.</summary>
     public static int PriceOf(int entry) => entry is >= 0 and <= LastEntry ? Prices[entry] : 0;
 
+    /// <summary>The entry a load of the shop shows: the saved selection when it is owned, else <paramref name="startEntry"/>.</summary>
+    public static int StartEntry(Trials.Platform.Preferences.PreferenceStore prefs, int startEntry)
+    {
+        int saved = prefs.GetInt(SaveKeys.KarakterSelect);
+        bool owned = saved == 0 || (saved is >= 1 and <= 3 && prefs.GetInt(OwnedKeys[saved]!) == 1);
+        return owned ? saved : startEntry;
+    }
+
     GameObject?[] Previews => new[] { karakterDef, karakter2, karakter3, karakter4, karakter5, karakter6 };
     GameObject?[] InPlay => new[] { karakterDefG, karakter2G, karakter3G, karakter4G };
 
@@ -62,8 +70,7 @@ public sealed class Shop : Component
         LEvels.Show(CoinText, prefs.GetInt(SaveKeys.Coins));
         if (!testOk)
         {
-            int saved = prefs.GetInt(SaveKeys.KarakterSelect);
-            if (saved == 0 || (saved is >= 1 and <= 3 && prefs.GetInt(OwnedKeys[saved]!) == 1)) sayi = saved;
+            sayi = StartEntry(prefs, sayi);
             testOk = true;
         }
         if (sayi is < 0 or > LastEntry) return;

@@ -15,10 +15,15 @@ public sealed class Cam : Component
         kirilir = sayi == 2;
     }
 
-    protected override void OnContactEnter(Collision collision)
+    protected override void OnContactEnter(Collision collision) => Touch(collision.Collider);
+
+    // The scene may give the panel a thin trigger skin, so that a foot sliding on counts as a touch.
+    protected override void OnTriggerEnter(Collider other) => Touch(other);
+
+    void Touch(Collider other)
     {
-        var body = collision.Collider.AttachedRigidbody?.GameObject ?? collision.GameObject;
-        if (!kirilir || !body.CompareTag("Player")) return;
+        var body = other.AttachedRigidbody?.GameObject ?? other.GameObject;
+        if (!kirilir || !IsActiveAndEnabled || !body.CompareTag("Player")) return;
         falling?.Play();
         GameObject.SetActive(false);
         ses?.Play();

@@ -23,6 +23,9 @@ public static class SampleScene
 
     public static void Build(Scene scene, PageAddresses pages)
     {
+        // The shop settles the selection as it loads; the run is rigged on the same character.
+        var prefs = scene.Engine.Prefs;
+        prefs.SetInt(SaveKeys.KarakterSelect, Shop.StartEntry(prefs, 0));
         var run = DollRunKit.Build(scene);
         scene.FindFirst<DirectionalLight>()!.Intensity = SunIntensity;
         var camera = run.Camera.GetComponent<Camera>()!;
@@ -134,7 +137,7 @@ public static class SampleScene
         levels.coinText2 = run.FinishScreen.RewardText;
         levels.RateUs = menuUi.RatePrompt;
         run.FinishScreen.Book = levels.LevelBasarili;
-        var echo = run.FinishScreen.Panel.AddComponent<TextEcho>();
+        var echo = levels.GameObject.AddComponent<TextEcho>();
         echo.Source = run.TopBar.LevelText;
         echo.Text = run.FinishScreen.LevelText;
 

@@ -14,7 +14,7 @@ public sealed record GlassBridgeKit(GameObject StartPoint, Cam[] Panels, CamYand
 {
     public const int Rows = 10;
     public static readonly Vector3 Origin = new(75, 14, 0);
-    const float PanelWidth = 1.6f, PanelLength = 2.2f, RowPitch = 2.6f, ColumnOffset = 1.05f, DeckLength = 6f;
+    const float PanelWidth = 1.6f, PanelLength = 2.2f, RowPitch = 2.6f, ColumnOffset = 1.25f, DeckLength = 6f;
 
     static readonly Material Glass = new(Color.FromHex(0xbfeaff, 0.32f)) { Transparent = true, Rim = 0.9f };
     static readonly Mesh Pane = MeshBuilder.MakeBox(new Vector3(PanelWidth, 0.08f, PanelLength));
@@ -59,6 +59,11 @@ public sealed record GlassBridgeKit(GameObject StartPoint, Cam[] Panels, CamYand
                 panel.Transform.LocalPosition = new Vector3(side == 0 ? -ColumnOffset : ColumnOffset, 0, r * RowPitch + RowPitch / 2);
                 Render(panel, Pane, Glass);
                 panel.AddComponent<BoxCollider>().Size = new Vector3(PanelWidth, 0.08f, PanelLength);
+                // A thin skin over the glass: a foot walking on from the deck registers as a touch too.
+                var skin = panel.AddComponent<BoxCollider>();
+                skin.IsTrigger = true;
+                skin.Size = new Vector3(PanelWidth, 0.12f, PanelLength);
+                skin.Center = new Vector3(0, 0.1f, 0);
                 var cam = panel.AddComponent<Cam>();
                 cam.ses = crash;
                 cam.falling = fall;

@@ -36,14 +36,16 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
         timePill.CornerRadius = 50;
         UiBuilder.Fill(timePill.GameObject, "MenuTimeText", roundTime, 50, Color.White);
 
-        var select = BuildSelectPanel(canvas, menu, dollRun, glassRun);
-        var play = UiBuilder.Button(root, "PlayButton", "PLAY", ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(0, -330), new Vector2(640, 190), () => select.SetActive(true), Key.Enter);
+        GameObject? select = null;
+        var play = UiBuilder.Button(root, "PlayButton", "PLAY", ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(0, -330), new Vector2(640, 190), () => select?.SetActive(true), Key.Enter);
         play.GameObject.AddComponent<Pulse>();
         UiBuilder.Button(root, "ShopButton", "SHOP", ButtonStyle.Secondary, UiBuilder.Bottom, new Vector2(-170, -150), new Vector2(300, 130), shop, Key.S);
         UiBuilder.IconButton(root, "RateButton", ImageShape.IconStar, Palette.Gold, UiBuilder.Bottom, new Vector2(90, -150), 130, menu.RateUs, Key.R);
         UiBuilder.IconButton(root, "MoreGamesButton", ImageShape.IconPlay, Palette.Teal, UiBuilder.Bottom, new Vector2(250, -150), 130, menu.AdsReklam);
         UiBuilder.IconButton(root, "SocialButton", ImageShape.IconHeart, Palette.Pink, UiBuilder.Bottom, new Vector2(410, -150), 130, menu.SocialPage);
 
+        // Built after the menu's buttons, so they draw on top and take a shared key first.
+        select = BuildSelectPanel(canvas, menu, dollRun, glassRun);
         var prompt = BuildRatePrompt(canvas, menu);
         return new MenuKit(root, select, caption, levelPill.GameObject, timePill.GameObject, coins, prompt);
     }
