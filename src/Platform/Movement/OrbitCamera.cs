@@ -49,7 +49,11 @@ public sealed class OrbitCamera : Component
     {
         var input = Engine.Input;
         // Only a press that began on nothing of the interface turns the view; the joystick's drags are its own.
-        if (input.PointerWentDown) dragging = !input.PointerOverInterface;
+        if (input.PointerWentDown)
+        {
+            dragging = !input.PointerOverInterface;
+            lastPointer = input.PointerPosition;
+        }
         if (!input.PointerHeld) dragging = false;
         if (dragging)
         {
