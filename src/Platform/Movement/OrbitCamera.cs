@@ -10,12 +10,12 @@ namespace Trials.Platform.Movement;
 public sealed class OrbitCamera : Component
 {
     public Transform? Target;
-    public float Distance = 8.5f;
-    public float Height = 4.5f;
+    public float Distance = 9f;
+    public float Height = 6f;
     /// <summary>Height above the target's feet that the camera looks at.</summary>
     public float LookHeight = 1.4f;
     /// <summary>How far beyond the target, along the view, the camera aims, so the way ahead shows.</summary>
-    public float LookAhead = 5f;
+    public float LookAhead = 3f;
     /// <summary>Degrees of turn per canvas unit dragged.</summary>
     public float DragSensitivity = 0.25f;
     public float Smoothing = 6f;
@@ -49,7 +49,11 @@ public sealed class OrbitCamera : Component
     {
         var input = Engine.Input;
         // Only a press that began on nothing of the interface turns the view; the joystick's drags are its own.
-        if (input.PointerWentDown) dragging = !input.PointerOverInterface;
+        if (input.PointerWentDown)
+        {
+            dragging = !input.PointerOverInterface;
+            lastPointer = input.PointerPosition;
+        }
         if (!input.PointerHeld) dragging = false;
         if (dragging)
         {

@@ -7,9 +7,9 @@ namespace Trials.Game.Scenes.Kits;
 /// <summary>The contestants: a loose grid of numbered yellow tracksuits behind the start line, each dashing at the doll's risk.</summary>
 public static class CrowdKit
 {
-    public const int Columns = 9;
-    public const int Rows = 5;
-    const float Spacing = 3.6f, RowGap = 2.2f;
+    public const int Columns = 8;
+    public const int Rows = 6;
+    const float Spacing = 2.5f, RowGap = 1.9f;
 
     /// <summary>
     /// Builds <see cref="Columns"/> x <see cref="Rows"/> contestants (leaving the player's spot free) whose goals lie past the
@@ -25,7 +25,7 @@ public static class CrowdKit
             for (int col = 0; col < Columns; col++)
             {
                 // Fixed jitter from the seat itself: the crowd looks loose but never shifts a rule's draws.
-                float jx = Jitter(row, col, 1) * 0.9f, jz = Jitter(row, col, 2) * 0.7f;
+                float jx = Jitter(row, col, 1) * 0.6f, jz = Jitter(row, col, 2) * 0.5f;
                 var at = new Vector3((col - (Columns - 1) / 2f) * Spacing + jx, 0, layout.StartZ - 1.2f - row * RowGap + jz);
                 if (Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(playerSpot.X, playerSpot.Z)) < 1.6f) continue;
                 crowd.Add(Contestant(scene, root, number, at, layout, doll, 3.2f + 1.6f * (Jitter(row, col, 3) + 1f) / 2f));
@@ -34,8 +34,8 @@ public static class CrowdKit
         }
         var blood = scene.Create("Blood", root);
         var splash = blood.AddComponent<ParticleEmitter>();
-        splash.Capacity = 600;
-        splash.Lifetime = 0.9f;
+        splash.Capacity = 1200;
+        splash.Lifetime = 5f;
         splash.Speed = 3.2f;
         splash.Spread = 0.8f;
         splash.Size = 0.07f;
