@@ -27,6 +27,7 @@ public sealed class LEvels : Component
 
     // One booking per load: a second confirm before the reload lands must not pay twice.
     bool booked;
+    int shownCoins = int.MinValue, shownPayout = int.MinValue;
 
     /// <summary>The payout of the next win after <paramref name="wins"/> won runs; null for a count the game never writes.</summary>
     public static int? Payout(int wins) => wins switch
@@ -59,8 +60,8 @@ public sealed class LEvels : Component
 
     protected override void Update()
     {
-        Show(coinText, Engine.Prefs.GetInt(SaveKeys.Coins));
-        Show(coinText2, CoinMiktari);
+        ShowChanged(coinText, Engine.Prefs.GetInt(SaveKeys.Coins), ref shownCoins);
+        ShowChanged(coinText2, CoinMiktari, ref shownPayout);
     }
 
     /// <summary>Books the won run: next cycle position, level and payout counter, the payout paid, the scene reloaded.</summary>
@@ -90,5 +91,13 @@ public sealed class LEvels : Component
     internal static void Show(UIText? text, int value)
     {
         if (text != null) text.Text = value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Shows a value read every frame, making a new text only when it changed, so the frame makes no garbage.</summary>
+    internal static void ShowChanged(UIText? text, int value, ref int shown)
+    {
+        if (value == shown) return;
+        shown = value;
+        Show(text, value);
     }
 }

@@ -50,6 +50,8 @@ public sealed class Menu : Component
     /// <summary>The pages of the three page buttons, from the deployment settings.</summary>
     public PageAddresses Pages = PageAddresses.None;
 
+    int shownCoins = int.MinValue;
+
     static readonly Color MenuAmbient = HavaDurumu2.Rgb(209, 209, 209);
     static readonly Color DollRunAmbient = HavaDurumu2.Rgb(99, 99, 99);
 
@@ -82,7 +84,10 @@ public sealed class Menu : Component
 
     protected override void Update()
     {
+        // Read fresh every frame; a new text only when the balance changed.
         int coins = Engine.Prefs.GetInt(SaveKeys.Coins);
+        if (coins == shownCoins) return;
+        shownCoins = coins;
         LEvels.Show(coinText, coins);
         LEvels.Show(coinText2, coins);
     }
