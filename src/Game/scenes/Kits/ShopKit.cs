@@ -19,7 +19,7 @@ public sealed record ShopKit(Shop Shop, GameObject Ui, CameraPost Post)
     {
         mb.At(At(0, 0.15f, 0), Color.FromHex(0xffffff)).Cylinder(2.2f, 2.2f, 0.3f, 40);
         mb.At(At(0, 0.31f, 0), Color.FromHex(0xffc83d)).Cylinder(1.9f, 1.9f, 0.02f, 40);
-        mb.At(At(0, -0.05f, -1), Color.FromHex(0xffd6e2)).Box(new Vector3(26, 0.1f, 22));
+        mb.At(At(0, 0.01f, -1), Color.FromHex(0xffd6e2)).Box(new Vector3(26, 0.1f, 22));
         mb.At(At(0, 5, -7), Color.FromHex(0xa9d3ff)).Box(new Vector3(26, 10, 0.4f));
         for (int i = 0; i < 7; i++)
             mb.At(At(-9 + i * 3, 5, -6.7f), Color.FromHex(i % 2 == 0 ? 0xffb8cbu : 0xa9e8cfu)).Box(new Vector3(1.2f, 10, 0.2f));
