@@ -16,6 +16,8 @@ sealed class PressScript
     // A button that never turns up ends the script rather than hanging a capture.
     const double GiveUpSeconds = 60;
 
+    const float HalfPanel = 1.1f, BeamHalf = 0.4f;
+
     readonly Queue<string> steps;
     readonly HashSet<Key> held = new();
     readonly List<Cam> panels = new();
@@ -123,17 +125,25 @@ sealed class PressScript
         var at = player!.Transform.Position;
         panels.Clear();
         engine.Scene.FindAll(panels);
-        // The nearest row ahead of the player's front foot, and the panel of it that holds.
+        // The first row whose glass begins ahead, the panel of it that holds, and the beam just before it.
         Cam? next = null;
         foreach (var p in panels)
         {
-            var z = p.Transform.Position.Z;
-            if (z < at.Z - 0.6f || !p.GameObject.ActiveSelf) continue;
-            if (next == null || z < next.Transform.Position.Z - 0.1f || (MathF.Abs(z - next.Transform.Position.Z) < 0.1f && !p.kirilir)) next = p;
+            float start = p.Transform.Position.Z - HalfPanel;
+            if (start < at.Z || !p.GameObject.ActiveSelf) continue;
+            if (next == null || start < next.Transform.Position.Z - HalfPanel - 0.1f
+                || (MathF.Abs(p.Transform.Position.Z - next.Transform.Position.Z) < 0.1f && !p.kirilir)) next = p;
         }
-        float dx = next == null ? 0 : next.Transform.Position.X - at.X;
-        bool wait = next != null && MathF.Abs(dx) > 0.25f && next.Transform.Position.Z - at.Z < 1.8f;
-        Steer(engine, !wait, MathF.Abs(dx) > 0.12f ? dx : 0);
+        if (next == null)
+        {
+            Steer(engine, true, 0);
+            return false;
+        }
+        float dx = next.Transform.Position.X - at.X;
+        float beam = next.Transform.Position.Z - HalfPanel - BeamHalf;
+        bool across = MathF.Abs(dx) > 0.15f;
+        // Change columns only while standing on the beam, never on the glass.
+        Steer(engine, !across || at.Z < beam - 0.1f, across && at.Z >= beam - 0.1f ? dx : 0);
         return false;
     }
 }

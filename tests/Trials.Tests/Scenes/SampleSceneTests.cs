@@ -131,8 +131,10 @@ public sealed class SampleSceneTests
         host.HoldKey(Key.D);
         host.Run(0.2);
         host.ReleaseKey(Key.D);
-        Assert.True(host.RunUntil(() => host.Find("Failed").ActiveSelf, 10), "fell and was out");
-        Assert.True(host.Engine.Audio.CountPlayed("glass_crash") >= 1, "a panel broke under the player");
+        Assert.True(host.RunUntil(() => Player(host).Position.Y < 12f, 4), "the glass broke under the player");
+        host.ReleaseKey(Key.W);
+        Assert.True(host.Engine.Audio.CountPlayed("glass_crash") > 0);
+        Assert.True(host.RunUntil(() => host.Find("Failed").ActiveSelf, 6), "fell and was out");
         Assert.Equal(0, host.Engine.Audio.CountPlayed("gunshot"));
         Assert.Equal("The glass gave way.", host.TextOf("Hint"));
     }

@@ -14,7 +14,7 @@ public sealed record GlassBridgeKit(GameObject StartPoint, Cam[] Panels, CamYand
 {
     public const int Rows = 10;
     public static readonly Vector3 Origin = new(75, 14, 0);
-    const float PanelWidth = 1.6f, PanelLength = 2.2f, RowPitch = 2.6f, ColumnOffset = 0.95f, DeckLength = 6f;
+    const float PanelWidth = 1.6f, PanelLength = 2.2f, RowPitch = 3.0f, ColumnOffset = 0.95f, DeckLength = 6f;
 
     static readonly Material Glass = new(Color.FromHex(0xbfeaff, 0.32f)) { Transparent = true, Rim = 0.9f };
     static readonly Mesh Pane = MeshBuilder.MakeBox(new Vector3(PanelWidth, 0.08f, PanelLength));
@@ -47,6 +47,17 @@ public sealed record GlassBridgeKit(GameObject StartPoint, Cam[] Panels, CamYand
         Render(scene.Create("BridgeFrame", root), Frame, CharacterBuilder.Paint);
         Deck(scene, root, "StartDeck", -DeckLength / 2 - 0.2f);
         Deck(scene, root, "EndDeck", BridgeLength + DeckLength / 2 + 0.2f);
+
+        // Steel beams between the rows carry a player crossing from one column to the other.
+        for (int r = 0; r <= Rows; r++)
+        {
+            var beam = scene.Create("Beam" + r, root);
+            beam.Transform.LocalPosition = new Vector3(0, -0.05f, r * RowPitch);
+            var steel = beam.AddComponent<BoxCollider>();
+            steel.Size = new Vector3(2 * ColumnOffset + PanelWidth, 0.1f, RowPitch - PanelLength);
+            // Slick, so a player falling past a beam's face slides off it instead of hanging there.
+            steel.Friction = 0f;
+        }
 
         var sounds = scene.Create("GlassSounds", root);
         var crash = SoundBank.AddSource(sounds, "glass_crash", 1f);

@@ -75,7 +75,7 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
     static GameObject BuildSelectPanel(GameObject canvas, Menu menu, Action dollRun, Action glassRun)
     {
         var panel = UiBuilder.Screen(canvas, "SelectGame", Palette.Veil).GameObject;
-        var card = UiBuilder.Panel(panel, "SelectCard", UiBuilder.Centre, new Vector2(0, 80), new Vector2(900, 1120), Palette.Panel);
+        var card = UiBuilder.Panel(panel, "SelectCard", UiBuilder.Centre, new Vector2(0, 40), new Vector2(900, 960), Palette.Panel);
         card.CornerRadius = 56;
         card.GameObject.AddComponent<Pulse>().Amount = 0f;
         UiBuilder.Label(card.GameObject, "SelectTitle", "CHOOSE A GAME", 84, Palette.Ink, UiBuilder.Top, new Vector2(0, 50), new Vector2(820, 110)).Outline = false;
