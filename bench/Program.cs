@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 using Trials.Game.Scenes;
 using Trials.Platform.Hosting;
 using Trials.Platform.Preferences;
@@ -15,7 +16,7 @@ for (int i = 0; i < args.Length; i++)
         case "--frames" when i + 1 < args.Length && int.TryParse(args[i + 1], out var n) && n > 0: frames = n; i++; break;
         case "--press" when i + 1 < args.Length: press = args[++i]; break;
         default:
-            Console.Error.WriteLine("usage: bench [--scene NAME] [--frames N] [--press BUTTON]");
+            Console.Error.WriteLine("usage: bench [--scene NAME] [--frames N] [--press BUTTON|OPERATION]");
             return 2;
     }
 }
@@ -31,12 +32,12 @@ host.Load(scene);
 host.Frames(120);
 if (press != null)
 {
-    if (!host.HasButton(press))
+    if (host.HasButton(press)) host.Click(press);
+    else if (!CallOperation(host, press))
     {
-        Console.Error.WriteLine($"bench: no active button \"{press}\"");
+        Console.Error.WriteLine($"bench: no active button and no operation \"{press}\"");
         return 2;
     }
-    host.Click(press);
 }
 host.Frames(600);
 
@@ -51,3 +52,16 @@ long alloc = GC.GetAllocatedBytesForCurrentThread() - allocBefore;
 double ms = watch.Elapsed.TotalMilliseconds / frames;
 Console.WriteLine($"scene={scene} frames={frames} ms_per_frame={ms:0.0000} alloc_bytes_per_frame={alloc / (double)frames:0.0}");
 return 0;
+
+// The operation a scene control would call: a public method without arguments on the first component that has it.
+static bool CallOperation(TestHost host, string name)
+{
+    foreach (var c in host.Scene.AllComponents)
+    {
+        var method = c.GetType().GetMethod(name, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes);
+        if (method == null) continue;
+        method.Invoke(c, null);
+        return true;
+    }
+    return false;
+}

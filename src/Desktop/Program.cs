@@ -15,7 +15,8 @@ static class Program
             Console.WriteLine(OptionParser.Help);
             return 0;
         }
-        var scenes = GameScenes.Create();
+        var pages = PageSettings.Load(AppContext.BaseDirectory, line => Console.Error.WriteLine($"PlaygroundTrials: {line}"));
+        var scenes = GameScenes.Create(pages);
         string? error = parsed.Error;
         var options = parsed.Options;
         if (options != null)

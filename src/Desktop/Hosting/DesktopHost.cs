@@ -28,6 +28,7 @@ sealed class DesktopHost : IDisposable
     readonly ViewTarget view = new(ViewShare);
     readonly FramePacer pacer = new();
     readonly bool[] tapped = new bool[KeyMap.All.Length];
+    readonly PressScript press;
     Scene? shownScene;
     bool hostPaused;
     bool unfocused;
@@ -44,6 +45,7 @@ sealed class DesktopHost : IDisposable
         renderer = new SceneRenderer();
         painter = new InterfacePainter(engine.Log);
         sound = new SoundPlayer(engine.Log);
+        press = new PressScript(options.Press);
     }
 
     public static int Run(LaunchOptions options, SceneList scenes)
@@ -114,6 +116,7 @@ sealed class DesktopHost : IDisposable
             {
                 float dt = capture ? FixedStep : MathF.Min(Raylib.GetFrameTime(), LongestFrame);
                 ReadInput();
+                press.Apply(engine);
                 engine.Frame(dt);
                 if (engine.Scene != shownScene) OnSceneChanged();
                 sound.Sync(engine.Audio, engine.AppPaused);

@@ -16,4 +16,6 @@ sealed record LaunchOptions
     public int Frames { get; init; }
     /// <summary>PNG to save of the last of <see cref="Frames"/> fixed-step frames; null for none.</summary>
     public string? ScreenshotFile { get; init; }
+    /// <summary>Buttons to click and steps to take once the scene has started, for screenshots of later states.</summary>
+    public IReadOnlyList<string> Press { get; init; } = Array.Empty<string>();
 }

@@ -6,7 +6,7 @@ namespace Trials.Desktop.Options;
 static class OptionParser
 {
     public const string Usage =
-        "usage: PlaygroundTrials [--scene NAME] [--data-dir DIR] [--seed N] [--dev] [--no-ads] [--screenshot FILE.png] [--frames N] [--autoplay] [--help]";
+        "usage: PlaygroundTrials [--scene NAME] [--data-dir DIR] [--seed N] [--dev] [--no-ads] [--screenshot FILE.png] [--frames N] [--press STEP,...] [--autoplay] [--help]";
 
     public const string Help = Usage + """
 
@@ -17,6 +17,8 @@ static class OptionParser
           --no-ads             show no ads (for demos)
           --frames N           run N frames, print the frame rate and exit
           --screenshot FILE    with --frames: step 1/60 s per frame and save the last frame as a PNG
+          --press STEP,...     once the scene has started: click buttons by name, or wait:S, hold:KEY,
+                               release:KEY, cross (run the doll run), glass (cross the bridge)
           --autoplay           accepted; does nothing yet
         """;
 
@@ -41,7 +43,7 @@ static class OptionParser
                     // Accepted so that demo and soak scripts can pass it already.
                     continue;
             }
-            if (name is not ("--scene" or "--data-dir" or "--seed" or "--screenshot" or "--frames"))
+            if (name is not ("--scene" or "--data-dir" or "--seed" or "--screenshot" or "--frames" or "--press"))
                 return ParseResult.Fail($"unknown option '{name}'");
             if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
                 return ParseResult.Fail($"{name} needs a value");
@@ -50,6 +52,12 @@ static class OptionParser
             {
                 case "--scene":
                     options = options with { Scene = value };
+                    break;
+                case "--press":
+                    var steps = value.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+                    foreach (var step in steps)
+                        if (Hosting.PressScript.Problem(step) is { } problem) return ParseResult.Fail($"--press: {problem}");
+                    options = options with { Press = steps };
                     break;
                 case "--data-dir":
                     options = options with { DataDirectory = value };

@@ -1,3 +1,5 @@
+using Trials.Game.Frontend;
+
 namespace Trials.Game.Scenes;
 
 /// <summary>The game's scene list, in index order.</summary>
@@ -20,10 +22,11 @@ public static class GameScenes
         ("Level7", ComingSoon.Build),
     };
 
-    public static SceneList Create()
+    /// <summary>The scenes, with the outside pages the menu's buttons open (none when not given).</summary>
+    public static SceneList Create(PageAddresses? pages = null)
     {
         var list = new SceneList().Add(Launcher, Scenes.Launcher.Build);
         foreach (var (name, build) in NumberedLevels) list.Add(name, build);
-        return list.Add(Sample, SampleScene.Build);
+        return list.Add(Sample, s => SampleScene.Build(s, pages ?? PageAddresses.None));
     }
 }

@@ -1,63 +1,187 @@
 using Trials.Game.DollRun;
+using Trials.Game.Frontend;
+using Trials.Game.GlassRun;
 using Trials.Game.Scenes;
 
 namespace Trials.Tests.Scenes;
 
 public sealed class SampleSceneTests
 {
-    static TestHost Start(int? select = null)
+    static TestHost Start(Action<PreferenceStore>? store = null, int seed = 3)
     {
-        var host = new TestHost(GameScenes.Create(), seed: 3);
-        if (select is int k) host.Prefs.SetInt("KarakterSelect", k);
+        var host = new TestHost(GameScenes.Create(), seed);
+        store?.Invoke(host.Prefs);
         host.Load(GameScenes.Sample);
         host.Frames(2);
         return host;
     }
 
-    [Theory]
-    [InlineData(null, "Karakter1")]
-    [InlineData(2, "Karakter3")]
-    [InlineData(7, "Karakter1")]
-    public void Start_ShowsOnlyTheCharacterInPlay_TaggedPlayer(int? select, string expected)
+    static Transform Player(TestHost host) => host.Scene.FindWithTag("Player")!.Transform;
+
+    /// <summary>Chooses a mode from the menu and waits out the countdown.</summary>
+    static void Choose(TestHost host, string mode)
     {
-        var host = Start(select);
-        var player = host.Scene.FindWithTag("Player");
-        Assert.NotNull(player);
-        Assert.Equal(expected, player!.Name);
+        host.Click("PlayButton");
+        host.Click(mode);
+        host.Run(3.4);
+    }
+
+    [Theory]
+    [InlineData(null, 0, "Karakter1")]
+    [InlineData(2, 1, "Karakter3")]
+    [InlineData(2, 0, "Karakter1")]
+    [InlineData(7, 0, "Karakter1")]
+    public void Start_PlaysTheSelectedCharacterWhenOwned_TaggedPlayer(int? select, int owned, string expected)
+    {
+        var host = Start(p => { if (select is int k) p.SetInt("KarakterSelect", k); p.SetInt("Karakter3", owned); });
+        Assert.Equal(expected, host.Scene.FindWithTag("Player")!.Name);
         for (int i = 1; i <= 4; i++)
             Assert.Equal("Karakter" + i == expected, host.Find("Karakter" + i).ActiveSelf);
     }
 
     [Fact]
-    public void HoldingForward_RunsThePlayerUpTheField_AndPlaysFootsteps()
+    public void Menu_ShowsLevelAndCoins_AndThePlayerCannotRunUntilAModeStarts()
     {
-        var host = Start();
-        var player = host.Find("Karakter1").Transform;
-        float z0 = player.Position.Z;
+        var host = Start(p => p.SetInt("Coins", 1234));
+        Assert.Equal("LEVEL 1", host.TextOf("MenuLevelText"));
+        Assert.Equal("1234", host.TextOf("MenuCoins"));
+        Assert.False(host.Find("RunControl").ActiveSelf, "no run control under the menu");
+        Assert.False(host.Find("UstMenu").ActiveSelf, "no top bar, so no clock, under the menu");
+        float z0 = Player(host).Position.Z;
         host.HoldKey(Key.W);
         host.Run(1.0);
-        Assert.True(player.Position.Z > z0 + 3f, $"ran forward: {z0} -> {player.Position.Z}");
-        Assert.True(host.Find("RunningSound").ActiveSelf, "footsteps while the control is held");
+        Assert.Equal(z0, Player(host).Position.Z, 3);
+    }
+
+    [Fact]
+    public void DollRun_FromTheKeyboard_RunsAfterTheCountdown_WithFootstepsAndTheClock()
+    {
+        var host = Start();
+        host.HoldKey(Key.Enter);
+        host.Frames(1);
+        host.ReleaseKey(Key.Enter);
+        host.Frames(1);
+        Assert.True(host.Find("SelectGame").ActiveSelf);
+        host.HoldKey(Key.Enter);
+        host.Frames(1);
+        host.ReleaseKey(Key.Enter);
+        host.Run(3.4);
+        Assert.False(host.Find("MenuUi").ActiveSelf);
+        Assert.Equal("100", host.TextOf("TimeText"));
+
+        float z0 = Player(host).Position.Z;
+        host.HoldKey(Key.W);
+        host.Run(1.0);
+        Assert.True(Player(host).Position.Z > z0 + 3f, $"ran forward: {z0} -> {Player(host).Position.Z}");
+        Assert.True(host.Find("RunningSound").ActiveSelf);
         Assert.Equal(1f, host.Get<RunControl>().deger);
     }
 
     [Fact]
-    public void HeldControlWhenTheDollWatches_IsShot_ThenRetryReloadsAFreshRun()
+    public void HeldControlWhenTheDollWatches_IsShot_ThenRetryShowsTheMenuAgain()
     {
         var host = Start();
+        Choose(host, "GameModeBase");
         host.HoldKey(Key.Space);
         Assert.True(host.RunUntil(() => host.Get<Baby>().dondumu, 30), "the doll began to watch");
         host.Frames(1);
         host.ReleaseKey(Key.Space);
         Assert.Equal(1, host.Engine.Audio.CountPlayed("gunshot"));
-        Assert.False(host.Find("Ring").GetComponent<UIImage>()!.Enabled, "the run control is hidden");
         Assert.True(host.RunUntil(() => host.Find("Failed").ActiveSelf, 2.1), "the failed screen two seconds later");
+        Assert.Equal("She saw you move.", host.TextOf("Hint"));
 
         host.Run(0.5);
         host.Click("RetryButton");
         host.Frames(2);
-        Assert.False(host.Find("Failed").ActiveSelf);
-        Assert.True(host.Find("Ring").GetComponent<UIImage>()!.Enabled);
-        Assert.False(host.Get<Baby>().dondumu);
+        Assert.True(host.Find("MenuUi").ActiveSelf, "the menu again");
+        Assert.Equal(1, host.Prefs.GetInt("FirstOpen"));
+    }
+
+    [Fact]
+    public void Win_BooksThePayout_AndReloadsWithTheNextVariantAndLevel()
+    {
+        var host = Start();
+        Choose(host, "GameModeBase");
+        Player(host).Position = new Vector3(0, 0, DollRunKitLayoutFinish);
+        Assert.True(host.RunUntil(() => host.HasButton("FinishButton"), 4), "the finish screen");
+        Assert.Equal("1000", host.TextOf("FinishReward"));
+        Assert.Equal("LEVEL 1", host.TextOf("FinishLevel"));
+
+        host.Run(0.5);
+        host.Click("FinishButton");
+        host.Frames(2);
+        Assert.Equal(1000, host.Prefs.GetInt("Coins"));
+        Assert.Equal("LEVEL 2", host.TextOf("MenuLevelText"));
+        Assert.Equal(2f, host.Get<Baby>().Hangisi);
+        Assert.True(host.Find("MenuUi").ActiveSelf);
+    }
+
+    static float DollRunKitLayoutFinish => Game.Scenes.Kits.DollRunKit.Layout.FinishZ;
+
+    [Fact]
+    public void GlassRun_OnABreakingPanel_FallsToTheBottom_AndIsOutWithoutAShot()
+    {
+        var host = Start();
+        Choose(host, "GameModeCam");
+        var cams = new List<Cam>();
+        host.Scene.FindAll(cams);
+        foreach (var c in cams) c.kirilir = true;
+        Assert.True(Player(host).Position.Y > 13f, "the player stands at the bridge");
+        host.HoldKey(Key.W);
+        host.HoldKey(Key.D);
+        host.Run(0.2);
+        host.ReleaseKey(Key.D);
+        Assert.True(host.RunUntil(() => Player(host).Position.Y < 12f, 4), "the glass broke under the player");
+        host.ReleaseKey(Key.W);
+        Assert.True(host.Engine.Audio.CountPlayed("glass_crash") > 0);
+        Assert.True(host.RunUntil(() => host.Find("Failed").ActiveSelf, 6), "fell and was out");
+        Assert.Equal(0, host.Engine.Audio.CountPlayed("gunshot"));
+        Assert.Equal("The glass gave way.", host.TextOf("Hint"));
+    }
+
+    [Fact]
+    public void Shop_PurchaseWithExactlyThePrice_ThenBackPlaysTheNewCharacter()
+    {
+        var host = Start(p => p.SetInt("Coins", 10000));
+        host.Click("ShopButton");
+        host.Click("ShopNext");
+        Assert.Equal("10000", host.TextOf("PriceText"));
+        Assert.False(host.HasButton("ShopBack"), "no way out on a character not owned");
+        host.Click("BuyButton");
+        Assert.Equal(0, host.Prefs.GetInt("Coins"));
+        Assert.Equal("0", host.TextOf("ShopCoins"));
+        Assert.Equal(1, host.Prefs.GetInt("Karakter2"));
+
+        host.Click("ShopBack");
+        host.Frames(2);
+        Assert.Equal("Karakter2", host.Scene.FindWithTag("Player")!.Name);
+        Assert.True(host.Find("MenuUi").ActiveSelf);
+    }
+
+    [Fact]
+    public void SoundSwitch_Click_StoresTheKey_AndShowsTheOffLook()
+    {
+        var host = Start();
+        host.Click("SoundButton");
+        Assert.Equal(1, host.Prefs.GetInt("Sound"));
+        Assert.True(host.Engine.Audio.Paused);
+        Assert.True(host.HasButton("SoundButtonOFF") && !host.HasButton("SoundButton"));
+        host.Click("SoundButtonOFF");
+        Assert.Equal(0, host.Prefs.GetInt("Sound"));
+        Assert.False(host.Engine.Audio.Paused);
+    }
+
+    [Fact]
+    public void RainyWeather_StopsWhenTheRunStarts()
+    {
+        TestHost? host = null;
+        for (int seed = 1; seed < 60; seed++)
+        {
+            host = Start(seed: seed);
+            if (host.Get<HavaDurumu2>().sayi == HavaDurumu2.Rain) break;
+        }
+        Assert.True(host!.Find("Yagmur").ActiveSelf && host.Find("YagmurSes").ActiveSelf);
+        Choose(host, "GameModeBase");
+        Assert.False(host.Find("Yagmur").ActiveSelf || host.Find("YagmurSes").ActiveSelf);
     }
 }

@@ -1,0 +1,49 @@
+using System.Collections;
+using Trials.Game.State;
+
+namespace Trials.Game.GlassRun;
+
+/// <summary>The body below the bridge: a player who lands on it is out, as in the doll run but without a shot.</summary>
+public sealed class CamYandınTrigger : Component
+{
+    public AnimatorController? anim2;
+    public GameObject? karakter1, karakter2, karakter3, karakter4;
+    public CapsuleCollider? kCollider, kCollider2, kCollider3, kCollider4;
+    public GameObject? boxCollider, boxCollider2, boxCollider3, boxCollider4;
+    public UIImage? image1, image2;
+    public GameObject? failed;
+
+    protected override void OnContactEnter(Collision collision)
+    {
+        var body = collision.Collider.AttachedRigidbody?.GameObject ?? collision.GameObject;
+        if (body.CompareTag("Player")) Oldun();
+    }
+
+    /// <summary>The fall, the collision swap, the control hidden and the failed screen two seconds later.</summary>
+    public void Oldun()
+    {
+        var fallen = Engine.Prefs.GetInt(SaveKeys.KarakterSelect) switch
+        {
+            0 => karakter1,
+            1 => karakter2,
+            2 => karakter3,
+            3 => karakter4,
+            _ => null,
+        };
+        var animator = fallen?.GetComponentInChildren<Animator>();
+        if (animator != null) animator.Controller = anim2;
+        foreach (var c in new[] { kCollider, kCollider2, kCollider3, kCollider4 })
+            if (c != null) c.Enabled = false;
+        foreach (var b in new[] { boxCollider, boxCollider2, boxCollider3, boxCollider4 })
+            b?.SetActive(true);
+        if (image1 != null) image1.Enabled = false;
+        if (image2 != null) image2.Enabled = false;
+        StartCoroutine(FinishEkran());
+    }
+
+    IEnumerator FinishEkran()
+    {
+        yield return new Wait(2f);
+        failed?.SetActive(true);
+    }
+}
