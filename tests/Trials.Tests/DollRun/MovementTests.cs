@@ -26,6 +26,7 @@ public sealed class MovementTests
     {
         var run = new RunFixture();
         run.Start();
+        run.MoveIntoTheOpen();
         run.Kit.Camera.Yaw = yaw;
         run.Kit.Camera.Snap();
         var from = run.PlayerAt;
@@ -33,7 +34,8 @@ public sealed class MovementTests
         run.Host.Run(1);
         var moved = run.PlayerAt - from;
         var flat = Vector2.Normalize(new Vector2(moved.X, moved.Z));
-        Assert.True(Vector2.Distance(flat, new Vector2(x, z)) < 0.05f, $"ran along {flat}");
+        // The camera eases after its target, so a sideways run turns it, and the run with it, by a few degrees.
+        Assert.True(Vector2.Distance(flat, new Vector2(x, z)) < 0.08f, $"ran along {flat}");
         float speed = 0.7f * DollRunKit.SpeedUnit;
         Assert.InRange(new Vector2(moved.X, moved.Z).Length(), speed * 0.8f, speed * 1.05f);
         Assert.True(Vector3.Dot(run.Kit.Player.Root.Transform.Forward, new Vector3(x, 0, z)) > 0.95f, "turned toward its motion");

@@ -29,6 +29,13 @@ sealed class RunFixture
         Host.Frames(1);
     }
 
+    /// <summary>Puts the player on open sand ahead of the crowd, where a run in any direction meets nobody.</summary>
+    public void MoveIntoTheOpen()
+    {
+        Kit.Player.Root.Transform.Position = new Vector3(0, 0, DollRunKit.Layout.StartZ + 20f);
+        Host.Frames(1);
+    }
+
     /// <summary>Puts the player just short of the finish line and runs them over it.</summary>
     public void RunOverTheLine()
     {

@@ -7,12 +7,14 @@ namespace Trials.Game.Scenes.Kits;
 /// <summary>The contestants: a loose grid of numbered yellow tracksuits behind the start line, each dashing at the doll's risk.</summary>
 public static class CrowdKit
 {
-    public const int Columns = 8;
+    public const int Columns = 10;
     public const int Rows = 6;
-    const float Spacing = 2.5f, RowGap = 1.9f;
+    const float Spacing = 1.6f, RowGap = 1.6f;
+    // The player's lane down the middle stays free, so the run opens with the crowd ahead and around.
+    const float Lane = 1.2f;
 
     /// <summary>
-    /// Builds <see cref="Columns"/> x <see cref="Rows"/> contestants (leaving the player's spot free) whose goals lie past the
+    /// Builds <see cref="Columns"/> x <see cref="Rows"/> contestants (leaving the player's lane free) whose goals lie past the
     /// finish line, plus the blood splash that marks each one shot.
     /// </summary>
     public static Mahkum[] Build(Scene scene, FieldLayout layout, Baby doll, Vector3 playerSpot)
@@ -27,7 +29,7 @@ public static class CrowdKit
                 // Fixed jitter from the seat itself: the crowd looks loose but never shifts a rule's draws.
                 float jx = Jitter(row, col, 1) * 0.6f, jz = Jitter(row, col, 2) * 0.5f;
                 var at = new Vector3((col - (Columns - 1) / 2f) * Spacing + jx, 0, layout.StartZ - 1.2f - row * RowGap + jz);
-                if (Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(playerSpot.X, playerSpot.Z)) < 1.6f) continue;
+                if (MathF.Abs(at.X - playerSpot.X) < Lane) continue;
                 crowd.Add(Contestant(scene, root, number, at, layout, doll, 3.2f + 1.6f * (Jitter(row, col, 3) + 1f) / 2f));
                 number++;
             }
@@ -60,7 +62,7 @@ public static class CrowdKit
         box.Size = new Vector3(0.6f, CharacterBuilder.Height, 0.5f);
         box.Center = new Vector3(0, CharacterBuilder.Height / 2, 0);
         var goal = scene.Create("Goal" + number, parent);
-        goal.Transform.Position = new Vector3(at.X * 0.8f, 0, layout.FinishZ + 2.5f);
+        goal.Transform.Position = new Vector3(at.X * 0.9f, 0, layout.FinishZ + 2.5f);
 
         var m = body.AddComponent<Mahkum>();
         m.speed = speed;

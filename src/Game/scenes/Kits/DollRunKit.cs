@@ -43,7 +43,8 @@ public sealed record DollRunKit(
         sun.Transform.Rotation = MathUtil.Euler(50, -30, 0);
 
         var start = scene.Create("StartPoint");
-        start.Transform.Position = new Vector3(0, 0, Layout.StartZ - 2f);
+        // Among the crowd's back rows, so the run opens with the others ahead.
+        start.Transform.Position = new Vector3(0, 0, Layout.StartZ - 5.5f);
         int selected = scene.Engine.Prefs.GetInt(SaveKeys.KarakterSelect);
         var players = PlayerKit.BuildFour(scene, start.Transform.Position, selected);
         var player = players[PlayerKit.InPlay(selected)];
