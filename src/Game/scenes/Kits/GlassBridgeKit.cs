@@ -34,7 +34,7 @@ public sealed record GlassBridgeKit(GameObject StartPoint, Cam[] Panels, CamYand
             mb.At(At(0, -0.05f, r * RowPitch), steel).Box(new Vector3(4.2f, 0.1f, RowPitch - PanelLength));
         mb.At(At(0, -0.3f, -DeckLength / 2 - 0.2f), Color.FromHex(0xffb8cb)).Box(new Vector3(5, 0.6f, DeckLength));
         mb.At(At(0, -0.3f, BridgeLength + DeckLength / 2 + 0.2f), Color.FromHex(0xa9e8cf)).Box(new Vector3(5, 0.6f, DeckLength));
-        mb.At(At(0, -Origin.Y - 0.5f, mid), Color.FromHex(0x2d3142)).Box(new Vector3(30, 1, length + 20));
+        mb.At(At(0, -Origin.Y - 0.44f, mid), Color.FromHex(0x2d3142)).Box(new Vector3(30, 1, length + 20));
     });
 
     /// <summary>Builds the bridge for the run's players, sharing its run control, failed screen, timer and finish screen.</summary>
