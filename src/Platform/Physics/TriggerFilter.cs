@@ -14,9 +14,10 @@ internal sealed class TriggerFilter(Dictionary<ulong, Collider> byShape, PairSet
     {
         if (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b) return true;
         if (!byShape.TryGetValue(a.ShapeId, out var ca) || !byShape.TryGetValue(b.ShapeId, out var cb)) return true;
-        if (!ca.IsTrigger && !cb.IsTrigger) return true;
         var ra = a.RigidBody;
         var rb = b.RigidBody;
+        // Kinematic and static bodies never push each other: skip the narrow phase for such pairs.
+        if (!ca.IsTrigger && !cb.IsTrigger) return ra.MotionType == MotionType.Dynamic || rb.MotionType == MotionType.Dynamic;
         // Two triggers, or two pieces of scenery, never report each other.
         if (ca.IsTrigger && cb.IsTrigger) return false;
         if (ra == rb || (ra.MotionType == MotionType.Static && rb.MotionType == MotionType.Static)) return false;
