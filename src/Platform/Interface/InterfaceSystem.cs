@@ -15,6 +15,7 @@ public sealed class InterfaceSystem
     readonly List<UIElement> order = new();
     readonly List<Canvas> canvases = new();
     UIElement? captured;
+    Rect pressedRect;
 
     internal InterfaceSystem(Engine engine) => this.engine = engine;
 
@@ -71,6 +72,7 @@ public sealed class InterfaceSystem
         if (input.PointerWentDown)
         {
             captured = HitTest(p);
+            pressedRect = captured?.ScreenRect ?? default;
             input.PointerOverInterface = captured != null;
             captured?.OnPointerDown(p);
         }
@@ -82,7 +84,8 @@ public sealed class InterfaceSystem
         {
             var c = captured;
             captured = null;
-            c.OnPointerUp(p, c.IsActiveAndEnabled && c.TakesPointer(p));
+            // Where it was pressed counts too: a card that pops in under the finger still takes its click.
+            c.OnPointerUp(p, c.IsActiveAndEnabled && (c.TakesPointer(p) || pressedRect.Contains(p)));
         }
         ProcessShortcuts(input);
     }

@@ -90,7 +90,7 @@ public sealed class SampleSceneTests
         Assert.True(host.RunUntil(() => host.Find("Failed").ActiveSelf, 2.1), "the failed screen two seconds later");
         Assert.Equal("She saw you move.", host.TextOf("Hint"));
 
-        host.Run(0.5);
+        // At once, while the card still pops in: the press must not slip off the growing button.
         host.Click("RetryButton");
         host.Frames(2);
         Assert.True(host.Find("MenuUi").ActiveSelf, "the menu again");
