@@ -58,7 +58,18 @@ public sealed class Engine
     public Action<Uri>? OpenAddress { get; set; }
     public IReadOnlyList<Notice> Notices => notices;
 
-    public Camera? MainCamera => Scene?.FindFirst<Camera>();
+    /// <summary>The first camera that is switched on; scenes cut between views by switching cameras.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            var scene = Scene;
+            if (scene == null) return null;
+            foreach (var c in scene.components)
+                if (c is Camera cam && cam.IsActiveAndEnabled) return cam;
+            return null;
+        }
+    }
 
     /// <summary>Tells the player something plainly, such as a save problem.</summary>
     public void Notify(string text)
