@@ -1,0 +1,76 @@
+namespace Trials.Desktop.Rendering;
+
+/// <summary>
+/// One uploaded mesh: the full copy, a sphere round it for culling, and coarser copies made on first use
+/// for when it covers few pixels.
+/// </summary>
+sealed class CachedMesh : IDisposable
+{
+    // Cell sizes of the coarser copies as shares of the bounding radius, finest first.
+    static readonly float[] CellShares = { 0.1f, 0.2f };
+    // A coarser copy is used while its cells stay under this many pixels on screen.
+    const float MaxCellPixels = 2.5f;
+    // A copy that saves less than this share of the triangles is not worth a switch.
+    const float WorthSaving = 0.8f;
+
+    readonly Mesh source;
+    readonly RayMesh?[] levels = new RayMesh?[CellShares.Length];
+    readonly bool[] built = new bool[CellShares.Length];
+
+    public CachedMesh(Mesh source, RayMesh full)
+    {
+        this.source = source;
+        Full = full;
+        (Centre, Radius) = Enclose(source.Vertices);
+    }
+
+    public RayMesh Full { get; }
+    public Vector3 Centre { get; }
+    public float Radius { get; }
+
+    /// <summary>The coarsest copy that still looks the same when the bounding radius covers <paramref name="screenRadius"/> pixels.</summary>
+    public RayMesh For(float screenRadius)
+    {
+        for (int i = CellShares.Length - 1; i >= 0; i--)
+        {
+            if (CellShares[i] * screenRadius > MaxCellPixels) continue;
+            if (Level(i) is { } coarse) return coarse;
+        }
+        return Full;
+    }
+
+    RayMesh? Level(int i)
+    {
+        if (!built[i])
+        {
+            built[i] = true;
+            var coarse = MeshClusters.Simplify(source, CellShares[i] * Radius);
+            if (coarse.Indices.Length >= 3 && coarse.Indices.Length < source.Indices.Length * WorthSaving)
+                levels[i] = MeshCache.Upload(coarse);
+        }
+        return levels[i];
+    }
+
+    // The box's centre is close enough to the smallest sphere's for culling, and cheap to find.
+    static (Vector3, float) Enclose(Vector3[] points)
+    {
+        if (points.Length == 0) return (Vector3.Zero, 0f);
+        Vector3 min = points[0], max = points[0];
+        foreach (var p in points)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        var centre = (min + max) * 0.5f;
+        float r2 = 0f;
+        foreach (var p in points) r2 = MathF.Max(r2, Vector3.DistanceSquared(p, centre));
+        return (centre, MathF.Sqrt(r2));
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadMesh(Full);
+        foreach (var level in levels)
+            if (level is { } coarse) Raylib.UnloadMesh(coarse);
+    }
+}
