@@ -14,7 +14,7 @@ sealed unsafe class MeshCache : IDisposable
     public bool TryGet(Mesh mesh, out RayMesh ray)
     {
         bool found = TryGetCached(mesh, out var cached);
-        ray = found ? cached.Full : default;
+        ray = found ? cached.Full.Ray : default;
         return found;
     }
 
@@ -23,7 +23,7 @@ sealed unsafe class MeshCache : IDisposable
     {
         if (uploaded.TryGetValue(mesh, out cached!)) return true;
         if (mesh.Indices.Length < 3 || mesh.Vertices.Length == 0) return false;
-        cached = new CachedMesh(mesh, Upload(mesh));
+        cached = new CachedMesh(mesh);
         uploaded.Add(mesh, cached);
         return true;
     }

@@ -16,6 +16,7 @@ sealed class SceneRenderer : IDisposable
     readonly List<BlobShadow> blobs = new();
     readonly List<ParticleEmitter> emitters = new();
     DirectionalLight? sun;
+    bool culling;
 
     public SceneRenderer() => Rlgl.DisableBackfaceCulling();
 
@@ -45,6 +46,7 @@ sealed class SceneRenderer : IDisposable
         Rlgl.DisableColorBlend();
         foreach (var r in opaque) DrawRenderer(r);
         Rlgl.EnableColorBlend();
+        Cull(false);
         ParticlePainter.Draw(emitters, eye, look);
 
         // Shadows and glass blend over what is drawn and must not hide each other.
@@ -104,13 +106,24 @@ sealed class SceneRenderer : IDisposable
             MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
         float pixels = volume.ScreenRadius(centre, cached.Radius * scale);
         if (pixels < SmallestRadius) return;
-        opaque.Add(new MeshDraw(cached.For(pixels), RayConvert.ToRay(world), m));
+        var copy = cached.For(pixels);
+        // A mirroring transform turns the winding over; such parts keep both sides.
+        opaque.Add(new MeshDraw(copy.Ray, copy.Closed && world.GetDeterminant() > 0f, RayConvert.ToRay(world), m));
     }
 
     void DrawRenderer(in MeshDraw d)
     {
+        Cull(d.Cull);
         lit.SetSurface(d.Material.Color, d.Material.Emission, d.Material.Rim);
         lit.Draw(d.Mesh, d.RayMatrix);
+    }
+
+    void Cull(bool on)
+    {
+        if (on == culling) return;
+        culling = on;
+        if (on) Rlgl.EnableBackfaceCulling();
+        else Rlgl.DisableBackfaceCulling();
     }
 
     void DrawRenderer(MeshRenderer r)
