@@ -215,7 +215,6 @@ sealed class DesktopHost : IDisposable
         view.End();
 
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(RayColor.Black);
         view.Present(width, height);
         painter.Draw(engine, WindowFit.CanvasScale(width, height), hostPaused);
     }

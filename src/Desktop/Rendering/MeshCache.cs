@@ -1,23 +1,34 @@
 namespace Trials.Desktop.Rendering;
 
-/// <summary>Every game mesh uploaded once, by reference; meshes a new scene no longer uses are unloaded.</summary>
+/// <summary>
+/// Every game mesh uploaded once, by reference, with a bounding sphere and coarser copies for when it is
+/// small on screen; meshes a new scene no longer uses are unloaded.
+/// </summary>
 sealed unsafe class MeshCache : IDisposable
 {
-    readonly Dictionary<Mesh, RayMesh> uploaded = new();
+    readonly Dictionary<Mesh, CachedMesh> uploaded = new();
     readonly HashSet<Mesh> inUse = new();
     readonly List<Mesh> unused = new();
 
     /// <summary>The uploaded copy; false for a mesh without triangles.</summary>
     public bool TryGet(Mesh mesh, out RayMesh ray)
     {
-        if (uploaded.TryGetValue(mesh, out ray)) return true;
+        bool found = TryGetCached(mesh, out var cached);
+        ray = found ? cached.Full.Ray : default;
+        return found;
+    }
+
+    /// <summary>The uploaded copy with its bounds and coarser levels; false for a mesh without triangles.</summary>
+    public bool TryGetCached(Mesh mesh, out CachedMesh cached)
+    {
+        if (uploaded.TryGetValue(mesh, out cached!)) return true;
         if (mesh.Indices.Length < 3 || mesh.Vertices.Length == 0) return false;
-        ray = Upload(mesh);
-        uploaded.Add(mesh, ray);
+        cached = new CachedMesh(mesh);
+        uploaded.Add(mesh, cached);
         return true;
     }
 
-    static RayMesh Upload(Mesh mesh)
+    public static RayMesh Upload(Mesh mesh)
     {
         int n = mesh.Vertices.Length;
         var ray = new RayMesh
@@ -63,14 +74,14 @@ sealed unsafe class MeshCache : IDisposable
             if (!inUse.Contains(mesh)) unused.Add(mesh);
         foreach (var mesh in unused)
         {
-            Raylib.UnloadMesh(uploaded[mesh]);
+            uploaded[mesh].Dispose();
             uploaded.Remove(mesh);
         }
     }
 
     public void Dispose()
     {
-        foreach (var ray in uploaded.Values) Raylib.UnloadMesh(ray);
+        foreach (var cached in uploaded.Values) cached.Dispose();
         uploaded.Clear();
     }
 }

@@ -12,11 +12,12 @@ sealed class SceneRenderer : IDisposable
     readonly MeshCache meshes = new();
     readonly ShadowPainter shadows = new();
     readonly OutlinePainter outlines = new();
-    readonly List<MeshRenderer> opaque = new();
+    readonly List<MeshDraw> opaque = new();
     readonly List<TransparentDraw> transparent = new();
     readonly List<BlobShadow> blobs = new();
     readonly List<ParticleEmitter> emitters = new();
     DirectionalLight? sun;
+    bool culling;
 
     public SceneRenderer() => Rlgl.DisableBackfaceCulling();
 
@@ -33,7 +34,7 @@ sealed class SceneRenderer : IDisposable
 
         var view = camera.Transform;
         var eye = view.Position;
-        Collect(scene, eye);
+        Collect(scene, new ViewVolume(view, camera, width, height));
         var ray = new Camera3D(RayConvert.Mirror(eye), RayConvert.Mirror(eye + view.Forward), RayConvert.Mirror(view.Up),
             camera.FieldOfView, CameraProjection.Perspective);
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
@@ -43,7 +44,10 @@ sealed class SceneRenderer : IDisposable
         var light = sun != null ? RayConvert.Rgb(sun.Color) * sun.Intensity : Vector3.Zero;
         lit.SetFrame(toward, light, RayConvert.Rgb(look.Ambient), RayConvert.Mirror(eye), look);
 
+        Rlgl.DisableColorBlend();
         foreach (var r in opaque) DrawRenderer(r);
+        Rlgl.EnableColorBlend();
+        Cull(false);
         outlines.Draw(scene.AllComponents, meshes);
         ParticlePainter.Draw(emitters, eye, look);
 
@@ -60,8 +64,9 @@ sealed class SceneRenderer : IDisposable
             Raylib.DrawRectangle(0, 0, width, height, RayConvert.ToRay(new Color(0f, 0f, 0f, Math.Clamp(camera.Fade, 0f, 1f))));
     }
 
-    void Collect(Scene scene, Vector3 eye)
+    void Collect(Scene scene, in ViewVolume volume)
     {
+        var eye = volume.Eye;
         opaque.Clear();
         transparent.Clear();
         blobs.Clear();
@@ -75,7 +80,7 @@ sealed class SceneRenderer : IDisposable
             {
                 case MeshRenderer { Mesh: not null, Material: { } m } r when r.IsActiveAndEnabled:
                     if (m.Transparent) transparent.Add(new TransparentDraw(r, Vector3.DistanceSquared(r.Transform.Position, eye)));
-                    else opaque.Add(r);
+                    else CollectOpaque(r, m, volume);
                     break;
                 case BlobShadow b when b.IsActiveAndEnabled:
                     blobs.Add(b);
@@ -88,6 +93,39 @@ sealed class SceneRenderer : IDisposable
                     break;
             }
         }
+    }
+
+    // Parts smaller than this many pixels across are left out.
+    const float SmallestRadius = 0.5f;
+
+    /// <summary>Queues a solid surface unless it is out of view or too small to see, in the copy its size on screen needs.</summary>
+    void CollectOpaque(MeshRenderer r, Material m, in ViewVolume volume)
+    {
+        if (!meshes.TryGetCached(r.Mesh!, out var cached)) return;
+        var world = r.Transform.WorldMatrix;
+        var centre = Vector3.Transform(cached.Centre, world);
+        float scale = MathF.Sqrt(MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
+            MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
+        float pixels = volume.ScreenRadius(centre, cached.Radius * scale);
+        if (pixels < SmallestRadius) return;
+        var copy = cached.For(pixels);
+        // A mirroring transform turns the winding over; such parts keep both sides.
+        opaque.Add(new MeshDraw(copy.Ray, copy.Closed && world.GetDeterminant() > 0f, RayConvert.ToRay(world), m));
+    }
+
+    void DrawRenderer(in MeshDraw d)
+    {
+        Cull(d.Cull);
+        lit.SetSurface(d.Material.Color, d.Material.Emission, d.Material.Rim);
+        lit.Draw(d.Mesh, d.RayMatrix);
+    }
+
+    void Cull(bool on)
+    {
+        if (on == culling) return;
+        culling = on;
+        if (on) Rlgl.EnableBackfaceCulling();
+        else Rlgl.DisableBackfaceCulling();
     }
 
     void DrawRenderer(MeshRenderer r)

@@ -4,10 +4,45 @@ namespace Trials.Desktop.Rendering;
 /// The 3D view drawn at a share of the window's resolution and scaled up smoothly, which keeps software
 /// rendering at full speed; the interface is drawn over it at full resolution.
 /// </summary>
-sealed class ViewTarget(float share) : IDisposable
+sealed class ViewTarget : IDisposable
 {
+    const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    // The view as if laid over black, written without blending: the window needs no clear and no read-back.
+    const string FragmentSource = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 c = texture(texture0, fragTexCoord);
+            finalColor = vec4(c.rgb * c.a, 1.0);
+        }
+        """;
+
+    readonly float share;
+    readonly Shader opaque;
     RenderTexture2D target;
     bool loaded;
+
+    public ViewTarget(float share)
+    {
+        this.share = share;
+        opaque = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        if (!Raylib.IsShaderValid(opaque)) throw new InvalidOperationException("The view shader did not compile.");
+    }
 
     public int Width { get; private set; }
     public int Height { get; private set; }
@@ -31,14 +66,22 @@ sealed class ViewTarget(float share) : IDisposable
 
     public void End() => Raylib.EndTextureMode();
 
-    /// <summary>Draws the view over the whole window; render textures are stored upside down.</summary>
-    public void Present(int windowWidth, int windowHeight) =>
+    /// <summary>Covers the whole window with the view; render textures are stored upside down.</summary>
+    public void Present(int windowWidth, int windowHeight)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.BeginShaderMode(opaque);
         Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, Width, -Height), new Rectangle(0, 0, windowWidth, windowHeight),
             Vector2.Zero, 0f, RayColor.White);
+        Raylib.EndShaderMode();
+        Rlgl.EnableColorBlend();
+    }
 
     public void Dispose()
     {
         if (loaded) Raylib.UnloadRenderTexture(target);
         loaded = false;
+        Raylib.UnloadShader(opaque);
     }
 }
