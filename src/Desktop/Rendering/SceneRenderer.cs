@@ -6,6 +6,8 @@ namespace Trials.Desktop.Rendering;
 /// </summary>
 sealed class SceneRenderer : IDisposable
 {
+    // Solid parts whose bounding sphere covers less than this radius in pixels are left out.
+    const float SmallestRadius = 0.5f;
     static readonly Comparison<TransparentDraw> FarthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
 
     readonly LitShader lit = new();
@@ -28,7 +30,12 @@ sealed class SceneRenderer : IDisposable
         var scene = engine.Scene;
         if (scene == null) return;
         var look = scene.Look;
+        // The sky covers the whole view: written without blending, it spares reading back every pixel.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         Raylib.DrawRectangleGradientV(0, 0, width, height, RayConvert.ToRay(look.SkyTop), RayConvert.ToRay(look.SkyHorizon));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         var camera = engine.MainCamera;
         if (camera == null) return;
 
@@ -94,9 +101,6 @@ sealed class SceneRenderer : IDisposable
             }
         }
     }
-
-    // Parts smaller than this many pixels across are left out.
-    const float SmallestRadius = 0.5f;
 
     /// <summary>Queues a solid surface unless it is out of view or too small to see, in the copy its size on screen needs.</summary>
     void CollectOpaque(MeshRenderer r, Material m, in ViewVolume volume)
