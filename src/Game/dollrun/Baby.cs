@@ -1,5 +1,4 @@
 using System.Collections;
-using Trials.Game.State;
 
 namespace Trials.Game.DollRun;
 
@@ -109,20 +108,8 @@ public sealed class Baby : Component
     public void Oldun()
     {
         gun?.Play();
-        var fallen = Engine.Prefs.GetInt(SaveKeys.KarakterSelect) switch
-        {
-            0 => karakter1,
-            1 => karakter2,
-            2 => karakter3,
-            3 => karakter4,
-            _ => null,
-        };
-        var animator = fallen?.GetComponentInChildren<Animator>();
-        if (animator != null) animator.Controller = anim2;
-        foreach (var c in new[] { kCollider, kCollider2, kCollider3, kCollider4 })
-            if (c != null) c.Enabled = false;
-        foreach (var b in new[] { boxCollider, boxCollider2, boxCollider3, boxCollider4 })
-            b?.SetActive(true);
+        PlayerFall.Apply(Engine.Prefs, anim2, new[] { karakter1, karakter2, karakter3, karakter4 },
+            new[] { kCollider, kCollider2, kCollider3, kCollider4 }, new[] { boxCollider, boxCollider2, boxCollider3, boxCollider4 });
         if (script != null) script.deger = 0f;
         if (image1 != null) image1.Enabled = false;
         if (image2 != null) image2.Enabled = false;

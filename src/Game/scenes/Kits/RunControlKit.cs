@@ -10,21 +10,7 @@ public static class RunControlKit
 
     public static RunControl Build(GameObject canvas, GameObject runningSound)
     {
-        var scene = canvas.Scene;
-        var control = scene.Create("RunControl", canvas).AddComponent<RunControl>();
-        control.AnchorMin = control.AnchorMax = control.Pivot = UiBuilder.Bottom;
-        control.Position = new Vector2(0, -170);
-        control.Size = new Vector2(Diameter, Diameter);
-        control.HandleRange = Diameter * 0.34f;
-
-        var ring = UiBuilder.Panel(control.GameObject, "Ring", UiBuilder.Centre, Vector2.Zero, new Vector2(Diameter, Diameter), Color.White.WithAlpha(0.28f), shadow: false);
-        ring.Shape = ImageShape.Circle;
-        ring.Outline = Color.White.WithAlpha(0.85f);
-        var knob = UiBuilder.Panel(control.GameObject, "Knob", UiBuilder.Centre, Vector2.Zero, new Vector2(Diameter * 0.42f, Diameter * 0.42f), Color.White.WithAlpha(0.95f));
-        knob.Shape = ImageShape.Circle;
-
-        control.Background = ring;
-        control.Handle = knob;
+        var control = UiBuilder.Joystick<RunControl>(canvas, "RunControl", "Ring", "Knob", Diameter, 170);
         control.RunningSound = runningSound;
         runningSound.SetActive(false);
         return control;

@@ -108,4 +108,19 @@ public static class UiBuilder
         glyph.Shadow = false;
         return button;
     }
+
+    /// <summary>An on-screen joystick at the bottom of its parent: a ring to drag in and a knob that follows the finger.</summary>
+    public static T Joystick<T>(GameObject parent, string name, string ringName, string knobName, float diameter, float above) where T : Joystick, new()
+    {
+        var stick = Place(parent.Scene.Create(name, parent).AddComponent<T>(), Bottom, new Vector2(0, -above), new Vector2(diameter, diameter));
+        stick.HandleRange = diameter * 0.34f;
+        var ring = Panel(stick.GameObject, ringName, Centre, Vector2.Zero, new Vector2(diameter, diameter), Color.White.WithAlpha(0.28f), shadow: false);
+        ring.Shape = ImageShape.Circle;
+        ring.Outline = Color.White.WithAlpha(0.85f);
+        var knob = Panel(stick.GameObject, knobName, Centre, Vector2.Zero, new Vector2(diameter * 0.42f, diameter * 0.42f), Color.White.WithAlpha(0.95f));
+        knob.Shape = ImageShape.Circle;
+        stick.Background = ring;
+        stick.Handle = knob;
+        return stick;
+    }
 }
