@@ -119,7 +119,7 @@ public static class SampleScene
         menu.ShopCam = shop.Post.GameObject;
         menu.BaseLevel = menuUi.LevelPill;
         menu.BaseTime = menuUi.TimePill;
-        menu.disableOlacak = new[] { menuUi.Root, menuCam.GameObject, menuUi.SelectPanel, menuUi.RatePrompt };
+        menu.disableOlacak = new[] { menuUi.Root, menuCam.GameObject, menuUi.SelectPanel, menuUi.RatePrompt, stage };
 
         var pause = MenuKit.BuildPausePanel(canvas, menu);
         run.TopBar.PauseButton.OnClick = () =>

@@ -4,5 +4,5 @@ namespace Trials.Game.Scenes.Builders;
 public sealed record FieldLayout(float Width = 40f, float StartZ = 5f, float FinishZ = 90f, float DollZ = 96f, float Length = 110f)
 {
     /// <summary>The back wall stands this far behind the start line, leaving room for the camera.</summary>
-    public float BackZ => StartZ - 12f;
+    public float BackZ => StartZ - 20f;
 }

@@ -27,7 +27,7 @@ public sealed record DollRunHud(GameObject RedText, GameObject GreenText, GameOb
 
     static GameObject Sign(GameObject canvas, string name, string text, Color color)
     {
-        var plate = UiBuilder.Panel(canvas, name, UiBuilder.Top, new Vector2(0, 200), new Vector2(600, 140), color);
+        var plate = UiBuilder.Panel(canvas, name, UiBuilder.Top, new Vector2(0, 330), new Vector2(600, 140), color);
         plate.CornerRadius = 75;
         UiBuilder.Fill(plate.GameObject, name + "Label", text, 84, Color.White);
         plate.GameObject.AddComponent<Pulse>();
