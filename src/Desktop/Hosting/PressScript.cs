@@ -1,6 +1,7 @@
 using System.Globalization;
 using Trials.Game.DollRun;
 using Trials.Game.GlassRun;
+using Trials.Game.Levels.DollRun;
 using Trials.Platform.Input;
 
 namespace Trials.Desktop.Hosting;
@@ -8,7 +9,7 @@ namespace Trials.Desktop.Hosting;
 /// <summary>
 /// The --press steps, run one after another once the scene has started: a button's name clicks it as soon as
 /// it can be clicked; "wait:S" waits S seconds of game time; "hold:KEY" and "release:KEY" work a key;
-/// "cross" runs the doll run to its end, standing still whenever the doll turns; "glass" crosses the
+/// "cross" runs a doll run (the main scene's or the numbered level's) to its end, standing still whenever the doll turns; "glass" crosses the
 /// bridge on the panels that hold. Used to reach a state for a screenshot.
 /// </summary>
 sealed class PressScript
@@ -89,7 +90,8 @@ sealed class PressScript
     }
 
     static bool Over(Engine engine) =>
-        engine.Interface.FindButton("FinishButton") != null || engine.Scene!.Find("Failed") is { ActiveSelf: true };
+        engine.Interface.FindButton("FinishButton") != null || engine.Scene!.Find("Failed") is { ActiveSelf: true }
+        || engine.Interface.FindButton("nextlvl") != null || engine.Interface.FindButton("btn_retry") != null;
 
     void Steer(Engine engine, bool forward, float sideways)
     {
@@ -107,9 +109,13 @@ sealed class PressScript
 
     bool Cross(Engine engine)
     {
-        var doll = engine.Scene!.FindFirst<Baby>();
+        var scene = engine.Scene!;
         bool done = Over(engine);
-        Steer(engine, !done && doll is { TurningToField: false, dondumu: false }, 0);
+        // The main scene's doll, or the numbered level's, which sings until her timer runs out.
+        bool safe = scene.FindFirst<Baby>() is { } doll
+            ? doll is { TurningToField: false, dondumu: false }
+            : scene.FindFirst<enemCtr>() is { endcount: false, mytimer: > 0.3f };
+        Steer(engine, !done && safe, 0);
         return done;
     }
 
