@@ -1,5 +1,4 @@
 using Trials.Game.Scenes.Kits;
-using Trials.Game.Scenes.Parts;
 using Trials.Game.Scenes.Ui;
 using Trials.Game.State;
 
@@ -18,9 +17,7 @@ public static class ComingSoon
 
         var canvas = UiBuilder.Canvas(scene, "Canvas");
         UiBuilder.Screen(canvas, "Backdrop", Palette.Teal);
-        var card = UiBuilder.Panel(canvas, "Card", UiBuilder.Centre, Vector2.Zero, new Vector2(860, 820), Palette.Panel);
-        card.CornerRadius = 56;
-        card.GameObject.AddComponent<Pulse>().Amount = 0f;
+        var card = UiBuilder.Card(canvas, "Card", new Vector2(860, 820));
         UiBuilder.Icon(card.GameObject, "Badge", ImageShape.IconLock, Palette.Gold, UiBuilder.Top, new Vector2(0, 56), 160).Shadow = true;
         UiBuilder.Label(card.GameObject, "Title", "COMING SOON", 104, Palette.Teal, UiBuilder.Top, new Vector2(0, 240), new Vector2(800, 130)).Outline = false;
         UiBuilder.Label(card.GameObject, "Level", $"LEVEL {scene.Index}", 58, Palette.Ink, UiBuilder.Top, new Vector2(0, 380), new Vector2(800, 80)).Outline = false;

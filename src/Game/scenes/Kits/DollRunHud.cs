@@ -13,9 +13,7 @@ public sealed record DollRunHud(GameObject RedText, GameObject GreenText, GameOb
         red.SetActive(false);
 
         var failed = UiBuilder.Screen(canvas, "Failed", Palette.Veil).GameObject;
-        var card = UiBuilder.Panel(failed, "Card", UiBuilder.Centre, Vector2.Zero, new Vector2(820, 700), Palette.Panel);
-        card.CornerRadius = 56;
-        card.GameObject.AddComponent<Pulse>().Amount = 0f;
+        var card = UiBuilder.Card(failed, "Card", new Vector2(820, 700));
         var badge = UiBuilder.Icon(card.GameObject, "Badge", ImageShape.IconClose, Palette.Danger, UiBuilder.Top, new Vector2(0, 60), 150);
         badge.Shadow = true;
         UiBuilder.Label(card.GameObject, "Title", "ELIMINATED", 104, Palette.Danger, UiBuilder.Top, new Vector2(0, 240), new Vector2(760, 130)).Outline = false;

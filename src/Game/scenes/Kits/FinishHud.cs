@@ -1,4 +1,3 @@
-using Trials.Game.Scenes.Parts;
 using Trials.Game.Scenes.Ui;
 
 namespace Trials.Game.Scenes.Kits;
@@ -26,9 +25,7 @@ public sealed class FinishHud
     public static FinishHud Build(GameObject canvas)
     {
         var panel = UiBuilder.Screen(canvas, "FinishScreen", Palette.Veil).GameObject;
-        var card = UiBuilder.Panel(panel, "FinishCard", UiBuilder.Centre, Vector2.Zero, new Vector2(840, 820), Palette.Panel);
-        card.CornerRadius = 56;
-        card.GameObject.AddComponent<Pulse>().Amount = 0f;
+        var card = UiBuilder.Card(panel, "FinishCard", new Vector2(840, 820));
         var star = UiBuilder.Icon(card.GameObject, "FinishStar", ImageShape.IconStar, Palette.Gold, UiBuilder.Top, new Vector2(0, 50), 170);
         star.Shadow = true;
         UiBuilder.Label(card.GameObject, "FinishTitle", "YOU MADE IT!", 100, Palette.Primary, UiBuilder.Top, new Vector2(0, 240), new Vector2(780, 130)).Outline = false;

@@ -74,9 +74,7 @@ public static class LevelPanels
         ImageShape badge, Color badgeColor, string buttonName, string buttonLabel, Action onClick)
     {
         var veil = UiBuilder.Screen(canvas, name, Palette.Veil).GameObject;
-        var card = UiBuilder.Panel(veil, name + "Card", UiBuilder.Centre, Vector2.Zero, new Vector2(860, 820), Palette.Panel);
-        card.CornerRadius = 56;
-        card.GameObject.AddComponent<Pulse>().Amount = 0f;
+        var card = UiBuilder.Card(veil, name + "Card", new Vector2(860, 820));
         UiBuilder.Icon(card.GameObject, name + "Badge", badge, badgeColor, UiBuilder.Top, new Vector2(0, 56), 160).Shadow = true;
         UiBuilder.Label(card.GameObject, name + "Heading", heading, 112, headingColor, UiBuilder.Top, new Vector2(0, 240), new Vector2(800, 130)).Outline = false;
         UiBuilder.Label(card.GameObject, name + "Title", title, 58, Palette.Ink, UiBuilder.Top, new Vector2(0, 380), new Vector2(800, 80)).Outline = false;

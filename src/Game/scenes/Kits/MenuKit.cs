@@ -75,9 +75,7 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
     static GameObject BuildSelectPanel(GameObject canvas, Menu menu, Action dollRun, Action glassRun)
     {
         var panel = UiBuilder.Screen(canvas, "SelectGame", Palette.Veil).GameObject;
-        var card = UiBuilder.Panel(panel, "SelectCard", UiBuilder.Centre, new Vector2(0, 40), new Vector2(900, 960), Palette.Panel);
-        card.CornerRadius = 56;
-        card.GameObject.AddComponent<Pulse>().Amount = 0f;
+        var card = UiBuilder.Card(panel, "SelectCard", new Vector2(900, 960), new Vector2(0, 40));
         UiBuilder.Label(card.GameObject, "SelectTitle", "CHOOSE A GAME", 84, Palette.Ink, UiBuilder.Top, new Vector2(0, 50), new Vector2(820, 110)).Outline = false;
         Mode(card.GameObject, "GameModeBase", "RED LIGHT", "GREEN LIGHT", Palette.Primary, new Vector2(0, 200), dollRun, Key.Enter);
         Mode(card.GameObject, "GameModeCam", "GLASS", "BRIDGE", Palette.Teal, new Vector2(0, 560), glassRun, Key.G);
@@ -103,9 +101,7 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
     static GameObject BuildRatePrompt(GameObject canvas, Menu menu)
     {
         var prompt = UiBuilder.Screen(canvas, "RateUsPrompt", Palette.Veil).GameObject;
-        var card = UiBuilder.Panel(prompt, "RateCard", UiBuilder.Centre, Vector2.Zero, new Vector2(860, 700), Palette.Panel);
-        card.CornerRadius = 56;
-        card.GameObject.AddComponent<Pulse>().Amount = 0f;
+        var card = UiBuilder.Card(prompt, "RateCard", new Vector2(860, 700));
         UiBuilder.Label(card.GameObject, "RateTitle", "ENJOYING IT?", 86, Palette.Ink, UiBuilder.Top, new Vector2(0, 60), new Vector2(780, 110)).Outline = false;
         for (int i = 0; i < 5; i++)
             UiBuilder.Icon(card.GameObject, "RateStar" + i, ImageShape.IconStar, Palette.Gold, UiBuilder.Top, new Vector2((i - 2) * 130, 210), 110).Shadow = true;
@@ -123,8 +119,7 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
     public static GameObject BuildPausePanel(GameObject canvas, Menu menu)
     {
         var panel = UiBuilder.Screen(canvas, "PausePanel", Palette.Veil).GameObject;
-        var card = UiBuilder.Panel(panel, "PauseCard", UiBuilder.Centre, Vector2.Zero, new Vector2(800, 640), Palette.Panel);
-        card.CornerRadius = 56;
+        var card = UiBuilder.Card(panel, "PauseCard", new Vector2(800, 640), popIn: false);
         UiBuilder.Label(card.GameObject, "PauseTitle", "PAUSED", 110, Palette.Ink, UiBuilder.Top, new Vector2(0, 60), new Vector2(700, 140)).Outline = false;
         UiBuilder.Button(card.GameObject, "ContinueButton", "CONTINUE", ButtonStyle.Primary, UiBuilder.Top, new Vector2(0, 240), new Vector2(560, 150), () =>
         {

@@ -35,6 +35,15 @@ public static class UiBuilder
         return img;
     }
 
+    /// <summary>A centred card of the game's dialogs, popping in each time it is shown unless <paramref name="popIn"/> is false.</summary>
+    public static UIImage Card(GameObject parent, string name, Vector2 size, Vector2 position = default, bool popIn = true)
+    {
+        var card = Panel(parent, name, Centre, position, size, Palette.Panel);
+        card.CornerRadius = 56;
+        if (popIn) card.GameObject.AddComponent<Parts.Pulse>().Amount = 0f;
+        return card;
+    }
+
     /// <summary>A veil over the whole canvas that stops presses from reaching what lies beneath.</summary>
     public static UIImage Screen(GameObject parent, string name, Color color)
     {
