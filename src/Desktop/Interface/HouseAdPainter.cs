@@ -1,5 +1,6 @@
 using System.Globalization;
 using Trials.Desktop.Rendering;
+using Trials.Game.Scenes.Ui;
 using Trials.Platform.Services;
 
 namespace Trials.Desktop.Interface;
@@ -10,11 +11,12 @@ namespace Trials.Desktop.Interface;
 /// </summary>
 sealed class HouseAdPainter(TextPainter text)
 {
-    static readonly Color Sky = Color.FromHex(0x15b3a6);
-    static readonly Color Dusk = Color.FromHex(0x1f2a44);
-    static readonly Color Sun = Color.FromHex(0xffc83d);
-    static readonly Color Pink = Color.FromHex(0xff5d8f);
-    static readonly Color Green = Color.FromHex(0x2fbf71);
+    // The game's own colours, so the house ads look like the game they advertise.
+    static readonly Color Sky = Palette.Teal;
+    static readonly Color Dusk = Palette.Ink;
+    static readonly Color Sun = Palette.Gold;
+    static readonly Color Pink = Palette.Pink;
+    static readonly Color Green = Palette.Primary;
     static readonly Color Sand = Color.FromHex(0xf2d49b);
     static readonly Color Jumpsuit = Color.FromHex(0xf7c531);
 
