@@ -43,7 +43,7 @@ public static class CrowdKit
         splash.Size = 0.07f;
         splash.Drag = 1.5f;
         splash.FloorY = 0.02f;
-        splash.Palette = new[] { Color.FromHex(0xb3121f), Color.FromHex(0x8a0b16), Color.FromHex(0xd4202c) };
+        splash.Palette = EffectColours.Blood;
         var watch = blood.AddComponent<CrowdBlood>();
         watch.Crowd = crowd.ToArray();
         watch.Splash = splash;

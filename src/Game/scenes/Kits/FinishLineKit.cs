@@ -7,10 +7,7 @@ namespace Trials.Game.Scenes.Kits;
 /// <summary>The trigger across the field at the finish line, its confetti, the win sound and the finish screen it opens.</summary>
 public static class FinishLineKit
 {
-    static readonly Color[] ConfettiColours =
-    {
-        Color.FromHex(0xff5d8f), Color.FromHex(0xffc83d), Color.FromHex(0x2fbf71), Color.FromHex(0x4aa8ff), Color.FromHex(0x9b6bdf), Color.White,
-    };
+    static readonly Color[] ConfettiColours = [.. EffectColours.Confetti, Color.White];
 
     public static Finish Build(Scene scene, FieldLayout layout, PlayerKit[] players, PlayerKit player, RunControl control, GameObject timerObject, FinishHud screen)
     {

@@ -3,12 +3,6 @@ namespace Trials.Game.Scenes.Kits;
 /// <summary>The doll-run level's blood burst (a template copied onto whoever is shot) and the win confetti.</summary>
 public static class Level1Effects
 {
-    static readonly Color[] Blood = { Color.FromHex(0xb3121b), Color.FromHex(0x8a0a12), Color.FromHex(0xd8242c) };
-    static readonly Color[] Confetti =
-    {
-        Color.FromHex(0xff5d8f), Color.FromHex(0xffc83d), Color.FromHex(0x2fbf71), Color.FromHex(0x4aa8ff), Color.FromHex(0x9b6bdf),
-    };
-
     /// <summary>Inactive: each copy bursts once when it is switched on.</summary>
     public static GameObject BloodTemplate(Scene scene)
     {
@@ -21,7 +15,7 @@ public static class Level1Effects
         e.Spread = 0.75f;
         e.Drag = 0.8f;
         e.Size = 0.07f;
-        e.Palette = Blood;
+        e.Palette = EffectColours.Blood;
         e.FloorY = 0.03f;
         go.SetActive(false);
         return go;
@@ -43,7 +37,7 @@ public static class Level1Effects
         e.Drag = 1.2f;
         e.Size = 0.11f;
         e.Area = new Vector3(7f, 0.5f, 7f);
-        e.Palette = Confetti;
+        e.Palette = EffectColours.Confetti;
         e.Shape = ParticleShape.Flake;
         e.FloorY = 0.03f;
         go.SetActive(false);
