@@ -304,10 +304,18 @@ public sealed class PhysicsWorld : IDisposable
                 var other = arbiter.Body1 == pb.Body ? arbiter.Body2 : arbiter.Body1;
                 if (other.Tag is PhysicsBody { Owner: not null } && arbiter.Body1 != pb.Body) continue;
                 ref var data = ref arbiter.Handle.Data;
-                int valid = (int)data.UsageMask & (int)ContactData.MaskContactAll;
-                if (valid == 0) continue;
                 if (!byShape.TryGetValue(data.Key.Key1, out var c1) || !byShape.TryGetValue(data.Key.Key2, out var c2)) continue;
                 if (c1.Body?.Body != arbiter.Body1) (c1, c2) = (c2, c1);
+                // Touching is the arbiter existing; a body stepping over from a neighbouring surface can have
+                // one with no contact point counted yet, so take the point and normal between the bodies then.
+                int valid = (int)data.UsageMask & (int)ContactData.MaskContactAll;
+                if (valid == 0)
+                {
+                    Vector3 one = arbiter.Body1.Position, two = arbiter.Body2.Position;
+                    var between = two - one;
+                    contacts.Record(c2, c1, (one + two) / 2f, between.LengthSquared() > 1e-12f ? Vector3.Normalize(between) : Vector3.UnitY);
+                    continue;
+                }
                 ref var contact = ref (valid & (int)ContactData.MaskContact0) != 0 ? ref data.Contact0
                     : ref (valid & (int)ContactData.MaskContact1) != 0 ? ref data.Contact1
                     : ref (valid & (int)ContactData.MaskContact2) != 0 ? ref data.Contact2

@@ -115,4 +115,33 @@ public class EventTests
         // The box's bottom face is 0.75 above the body's origin.
         Assert.InRange(character.Position.Y, -0.8f, -0.74f);
     }
+
+    [Fact]
+    public void Contact_RunnerSlidesFromOneSlabOntoTheNext_TheNextHearsIt()
+    {
+        var fx = new PhysicsFixture(s =>
+        {
+            foreach (var (name, z) in new[] { ("SlabA", 0f), ("SlabB", 2.2f) })
+            {
+                var slab = s.Create(name);
+                slab.Transform.Position = new Vector3(0, -0.05f, z);
+                slab.AddComponent<BoxCollider>().Size = new Vector3(2, 0.1f, 2);
+                slab.AddComponent<EventLog>();
+            }
+            var runner = PhysicsFixture.Body<CapsuleCollider>(s, "Runner", Vector3.Zero);
+            runner.GetComponent<CapsuleCollider>()!.Radius = 0.3f;
+            runner.GetComponent<CapsuleCollider>()!.Height = 1.6f;
+            runner.GetComponent<CapsuleCollider>()!.Center = new Vector3(0, 0.8f, 0);
+            runner.FreezeRotation = true;
+        });
+        fx.Steps(30);
+        var rb = fx.Get<Rigidbody>("Runner");
+        for (int i = 0; i < 80; i++)
+        {
+            rb.Velocity = new Vector3(0, rb.Velocity.Y, 3f);
+            fx.Steps(1);
+        }
+        Assert.True(fx.Find("Runner").Transform.Position.Z > 2.5f, "crossed onto the second slab");
+        Assert.Contains("ContactEnter Runner", fx.Get<EventLog>("SlabB").Events);
+    }
 }
