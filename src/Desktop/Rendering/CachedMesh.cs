@@ -1,26 +1,24 @@
 namespace Trials.Desktop.Rendering;
 
 /// <summary>
-/// One uploaded mesh: the full copy, a sphere round it for culling, and coarser copies made on first use
-/// for when it covers few pixels; each copy wound outward, and marked when it is closed.
+/// One uploaded mesh: the full copy, a sphere round it for culling, and the mesh's coarser versions, uploaded
+/// on first use, for when it covers few pixels; each copy wound outward, and marked when it is closed.
 /// </summary>
 sealed class CachedMesh : IDisposable
 {
-    // Cell sizes of the coarser copies as shares of the bounding radius, finest first.
-    static readonly float[] CellShares = { 0.1f, 0.2f };
-    // A coarser copy is used while its cells stay under this many pixels on screen.
-    const float MaxCellPixels = 4f;
-    // A copy that saves less than this share of the triangles is not worth a switch.
-    const float WorthSaving = 0.8f;
+    // The first coarser version is used while the bounding radius covers at most this many pixels, each
+    // further one below a third of that: halving the segments roughly quadruples how far a curve strays.
+    const float FirstCoarserPixels = 24f;
+    const float NextShare = 1f / 3f;
 
-    readonly Mesh source;
-    readonly Copy?[] levels = new Copy?[CellShares.Length];
-    readonly bool[] built = new bool[CellShares.Length];
+    readonly List<Copy> levels = new();
+    Mesh? next;
 
     public CachedMesh(Mesh source)
     {
-        this.source = source;
         Full = Copy.Of(source);
+        levels.Add(Full);
+        next = source.Coarser;
         (Centre, Radius) = Enclose(source.Vertices);
     }
 
@@ -31,23 +29,17 @@ sealed class CachedMesh : IDisposable
     /// <summary>The coarsest copy that still looks the same when the bounding radius covers <paramref name="screenRadius"/> pixels.</summary>
     public Copy For(float screenRadius)
     {
-        for (int i = CellShares.Length - 1; i >= 0; i--)
-        {
-            if (CellShares[i] * screenRadius > MaxCellPixels) continue;
-            if (Level(i) is { } coarse) return coarse;
-        }
-        return Full;
+        int level = 0;
+        for (float limit = FirstCoarserPixels; screenRadius <= limit && Level(level + 1) != null; limit *= NextShare) level++;
+        return levels[level];
     }
 
     Copy? Level(int i)
     {
-        if (!built[i])
-        {
-            built[i] = true;
-            var coarse = MeshClusters.Simplify(source, CellShares[i] * Radius);
-            if (coarse.Indices.Length >= 3 && coarse.Indices.Length < source.Indices.Length * WorthSaving)
-                levels[i] = Copy.Of(coarse);
-        }
+        if (i < levels.Count) return levels[i];
+        if (next == null) return null;
+        levels.Add(Copy.Of(next));
+        next = next.Coarser;
         return levels[i];
     }
 
@@ -79,8 +71,6 @@ sealed class CachedMesh : IDisposable
 
     public void Dispose()
     {
-        Raylib.UnloadMesh(Full.Ray);
-        foreach (var level in levels)
-            if (level is { } coarse) Raylib.UnloadMesh(coarse.Ray);
+        foreach (var level in levels) Raylib.UnloadMesh(level.Ray);
     }
 }
