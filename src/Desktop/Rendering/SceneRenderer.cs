@@ -8,6 +8,8 @@ sealed class SceneRenderer : IDisposable
 {
     // Solid parts whose bounding sphere covers less than this radius in pixels are left out.
     const float SmallestRadius = 0.5f;
+    // Triangles of solid surfaces between two hand-overs to the rasteriser.
+    const int TrianglesPerStart = 6000;
     static readonly Comparison<TransparentDraw> FarthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
 
     readonly LitShader lit = new();
@@ -35,6 +37,7 @@ sealed class SceneRenderer : IDisposable
         Rlgl.DisableColorBlend();
         Raylib.DrawRectangleGradientV(0, 0, width, height, RayConvert.ToRay(look.SkyTop), RayConvert.ToRay(look.SkyHorizon));
         Rlgl.DrawRenderBatchActive();
+        RasterStart.Now();
         Rlgl.EnableColorBlend();
         var camera = engine.MainCamera;
         if (camera == null) return;
@@ -52,7 +55,15 @@ sealed class SceneRenderer : IDisposable
         lit.SetFrame(toward, light, RayConvert.Rgb(look.Ambient), RayConvert.Mirror(eye), look);
 
         Rlgl.DisableColorBlend();
-        foreach (var r in opaque) DrawRenderer(r);
+        int since = 0;
+        foreach (var r in opaque)
+        {
+            DrawRenderer(r);
+            if ((since += r.Mesh.TriangleCount) < TrianglesPerStart) continue;
+            RasterStart.Now();
+            since = 0;
+        }
+        RasterStart.Now();
         Rlgl.EnableColorBlend();
         Cull(false);
         outlines.Draw(scene.AllComponents, meshes);

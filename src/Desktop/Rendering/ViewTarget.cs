@@ -75,6 +75,7 @@ sealed class ViewTarget : IDisposable
         Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, Width, -Height), new Rectangle(0, 0, windowWidth, windowHeight),
             Vector2.Zero, 0f, RayColor.White);
         Raylib.EndShaderMode();
+        RasterStart.Now();
         Rlgl.EnableColorBlend();
     }
 
