@@ -97,10 +97,11 @@ sealed class SceneRenderer : IDisposable
             switch (c)
             {
                 case MeshRenderer { Mesh: not null, Material: { } m } r when r.IsActiveAndEnabled:
-                    if (m.Transparent) transparent.Add(new TransparentDraw(r, Vector3.DistanceSquared(r.Transform.Position, eye)));
-                    else CollectOpaque(r, m, volume);
+                    if (!m.Transparent) CollectOpaque(r, m, volume);
+                    else if (meshes.TryGetCached(r.Mesh, out var glass) && Pixels(glass, r.Transform.WorldMatrix, volume) >= SmallestRadius)
+                        transparent.Add(new TransparentDraw(r, Vector3.DistanceSquared(r.Transform.Position, eye)));
                     break;
-                case BlobShadow b when b.IsActiveAndEnabled:
+                case BlobShadow b when b.IsActiveAndEnabled && volume.ScreenRadius(b.Transform.Position with { Y = b.GroundY }, b.Radius) >= SmallestRadius:
                     blobs.Add(b);
                     break;
                 case ParticleEmitter e when e.IsActiveAndEnabled && e.Count > 0:
@@ -118,14 +119,20 @@ sealed class SceneRenderer : IDisposable
     {
         if (!meshes.TryGetCached(r.Mesh!, out var cached)) return;
         var world = r.Transform.WorldMatrix;
-        var centre = Vector3.Transform(cached.Centre, world);
-        float scale = MathF.Sqrt(MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
-            MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
-        float pixels = volume.ScreenRadius(centre, cached.Radius * scale);
+        float pixels = Pixels(cached, world, volume);
         if (pixels < SmallestRadius) return;
         var copy = cached.For(pixels);
         // A mirroring transform turns the winding over; such parts keep both sides.
         opaque.Add(new MeshDraw(copy.Ray, copy.Closed && world.GetDeterminant() > 0f, RayConvert.ToRay(world), m));
+    }
+
+    /// <summary>How many pixels the mesh's bounding sphere covers on screen; negative when out of view.</summary>
+    static float Pixels(CachedMesh cached, in Matrix4x4 world, in ViewVolume volume)
+    {
+        var centre = Vector3.Transform(cached.Centre, world);
+        float scale = MathF.Sqrt(MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
+            MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
+        return volume.ScreenRadius(centre, cached.Radius * scale);
     }
 
     void DrawRenderer(in MeshDraw d)
