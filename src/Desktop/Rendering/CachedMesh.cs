@@ -2,7 +2,7 @@ namespace Trials.Desktop.Rendering;
 
 /// <summary>
 /// One uploaded mesh: the full copy, a sphere round it for culling, and the mesh's coarser versions, uploaded
-/// on first use, for when it covers few pixels; each copy wound outward, and marked when it is closed.
+/// on first use, for when it covers few pixels; each copy wound outward, its closed shells apart.
 /// </summary>
 sealed class CachedMesh : IDisposable
 {
@@ -43,13 +43,19 @@ sealed class CachedMesh : IDisposable
         return levels[i];
     }
 
-    /// <summary>An uploaded copy; far sides may be skipped when it is closed.</summary>
-    public sealed record Copy(RayMesh Ray, bool Closed)
+    /// <summary>An uploaded copy in up to two parts: the closed shells, whose far sides may be skipped, and the rest.</summary>
+    public sealed record Copy(RayMesh? Sealed, RayMesh? Open)
     {
         public static Copy Of(Mesh mesh)
         {
-            var outward = MeshWinding.Outward(mesh);
-            return new Copy(MeshCache.Upload(outward), MeshWinding.IsClosed(outward));
+            var (shut, open) = MeshWinding.Split(MeshWinding.Outward(mesh));
+            return new Copy(shut != null ? MeshCache.Upload(shut) : null, open != null ? MeshCache.Upload(open) : null);
+        }
+
+        public void Unload()
+        {
+            if (Sealed is { } s) Raylib.UnloadMesh(s);
+            if (Open is { } o) Raylib.UnloadMesh(o);
         }
     }
 
@@ -71,6 +77,6 @@ sealed class CachedMesh : IDisposable
 
     public void Dispose()
     {
-        foreach (var level in levels) Raylib.UnloadMesh(level.Ray);
+        foreach (var level in levels) level.Unload();
     }
 }

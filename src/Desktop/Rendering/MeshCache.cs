@@ -10,16 +10,8 @@ sealed unsafe class MeshCache : IDisposable
     readonly HashSet<Mesh> inUse = new();
     readonly List<Mesh> unused = new();
 
-    /// <summary>The uploaded copy; false for a mesh without triangles.</summary>
-    public bool TryGet(Mesh mesh, out RayMesh ray)
-    {
-        bool found = TryGetCached(mesh, out var cached);
-        ray = found ? cached.Full.Ray : default;
-        return found;
-    }
-
     /// <summary>The uploaded copy with its bounds and coarser levels; false for a mesh without triangles.</summary>
-    public bool TryGetCached(Mesh mesh, out CachedMesh cached)
+    public bool TryGet(Mesh mesh, out CachedMesh cached)
     {
         if (uploaded.TryGetValue(mesh, out cached!)) return true;
         if (mesh.Indices.Length < 3 || mesh.Vertices.Length == 0) return false;

@@ -2,8 +2,8 @@ namespace Trials.Desktop.Rendering;
 
 /// <summary>
 /// Turns every triangle to face the way its vertex normals point, so that the generated meshes can skip
-/// their far sides whatever order their builders wound them in; and tells which meshes are closed, the
-/// only ones whose far sides can never be seen.
+/// their far sides whatever order their builders wound them in; and tells which triangles belong to closed
+/// shells, the only ones whose far sides can never be seen.
 /// </summary>
 static class MeshWinding
 {
@@ -27,8 +27,11 @@ static class MeshWinding
         return new Mesh(v, n, indices, mesh.Colors);
     }
 
-    /// <summary>True when every edge is walked once each way: a consistently wound surface without holes.</summary>
-    public static bool IsClosed(Mesh mesh)
+    /// <summary>
+    /// The triangles of closed, consistently wound shells, whose far sides can never be seen, apart from the
+    /// rest; either is null when it has none. An edge belongs to a shell when it is walked once each way.
+    /// </summary>
+    public static (Mesh? Sealed, Mesh? Open) Split(Mesh mesh)
     {
         var places = new Dictionary<(int, int, int), int>();
         var ids = new int[mesh.Vertices.Length];
@@ -44,15 +47,34 @@ static class MeshWinding
         for (int t = 0; t + 2 < indices.Length; t += 3)
             for (int e = 0; e < 3; e++)
             {
-                int from = ids[indices[t + e]], to = ids[indices[t + (e + 1) % 3]];
-                if (from == to) continue;
-                var key = from < to ? (from, to) : (to, from);
-                balance[key] = balance.GetValueOrDefault(key) + (from < to ? 1 : -1);
+                var (key, way) = Edge(ids, indices[t + e], indices[t + (e + 1) % 3]);
+                if (way != 0) balance[key] = balance.GetValueOrDefault(key) + way;
             }
-        foreach (int b in balance.Values)
-            if (b != 0) return false;
-        return true;
+        var shut = new List<ushort>();
+        var open = new List<ushort>();
+        for (int t = 0; t + 2 < indices.Length; t += 3)
+        {
+            bool sealedHere = true;
+            for (int e = 0; e < 3 && sealedHere; e++)
+            {
+                var (key, way) = Edge(ids, indices[t + e], indices[t + (e + 1) % 3]);
+                sealedHere = way == 0 || balance[key] == 0;
+            }
+            var into = sealedHere ? shut : open;
+            into.Add(indices[t]); into.Add(indices[t + 1]); into.Add(indices[t + 2]);
+        }
+        return (Part(mesh, shut), Part(mesh, open));
     }
+
+    static ((int, int) Key, int Way) Edge(int[] ids, int a, int b)
+    {
+        int from = ids[a], to = ids[b];
+        if (from == to) return ((from, to), 0);
+        return from < to ? ((from, to), 1) : ((to, from), -1);
+    }
+
+    static Mesh? Part(Mesh mesh, List<ushort> indices) =>
+        indices.Count == 0 ? null : new Mesh(mesh.Vertices, mesh.Normals, indices.ToArray(), mesh.Colors);
 
     static Vector3 Normal(Vector3[] normals, int i) => i < normals.Length ? normals[i] : Vector3.Zero;
 }

@@ -68,8 +68,10 @@ sealed unsafe class OutlinePainter : IDisposable
             outline.GameObject.GetComponentsInChildren(parts);
             foreach (var r in parts)
             {
-                if (!r.IsActiveAndEnabled || r.Mesh == null || !meshes.TryGet(r.Mesh, out var mesh)) continue;
-                Raylib.DrawMesh(mesh, material, RayConvert.ToRay(r.Transform.WorldMatrix));
+                if (!r.IsActiveAndEnabled || r.Mesh == null || !meshes.TryGet(r.Mesh, out var cached)) continue;
+                var ray = RayConvert.ToRay(r.Transform.WorldMatrix);
+                if (cached.Full.Sealed is { } shut) Raylib.DrawMesh(shut, material, ray);
+                if (cached.Full.Open is { } open) Raylib.DrawMesh(open, material, ray);
             }
         }
     }

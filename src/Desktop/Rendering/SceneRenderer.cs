@@ -98,7 +98,7 @@ sealed class SceneRenderer : IDisposable
             {
                 case MeshRenderer { Mesh: not null, Material: { } m } r when r.IsActiveAndEnabled:
                     if (!m.Transparent) CollectOpaque(r, m, volume);
-                    else if (meshes.TryGetCached(r.Mesh, out var glass) && Pixels(glass, r.Transform.WorldMatrix, volume) >= SmallestRadius)
+                    else if (meshes.TryGet(r.Mesh, out var glass) && Pixels(glass, r.Transform.WorldMatrix, volume) >= SmallestRadius)
                         transparent.Add(new TransparentDraw(r, Vector3.DistanceSquared(r.Transform.Position, eye)));
                     break;
                 case BlobShadow b when b.IsActiveAndEnabled && volume.ScreenRadius(b.Transform.Position with { Y = b.GroundY }, b.Radius) >= SmallestRadius:
@@ -117,13 +117,15 @@ sealed class SceneRenderer : IDisposable
     /// <summary>Queues a solid surface unless it is out of view or too small to see, in the copy its size on screen needs.</summary>
     void CollectOpaque(MeshRenderer r, Material m, in ViewVolume volume)
     {
-        if (!meshes.TryGetCached(r.Mesh!, out var cached)) return;
+        if (!meshes.TryGet(r.Mesh!, out var cached)) return;
         var world = r.Transform.WorldMatrix;
         float pixels = Pixels(cached, world, volume);
         if (pixels < SmallestRadius) return;
         var copy = cached.For(pixels);
+        var ray = RayConvert.ToRay(world);
         // A mirroring transform turns the winding over; such parts keep both sides.
-        opaque.Add(new MeshDraw(copy.Ray, copy.Closed && world.GetDeterminant() > 0f, RayConvert.ToRay(world), m));
+        if (copy.Sealed is { } shut) opaque.Add(new MeshDraw(shut, world.GetDeterminant() > 0f, ray, m));
+        if (copy.Open is { } open) opaque.Add(new MeshDraw(open, false, ray, m));
     }
 
     /// <summary>How many pixels the mesh's bounding sphere covers on screen; negative when out of view.</summary>
@@ -152,10 +154,12 @@ sealed class SceneRenderer : IDisposable
 
     void DrawRenderer(MeshRenderer r)
     {
-        if (!meshes.TryGet(r.Mesh!, out var mesh)) return;
+        if (!meshes.TryGet(r.Mesh!, out var cached)) return;
         var m = r.Material!;
         lit.SetSurface(m.Color, m.Emission, m.Rim);
-        lit.Draw(mesh, RayConvert.ToRay(r.Transform.WorldMatrix));
+        var ray = RayConvert.ToRay(r.Transform.WorldMatrix);
+        if (cached.Full.Sealed is { } shut) lit.Draw(shut, ray);
+        if (cached.Full.Open is { } open) lit.Draw(open, ray);
     }
 
     public void Dispose()
