@@ -54,13 +54,16 @@ sealed unsafe class MeshCache : IDisposable
         return ray;
     }
 
-    /// <summary>Unloads meshes that no renderer of <paramref name="scene"/> holds.</summary>
+    /// <summary>
+    /// Unloads meshes that no renderer of <paramref name="scene"/> holds, and uploads the ones it does with
+    /// all their coarser copies, so that nothing is built in the middle of play.
+    /// </summary>
     public void Sweep(Scene scene)
     {
         inUse.Clear();
         var all = scene.AllComponents;
         for (int i = 0; i < all.Count; i++)
-            if (all[i] is MeshRenderer { Mesh: { } m }) inUse.Add(m);
+            if (all[i] is MeshRenderer { Mesh: { } m } && inUse.Add(m) && TryGet(m, out var cached)) cached.For(0f);
         unused.Clear();
         foreach (var mesh in uploaded.Keys)
             if (!inUse.Contains(mesh)) unused.Add(mesh);

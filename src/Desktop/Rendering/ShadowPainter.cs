@@ -3,7 +3,7 @@ namespace Trials.Desktop.Rendering;
 /// <summary>Soft dark discs on the ground under objects with a blob shadow: one disc mesh whose alpha fades to the rim.</summary>
 sealed unsafe class ShadowPainter : IDisposable
 {
-    const int Slices = 28;
+    const int Slices = 20;
     // Lifted a little so the disc never fights the ground for depth.
     const float Lift = 0.015f;
     static readonly float[] RingRadius = { 0.45f, 0.75f, 1f };

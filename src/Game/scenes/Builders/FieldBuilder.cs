@@ -138,7 +138,7 @@ public static class FieldBuilder
             }
             var post = from + along * (i * step);
             mb.At(At(post.X, (WallHeight + 0.3f) / 2, post.Z), Color.White).Box(new Vector3(0.8f, WallHeight + 0.3f, 0.8f));
-            mb.At(At(post.X, WallHeight + 0.35f, post.Z), Color.White).Sphere(0.42f, 4, 8);
+            mb.At(At(post.X, WallHeight + 0.35f, post.Z), Color.White).Sphere(0.42f, 3, 8);
         }
         var end = from + along * length;
         mb.At(At(end.X, (WallHeight + 0.3f) / 2, end.Z), Color.White).Box(new Vector3(0.8f, WallHeight + 0.3f, 0.8f));
