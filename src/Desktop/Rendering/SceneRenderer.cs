@@ -13,6 +13,7 @@ sealed class SceneRenderer : IDisposable
     static readonly Comparison<TransparentDraw> FarthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
 
     readonly LitShader lit = new();
+    readonly SkyPainter sky = new();
     readonly MeshCache meshes = new();
     readonly ShadowPainter shadows = new();
     readonly OutlinePainter outlines = new();
@@ -32,13 +33,8 @@ sealed class SceneRenderer : IDisposable
         var scene = engine.Scene;
         if (scene == null) return;
         var look = scene.Look;
-        // The sky covers the whole view: written without blending, it spares reading back every pixel.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        Raylib.DrawRectangleGradientV(0, 0, width, height, RayConvert.ToRay(look.SkyTop), RayConvert.ToRay(look.SkyHorizon));
-        Rlgl.DrawRenderBatchActive();
+        sky.Draw(look, width, height);
         RasterStart.Now();
-        Rlgl.EnableColorBlend();
         var camera = engine.MainCamera;
         if (camera == null) return;
 
@@ -165,6 +161,7 @@ sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         outlines.Dispose();
+        sky.Dispose();
         shadows.Dispose();
         meshes.Dispose();
         lit.Dispose();
