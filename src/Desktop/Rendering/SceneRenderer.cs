@@ -19,7 +19,7 @@ sealed class SceneRenderer : IDisposable
     readonly OutlinePainter outlines = new();
     readonly List<MeshDraw> opaque = new();
     readonly List<TransparentDraw> transparent = new();
-    readonly List<BlobShadow> blobs = new();
+    readonly List<(BlobShadow, float)> blobs = new();
     readonly List<ParticleEmitter> emitters = new();
     DirectionalLight? sun;
     bool culling;
@@ -97,8 +97,9 @@ sealed class SceneRenderer : IDisposable
                     else if (meshes.TryGet(r.Mesh, out var glass) && Pixels(glass, r.Transform.WorldMatrix, volume) >= SmallestRadius)
                         transparent.Add(new TransparentDraw(r, Vector3.DistanceSquared(r.Transform.Position, eye)));
                     break;
-                case BlobShadow b when b.IsActiveAndEnabled && volume.ScreenRadius(b.Transform.Position with { Y = b.GroundY }, b.Radius) >= SmallestRadius:
-                    blobs.Add(b);
+                case BlobShadow b when b.IsActiveAndEnabled:
+                    float pixels = volume.ScreenRadius(b.Transform.Position with { Y = b.GroundY }, b.Radius);
+                    if (pixels >= SmallestRadius) blobs.Add((b, pixels));
                     break;
                 case ParticleEmitter e when e.IsActiveAndEnabled && e.Count > 0:
                     emitters.Add(e);
