@@ -82,18 +82,18 @@ public static class CharacterBuilder
             case Part.Torso: Torso(look, mb); break;
             case Part.Head: Head(look, mb); break;
             case Part.UpperArm:
-                mb.At(At(0, -0.13f, 0), look.Suit).Capsule(0.058f, 0.32f, 10);
+                mb.At(At(0, -0.13f, 0), look.Suit).Capsule(0.058f, 0.32f, 8);
                 break;
             case Part.LowerArm:
-                mb.At(At(0, -0.11f, 0), look.Suit).Capsule(0.052f, 0.25f, 10);
+                mb.At(At(0, -0.11f, 0), look.Suit).Capsule(0.052f, 0.25f, 8);
                 mb.At(At(0, -0.2f, 0), look.Trim).Cylinder(0.057f, 0.057f, 0.035f, 10);
                 mb.At(Scaled(new Vector3(0.05f, 0.062f, 0.042f), 0, -0.27f, 0.005f), look.Skin).Sphere(1f, 6, 8);
                 break;
             case Part.UpperLeg:
-                mb.At(At(0, -0.2f, 0), look.Suit).Capsule(0.078f, 0.48f, 10);
+                mb.At(At(0, -0.2f, 0), look.Suit).Capsule(0.078f, 0.48f, 8);
                 break;
             case Part.LowerLeg:
-                mb.At(At(0, -0.2f, 0), look.Suit).Capsule(0.068f, 0.44f, 10);
+                mb.At(At(0, -0.2f, 0), look.Suit).Capsule(0.068f, 0.44f, 8);
                 var shoe = Color.Lerp(look.Trim, Ink, 0.12f);
                 mb.At(Scaled(new Vector3(0.078f, 0.058f, 0.125f), 0, -0.445f, 0.035f), shoe).Sphere(1f, 6, 10);
                 mb.At(Scaled(new Vector3(0.082f, 0.018f, 0.13f), 0, -0.482f, 0.035f), Color.Lerp(shoe, Color.White, 0.55f)).Sphere(1f, 4, 10);
@@ -104,8 +104,8 @@ public static class CharacterBuilder
     static void Torso(CharacterLook look, MeshBuilder mb)
     {
         const float depth = 0.66f;
-        mb.At(Scaled(new Vector3(1, 1, depth), 0, 0.2f, 0), look.Suit).Cylinder(0.165f, 0.2f, 0.36f, 16);
-        mb.At(Scaled(new Vector3(0.225f, 0.09f, 0.14f), 0, 0.37f, 0), look.Suit).Sphere(1f, 6, 14);
+        mb.At(Scaled(new Vector3(1, 1, depth), 0, 0.2f, 0), look.Suit).Cylinder(0.165f, 0.2f, 0.36f, 12);
+        mb.At(Scaled(new Vector3(0.225f, 0.09f, 0.14f), 0, 0.37f, 0), look.Suit).Sphere(1f, 5, 12);
         mb.At(At(0, 0.44f, 0), look.Trim).Cylinder(0.078f, 0.07f, 0.04f, 12);
         if (look.Number > 0)
         {
