@@ -6,19 +6,6 @@ namespace Trials.Desktop.Rendering;
 /// </summary>
 sealed class ViewTarget : IDisposable
 {
-    const string VertexSource = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        uniform mat4 mvp;
-        out vec2 fragTexCoord;
-        void main()
-        {
-            fragTexCoord = vertexTexCoord;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
     // The view as if laid over black, written without blending: the window needs no clear and no read-back.
     const string FragmentSource = """
         #version 330
@@ -40,8 +27,7 @@ sealed class ViewTarget : IDisposable
     public ViewTarget(float share)
     {
         this.share = share;
-        opaque = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        if (!Raylib.IsShaderValid(opaque)) throw new InvalidOperationException("The view shader did not compile.");
+        opaque = ScreenShader.Load(FragmentSource, "view");
     }
 
     public int Width { get; private set; }
