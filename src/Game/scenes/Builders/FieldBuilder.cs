@@ -83,7 +83,7 @@ public static class FieldBuilder
     /// <summary>A grid with a colour per corner: the faint smooth mottle reads as sand and shows speed as the ground slides by.</summary>
     static Mesh SandGround(float width, float depth)
     {
-        const float cell = 2f;
+        const float cell = 3f;
         int nx = Math.Max(1, (int)MathF.Ceiling(width / cell)), nz = Math.Max(1, (int)MathF.Ceiling(depth / cell));
         var vertices = new Vector3[(nx + 1) * (nz + 1)];
         var colors = new Color[vertices.Length];
