@@ -153,7 +153,8 @@ sealed class InterfacePainter : IDisposable
         Raylib.DrawRectangleRounded(area, MathF.Min(2f * radius / shorter, 1f), Segments(radius), k);
     }
 
-    static int Segments(float radius) => Math.Clamp((int)(radius / 3f), 4, 24);
+    // Corners stay within half a pixel of round.
+    static int Segments(float radius) => Math.Clamp((int)(radius / 6f), 4, 16);
 
     /// <summary>A few widening translucent copies below the shape make a soft shadow.</summary>
     static void DrawShadow(ImageShape shape, Rectangle area, float radius, float scale, float alpha)
