@@ -17,15 +17,12 @@ sealed class DesktopHost : IDisposable
     // A longer stall (a dragged window, a debugger) is simulated as this much time, not all at once.
     const float LongestFrame = 0.1f;
     const int DefaultFrameRate = 60;
-    // Share of the window's resolution the 3D view is drawn at.
-    const float ViewShare = 0.7f;
 
     readonly Engine engine;
     readonly LaunchOptions options;
     readonly SceneRenderer renderer;
     readonly InterfacePainter painter;
     readonly SoundPlayer sound;
-    readonly ViewTarget view = new(ViewShare);
     readonly FramePacer pacer = new();
     readonly bool[] tapped = new bool[KeyMap.All.Length];
     readonly PressScript press;
@@ -209,13 +206,9 @@ sealed class DesktopHost : IDisposable
     void Draw()
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
-        view.Begin(width, height);
-        Raylib.ClearBackground(RayColor.Black);
-        renderer.Draw(engine, view.Width, view.Height);
-        view.End();
-
         Raylib.BeginDrawing();
-        view.Present(width, height);
+        Raylib.ClearBackground(RayColor.Black);
+        renderer.Draw(engine, width, height);
         painter.Draw(engine, WindowFit.CanvasScale(width, height), hostPaused);
     }
 
@@ -245,7 +238,6 @@ sealed class DesktopHost : IDisposable
     public void Dispose()
     {
         sound.Dispose();
-        view.Dispose();
         painter.Dispose();
         renderer.Dispose();
         Raylib.CloseWindow();

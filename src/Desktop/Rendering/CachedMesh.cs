@@ -8,7 +8,7 @@ sealed class CachedMesh : IDisposable
 {
     // The first coarser version is used while the bounding radius covers at most this many pixels, each
     // further one below a third of that: halving the segments roughly quadruples how far a curve strays.
-    const float FirstCoarserPixels = 36f;
+    const float FirstCoarserPixels = 50f;
     const float NextShare = 1f / 3f;
 
     readonly List<Copy> levels = new();

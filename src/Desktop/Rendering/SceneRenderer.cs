@@ -76,6 +76,8 @@ sealed class SceneRenderer : IDisposable
         Raylib.EndMode3D();
         if (camera.Fade > 0f)
             Raylib.DrawRectangle(0, 0, width, height, RayConvert.ToRay(new Color(0f, 0f, 0f, Math.Clamp(camera.Fade, 0f, 1f))));
+        Rlgl.DrawRenderBatchActive();
+        RasterStart.Now();
     }
 
     void Collect(Scene scene, in ViewVolume volume)

@@ -6,6 +6,19 @@ namespace Trials.Desktop.Rendering;
 /// </summary>
 sealed class SkyPainter : IDisposable
 {
+    const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec4 fragColor;
+        void main()
+        {
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
     const string FragmentSource = """
         #version 330
         in vec4 fragColor;
@@ -15,7 +28,11 @@ sealed class SkyPainter : IDisposable
 
     readonly Shader shader;
 
-    public SkyPainter() => shader = ScreenShader.Load(FragmentSource, "sky");
+    public SkyPainter()
+    {
+        shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        if (!Raylib.IsShaderValid(shader)) throw new InvalidOperationException("The sky shader did not compile.");
+    }
 
     public void Draw(SceneLook look, int width, int height)
     {
