@@ -156,15 +156,15 @@ sealed class InterfacePainter : IDisposable
     // Corners stay within half a pixel of round.
     static int Segments(float radius) => Math.Clamp((int)(radius / 6f), 4, 16);
 
-    /// <summary>A few widening translucent copies below the shape make a soft shadow.</summary>
+    /// <summary>Two widening translucent copies below the shape make a soft shadow; each more is a full blended pass.</summary>
     static void DrawShadow(ImageShape shape, Rectangle area, float radius, float scale, float alpha)
     {
         if (alpha <= 0f) return;
-        var k = RayConvert.ToRay(new Color(0f, 0f, 0f, 0.09f * alpha));
-        for (int i = 1; i <= 3; i++)
+        var k = RayConvert.ToRay(new Color(0f, 0f, 0f, 0.13f * alpha));
+        for (int i = 1; i <= 2; i++)
         {
-            float grow = i * 3f * scale;
-            var r = new Rectangle(area.X - grow, area.Y - grow + (4f + 3f * i) * scale, area.Width + 2f * grow, area.Height + 2f * grow);
+            float grow = i * 4.5f * scale;
+            var r = new Rectangle(area.X - grow, area.Y - grow + (4f + 4.5f * i) * scale, area.Width + 2f * grow, area.Height + 2f * grow);
             if (shape is ImageShape.Circle or ImageShape.Ring)
                 Raylib.DrawCircleV(new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f), MathF.Min(r.Width, r.Height) / 2f, k);
             else Rounded(r, shape == ImageShape.Rectangle ? 0f : radius + grow, k);
