@@ -34,6 +34,12 @@ sealed class CachedMesh : IDisposable
         return levels[level];
     }
 
+    /// <summary>Uploads every coarser version now rather than when it is first needed.</summary>
+    public void UploadAll()
+    {
+        for (int i = 1; Level(i) != null; i++) { }
+    }
+
     Copy? Level(int i)
     {
         if (i < levels.Count) return levels[i];

@@ -63,7 +63,7 @@ sealed unsafe class MeshCache : IDisposable
         inUse.Clear();
         var all = scene.AllComponents;
         for (int i = 0; i < all.Count; i++)
-            if (all[i] is MeshRenderer { Mesh: { } m } && inUse.Add(m) && TryGet(m, out var cached)) cached.For(0f);
+            if (all[i] is MeshRenderer { Mesh: { } m } && inUse.Add(m) && TryGet(m, out var cached)) cached.UploadAll();
         unused.Clear();
         foreach (var mesh in uploaded.Keys)
             if (!inUse.Contains(mesh)) unused.Add(mesh);

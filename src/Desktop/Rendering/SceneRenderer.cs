@@ -130,10 +130,7 @@ sealed class SceneRenderer : IDisposable
     /// <summary>How many pixels the mesh's bounding sphere covers on screen; negative when out of view.</summary>
     static float Pixels(CachedMesh cached, in Matrix4x4 world, in ViewVolume volume)
     {
-        var centre = Vector3.Transform(cached.Centre, world);
-        float scale = MathF.Sqrt(MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
-            MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
-        return volume.ScreenRadius(centre, cached.Radius * scale);
+        return volume.ScreenRadius(Vector3.Transform(cached.Centre, world), cached.Radius * MathUtil.LargestScale(world));
     }
 
     void DrawRenderer(in MeshDraw d)

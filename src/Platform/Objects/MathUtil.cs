@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Trials.Platform.Objects;
 
-/// <summary>Rotation helpers in the game's axes: x right, y up, z forward, angles in degrees.</summary>
+/// <summary>Rotation and matrix helpers in the game's axes: x right, y up, z forward, angles in degrees.</summary>
 public static class MathUtil
 {
     public const float Deg2Rad = MathF.PI / 180f;
@@ -15,6 +15,11 @@ public static class MathUtil
         * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, z * Deg2Rad);
 
     public static Quaternion Euler(Vector3 angles) => Euler(angles.X, angles.Y, angles.Z);
+
+    /// <summary>How much <paramref name="m"/> stretches the most along any of its axes.</summary>
+    public static float LargestScale(in Matrix4x4 m) =>
+        MathF.Sqrt(MathF.Max(new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
+            MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
 
     /// <summary>Euler angles in degrees, each in [0, 360), the inverse of <see cref="Euler(float, float, float)"/>.</summary>
     public static Vector3 ToEuler(Quaternion q)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Trials.Platform.Objects;
 
 namespace Trials.Platform.Rendering;
 
@@ -71,12 +72,7 @@ public sealed class MeshBuilder
     }
 
     /// <summary>Whether a solid reaching <paramref name="radius"/> from its centre, before placement, belongs in this copy.</summary>
-    bool Keeps(float radius)
-    {
-        float reach = radius * MathF.Sqrt(MathF.Max(new Vector3(place.M11, place.M12, place.M13).LengthSquared(),
-            MathF.Max(new Vector3(place.M21, place.M22, place.M23).LengthSquared(), new Vector3(place.M31, place.M32, place.M33).LengthSquared())));
-        return detail == 1 || reach >= whole * DropShare * detail / 2;
-    }
+    bool Keeps(float radius) => detail == 1 || radius * MathUtil.LargestScale(place) >= whole * DropShare * detail / 2;
 
     MeshBuilder Add(Action<MeshBuilder> step)
     {
