@@ -2,7 +2,7 @@ using Trials.Game.Frontend;
 
 namespace Trials.Game.Scenes;
 
-/// <summary>The game's scene list, in index order.</summary>
+/// <summary>The game's scene list, in index order: one entry per scene, each registered by its own folder.</summary>
 public static class GameScenes
 {
     public const string Launcher = "Launcher";
@@ -10,23 +10,29 @@ public static class GameScenes
     /// <summary>The scene the desktop opens when none is asked for.</summary>
     public const string Default = Sample;
 
-    /// <summary>The numbered levels by scene index 1 to 7; the flow loads them by index, so the order is the play order.</summary>
-    static readonly (string Name, Action<Scene> Build)[] NumberedLevels =
-    {
-        (Level1DollRun.Name, Level1DollRun.Build),
-        ("Level2", ComingSoon.Build),
-        ("Level3", ComingSoon.Build),
-        ("Level4", ComingSoon.Build),
-        ("Level5", ComingSoon.Build),
-        ("Level6", ComingSoon.Build),
-        ("Level7", ComingSoon.Build),
-    };
+    /// <summary>Every scene in index order; the numbered levels sit at 1 to 7 because the flow loads them by index.</summary>
+    public static IReadOnlyList<SceneEntry> Entries(PageAddresses? pages = null) =>
+    [
+        new(Launcher, Scenes.Launcher.Build),
+        new(Level1DollRun.Name, Level1DollRun.Build),
+        new("Level2", ComingSoon.Build),
+        new("Level3", ComingSoon.Build),
+        new("Level4", ComingSoon.Build),
+        new("Level5", ComingSoon.Build),
+        new("Level6", ComingSoon.Build),
+        new("Level7", ComingSoon.Build),
+        new(Sample, s => SampleScene.Build(s, pages ?? PageAddresses.None)),
+    ];
 
     /// <summary>The scenes, with the outside pages the menu's buttons open (none when not given).</summary>
     public static SceneList Create(PageAddresses? pages = null)
     {
-        var list = new SceneList().Add(Launcher, Scenes.Launcher.Build);
-        foreach (var (name, build) in NumberedLevels) list.Add(name, build);
-        return list.Add(Sample, s => SampleScene.Build(s, pages ?? PageAddresses.None));
+        var list = new SceneList();
+        foreach (var entry in Entries(pages)) list.Add(entry.Name, entry.Build);
+        return list;
     }
+
+    /// <summary>A fresh autopilot for the scene of that name; one that does nothing for an unknown name.</summary>
+    public static Autopilot AutopilotFor(string sceneName) =>
+        Entries().FirstOrDefault(e => e.Name == sceneName)?.Autopilot() ?? new IdlePilot();
 }

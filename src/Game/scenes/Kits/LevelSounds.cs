@@ -6,11 +6,13 @@ namespace Trials.Game.Scenes.Kits;
 /// <summary>The numbered levels' sound manager and its list: every name the levels play, each its own clip.</summary>
 public static class LevelSounds
 {
-    static readonly (string Name, float Volume)[] List =
+    static readonly ManagedSound[] Shared =
     {
-        ("click", 0.6f), ("start", 0.9f), ("enem", 1f), ("search", 0.8f), ("fire1", 1f), ("fire2", 1f),
-        ("hit1", 0.8f), ("hit2", 0.8f), ("lose", 0.9f), ("win", 0.9f), ("collect_cube", 0.7f),
+        new("click", 0.6f), new("start", 0.9f), new("enem", 1f), new("search", 0.8f), new("fire1", 1f), new("fire2", 1f),
+        new("hit1", 0.8f), new("hit2", 0.8f), new("lose", 0.9f), new("win", 0.9f), new("collect_cube", 0.7f),
     };
+
+    static readonly ManagedSound[] List = Shared.Concat(GameScenes.Entries().SelectMany(e => e.ManagedSounds)).ToArray();
 
     /// <summary>A sound manager on its own object; only the first one of a run stays.</summary>
     public static SoundManager Build(Scene scene)

@@ -7,9 +7,8 @@ public static class SoundBank
     const float EffectPeak = 0.9f;
     const float MusicPeak = 0.4f;
 
-    sealed record Recipe(string Name, Func<float[]> Make, float Peak, bool Loop);
-
-    static readonly Recipe[] Recipes =
+    /// <summary>The clips every scene shares; each scene entry brings its own on top.</summary>
+    static readonly SoundRecipe[] Shared =
     {
         new("gunshot", Effects.Gunshot, EffectPeak, false),
         new("click", Effects.Click, 0.7f, false),
@@ -38,6 +37,8 @@ public static class SoundBank
         new("collect_cube", LevelEffects.Collect, 0.7f, false),
     };
 
+    static readonly SoundRecipe[] Recipes = Shared.Concat(GameScenes.Entries().SelectMany(e => e.Sounds)).ToArray();
+
     static readonly Dictionary<string, Lazy<AudioClip>> Cache =
         Recipes.ToDictionary(r => r.Name, r => new Lazy<AudioClip>(() => Make(r)));
 
@@ -59,7 +60,7 @@ public static class SoundBank
         return source;
     }
 
-    static AudioClip Make(Recipe r)
+    static AudioClip Make(SoundRecipe r)
     {
         var samples = r.Make();
         // A loop is built to meet itself; fading its ends would leave a dip at every turn.
