@@ -1,4 +1,5 @@
 using Trials.Game.Frontend;
+using Trials.Game.Levels.FinalFight;
 
 namespace Trials.Game.Scenes;
 
@@ -20,7 +21,7 @@ public static class GameScenes
         new("Level4", ComingSoon.Build),
         new("Level5", ComingSoon.Build),
         new("Level6", ComingSoon.Build),
-        new("Level7", ComingSoon.Build),
+        FinalFightLevel.Entry,
         new(Sample, s => SampleScene.Build(s, pages ?? PageAddresses.None)),
     ];
 

@@ -7,8 +7,8 @@ namespace Trials.Game.Scenes.Kits;
 /// <summary>What every numbered level scene holds: a level manager, the sound manager, and the level's panels.</summary>
 public sealed record LevelFrame(gamemanager Levels, UiManager Ui, GameObject Canvas)
 {
-    /// <summary>Builds the frame; <paramref name="start"/> picks the start operation, e.g. <c>ui =&gt; ui.btnstart</c>.</summary>
-    public static LevelFrame Build(Scene scene, string title, string hint, Func<UiManager, Action> start)
+    /// <summary>Builds the frame; <paramref name="start"/> picks the start operation, e.g. <c>ui =&gt; ui.btnstart</c>, or none for a level started by its first touch.</summary>
+    public static LevelFrame Build(Scene scene, string title, string hint, Func<UiManager, Action?> start)
     {
         var levels = scene.Create("GameManager").AddComponent<gamemanager>();
         LevelSounds.Build(scene);
