@@ -4,7 +4,7 @@ using Trials.Game.Scenes.Ui;
 namespace Trials.Game.Levels.FinalFight;
 
 /// <summary>The final fight's own interface, under the level's cards: the power bar that food fills, and the fight panel with its kick button.</summary>
-static class FinalHud
+public static class FinalHud
 {
     public const string KickButton = "btnkick";
     public const Key KickKey = Key.Space;
