@@ -1,5 +1,6 @@
 using Trials.Game.DollRun;
 using Trials.Game.Scenes.Builders;
+using Trials.Game.Scenes.Kits;
 using Trials.Game.Scenes.Ui;
 using static Trials.Game.Scenes.Builders.Place;
 
@@ -47,7 +48,7 @@ static class FinalCast
         var box = root.AddComponent<BoxCollider>();
         box.Size = new Vector3(0.6f, 1.7f, 0.5f);
         box.Center = new Vector3(0f, 0.95f, 0f);
-        winEffect = WinConfetti(scene, root);
+        winEffect = Level1Effects.WinConfetti(scene, root);
         HealthBar(scene, root, Palette.Primary);
         var player = root.AddComponent<endplayerctr>();
         player.animator = animator;
@@ -127,29 +128,6 @@ static class FinalCast
         }), CharacterBuilder.Paint);
         level.AddComponent<UIImage>().Color = fill;
         level.AddComponent<HealthBarLook>();
-    }
-
-    /// <summary>Confetti over the winner; inactive until the win.</summary>
-    static GameObject WinConfetti(Scene scene, GameObject over)
-    {
-        var go = scene.Create("WinEffect", over);
-        go.Transform.LocalPosition = new Vector3(0f, 6f, 0f);
-        var e = go.AddComponent<ParticleEmitter>();
-        e.Capacity = 700;
-        e.BurstOnEnable = 220;
-        e.Rate = 80f;
-        e.Lifetime = 3.6f;
-        e.Speed = 2.8f;
-        e.Spread = 1f;
-        e.Gravity = new Vector3(0f, -2.2f, 0f);
-        e.Drag = 1.2f;
-        e.Size = 0.12f;
-        e.Area = new Vector3(9f, 0.5f, 9f);
-        e.Palette = Trials.Game.Scenes.Kits.EffectColours.Confetti;
-        e.Shape = ParticleShape.Flake;
-        e.FloorY = 0.03f;
-        go.SetActive(false);
-        return go;
     }
 
     /// <summary>Sparks that fly where a kick lands or food is eaten; bursts only.</summary>

@@ -16,8 +16,8 @@ static class FinalStage
     const int StandTiers = 3;
 
     static readonly Color Grass = Color.FromHex(0x6a9f68);
-    static readonly Color TileA = Color.FromHex(0xffd6e0);
-    static readonly Color TileB = Color.FromHex(0xd3e9ff);
+    static readonly Color TileA = Color.FromHex(0xffc4d3);
+    static readonly Color TileB = Color.FromHex(0xc0dcfb);
     static readonly Color Line = Color.FromHex(0xfffaf0);
     static readonly Color Chevron = Color.FromHex(0xffc83d);
     static readonly Color KerbRed = Color.FromHex(0xe5484d);
