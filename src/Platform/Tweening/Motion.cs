@@ -74,8 +74,7 @@ public readonly struct Motion
     public void Restart()
     {
         if (State is not { Owner: null } s) return;
-        s.Elapsed = 0f;
-        s.Finished = s.Paused = false;
+        s.Rewind();
     }
 
     /// <summary>
@@ -90,8 +89,7 @@ public readonly struct Motion
             s.SetEnd(end);
             s.TakeStart();
         }
-        s.Elapsed = 0f;
-        s.Finished = s.Paused = false;
+        s.Rewind();
     }
 
     /// <summary>Stops the motion where it is, without its completion, and lets it go; in a sequence it ends the sequence.</summary>

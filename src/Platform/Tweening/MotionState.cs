@@ -65,6 +65,13 @@ sealed class MotionState
         Done?.Invoke();
     }
 
+    /// <summary>Back to the beginning, delay included, and playing.</summary>
+    public void Rewind()
+    {
+        Elapsed = 0f;
+        Finished = Paused = false;
+    }
+
     /// <summary>Takes the start from where the target is now.</summary>
     public void TakeStart()
     {

@@ -28,8 +28,8 @@ sealed class SequenceState
     public void Add(MotionState motion, bool joined)
     {
         motion.Owner = this;
-        motion.Elapsed = 0f;
-        motion.Begun = motion.Finished = motion.Paused = false;
+        motion.Rewind();
+        motion.Begun = false;
         entries.Add(new Entry(motion, joined));
         Laid = false;
     }
