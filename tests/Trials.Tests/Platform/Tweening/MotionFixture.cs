@@ -2,7 +2,7 @@ using Trials.Platform.Tweening;
 
 namespace Trials.Tests.Platform.Tweening;
 
-/// <summary>A bare scene of three cubes at the origin, and a second scene to load over it.</summary>
+/// <summary>A bare scene of three cubes at the origin, and a second scene whose builder sets one object moving.</summary>
 sealed class MotionFixture
 {
     public readonly TestHost Host;
@@ -16,7 +16,7 @@ sealed class MotionFixture
                 s.Create("B");
                 s.Create("C");
             })
-            .Add("Other", s => s.Create("Empty"));
+            .Add("Other", s => s.Engine.Motions.Move(s.Create("Arrival").Transform, Vector3.One, 1f));
         Host = new TestHost(list).Load("Stage");
     }
 

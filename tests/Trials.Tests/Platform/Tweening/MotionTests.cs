@@ -120,7 +120,7 @@ public sealed class MotionTests
     }
 
     [Fact]
-    public void SceneLoad_EndsEveryMotionAndSequence_WithoutCompletions()
+    public void SceneLoad_EndsEveryMotionAndSequenceOfTheOldScene_WithoutCompletions()
     {
         var f = new MotionFixture();
         int completions = 0;
@@ -131,8 +131,9 @@ public sealed class MotionTests
         Assert.Equal(3, f.Motions.Count);
 
         f.Host.Engine.LoadScene("Other");
-        Assert.Equal(0, f.Motions.Count);
+        Assert.True(f.Motions.Count == 1, "only the motion the new scene's builder made should be left");
         f.Run(2);
+        Assert.True(f["Arrival"].Position == Vector3.One, "a motion made while the new scene was built should play");
         Assert.True(completions == 0, "motions of an unloaded scene should not complete");
         Assert.False(solo.IsAlive || kept.IsAlive || seq.IsPlaying, "old handles should find nothing after a load");
     }
