@@ -10,6 +10,8 @@ namespace Trials.Game.Scenes;
 /// </summary>
 public static class ComingSoon
 {
+    public const string BackButton = "BackToLevel1";
+
     public static void Build(Scene scene)
     {
         var levels = scene.Create("GameManager").AddComponent<gamemanager>();
@@ -24,7 +26,7 @@ public static class ComingSoon
         var hint = UiBuilder.Label(card.GameObject, "Hint", "This trial is still being built.", 42, Palette.Ink.WithAlpha(0.7f), UiBuilder.Top, new Vector2(0, 462), new Vector2(800, 70));
         hint.Outline = false;
         hint.Bold = false;
-        UiBuilder.Button(card.GameObject, "BackToLevel1", "BACK TO LEVEL 1", ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(0, -64), new Vector2(620, 160), () =>
+        UiBuilder.Button(card.GameObject, BackButton, "BACK TO LEVEL 1", ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(0, -64), new Vector2(620, 160), () =>
         {
             levels.setLevel(0);
             scene.Engine.LoadScene(1);

@@ -6,6 +6,8 @@ namespace Trials.Game.Scenes.Kits;
 /// <summary>The doll run's signs and its failed screen.</summary>
 public sealed record DollRunHud(GameObject RedText, GameObject GreenText, GameObject Failed)
 {
+    public const string RetryName = "RetryButton";
+
     public static DollRunHud Build(GameObject canvas, Action retry)
     {
         var red = Sign(canvas, "RedText", "RED LIGHT", Palette.Danger);
@@ -18,7 +20,7 @@ public sealed record DollRunHud(GameObject RedText, GameObject GreenText, GameOb
         badge.Shadow = true;
         UiBuilder.Label(card.GameObject, "Title", "ELIMINATED", 104, Palette.Danger, UiBuilder.Top, new Vector2(0, 240), new Vector2(760, 130)).Outline = false;
         UiBuilder.Label(card.GameObject, "Hint", "She saw you move.", 50, Palette.Ink, UiBuilder.Top, new Vector2(0, 370), new Vector2(760, 70)).Outline = false;
-        UiBuilder.Button(card.GameObject, "RetryButton", "TRY AGAIN", ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(0, -60), new Vector2(560, 150), retry, Key.Enter);
+        UiBuilder.Button(card.GameObject, RetryName, "TRY AGAIN", ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(0, -60), new Vector2(560, 150), retry, Key.Enter);
         failed.SetActive(false);
         return new DollRunHud(red, green, failed);
     }

@@ -78,7 +78,7 @@ public sealed record DollRunKit(
         (choice.karakter1, choice.karakter2, choice.karakter3, choice.karakter4) =
             (players[0].Root.Transform, players[1].Root.Transform, players[2].Root.Transform, players[3].Root.Transform);
 
-        var retry = hud.Failed.FindChild("RetryButton")!.GetComponent<UIButton>()!;
+        var retry = hud.Failed.FindChild(DollRunHud.RetryName)!.GetComponent<UIButton>()!;
         return new DollRunKit(field, doll, players, player, control, hud, retry, crowd, topBar, start, finish, finishScreen, movement, orbit, canvas);
     }
 

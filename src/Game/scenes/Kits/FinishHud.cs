@@ -22,6 +22,8 @@ public sealed class FinishHud
     /// <summary>What the button does: the progression's booking of the win.</summary>
     public Action? Book { get; set; }
 
+    public const string ButtonName = "FinishButton";
+
     public static FinishHud Build(GameObject canvas)
     {
         var panel = UiBuilder.Screen(canvas, "FinishScreen", Palette.Veil).GameObject;
@@ -37,7 +39,7 @@ public sealed class FinishHud
         reward.Outline = false;
         reward.Align = TextAlign.Left;
         FinishHud? hud = null;
-        var button = UiBuilder.Button(card.GameObject, "FinishButton", "CONTINUE", ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(0, -60), new Vector2(560, 150), () => hud?.Book?.Invoke(), Key.Enter);
+        var button = UiBuilder.Button(card.GameObject, ButtonName, "CONTINUE", ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(0, -60), new Vector2(560, 150), () => hud?.Book?.Invoke(), Key.Enter);
         hud = new FinishHud(panel, button, level, reward);
         panel.SetActive(false);
         return hud;

@@ -14,7 +14,9 @@ public sealed record GlassBridgeKit(GameObject StartPoint, Cam[] Panels, CamYand
 {
     public const int Rows = 10;
     public static readonly Vector3 Origin = new(75, 14, 0);
-    const float PanelWidth = 1.6f, PanelLength = 2.2f, RowPitch = 3.0f, ColumnOffset = 0.95f, DeckLength = 6f;
+    /// <summary>A panel's length along the bridge and the distance from one row's start to the next's; a beam fills the gap.</summary>
+    public const float PanelLength = 2.2f, RowPitch = 3.0f;
+    const float PanelWidth = 1.6f, ColumnOffset = 0.95f, DeckLength = 6f;
 
     static readonly Material Glass = new(Color.FromHex(0xbfeaff, 0.32f)) { Transparent = true, Rim = 0.9f };
     static readonly Mesh Pane = MeshBuilder.MakeBox(new Vector3(PanelWidth, 0.08f, PanelLength));

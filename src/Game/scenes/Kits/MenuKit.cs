@@ -10,6 +10,10 @@ namespace Trials.Game.Scenes.Kits;
 /// </summary>
 public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText LevelCaption, GameObject LevelPill, GameObject TimePill, UIText Coins, GameObject RatePrompt)
 {
+    public const string Play = "PlayButton", OpenShop = "ShopButton", RateLater = "RateLaterButton";
+    /// <summary>The two game modes' buttons on the selection panel.</summary>
+    public const string DollRunMode = "GameModeBase", GlassRunMode = "GameModeCam";
+
     /// <summary>Builds the menu's interface under <paramref name="canvas"/>; the two modes start through the given actions.</summary>
     public static MenuKit Build(GameObject canvas, Menu menu, string roundTime, Action dollRun, Action glassRun, Action shop)
     {
@@ -37,9 +41,9 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
         UiBuilder.Fill(timePill.GameObject, "MenuTimeText", roundTime, 50, Color.White);
 
         GameObject? select = null;
-        var play = UiBuilder.Button(root, "PlayButton", "PLAY", ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(0, -330), new Vector2(640, 190), () => select?.SetActive(true), Key.Enter);
+        var play = UiBuilder.Button(root, Play, "PLAY", ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(0, -330), new Vector2(640, 190), () => select?.SetActive(true), Key.Enter);
         play.GameObject.AddComponent<Pulse>();
-        UiBuilder.Button(root, "ShopButton", "SHOP", ButtonStyle.Secondary, UiBuilder.Bottom, new Vector2(-170, -150), new Vector2(300, 130), shop, Key.S);
+        UiBuilder.Button(root, OpenShop, "SHOP", ButtonStyle.Secondary, UiBuilder.Bottom, new Vector2(-170, -150), new Vector2(300, 130), shop, Key.S);
         UiBuilder.IconButton(root, "RateButton", ImageShape.IconStar, Palette.Gold, UiBuilder.Bottom, new Vector2(90, -150), 130, menu.RateUs, Key.R);
         UiBuilder.IconButton(root, "MoreGamesButton", ImageShape.IconPlay, Palette.Teal, UiBuilder.Bottom, new Vector2(250, -150), 130, menu.AdsReklam);
         UiBuilder.IconButton(root, "SocialButton", ImageShape.IconHeart, Palette.Pink, UiBuilder.Bottom, new Vector2(410, -150), 130, menu.SocialPage);
@@ -77,8 +81,8 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
         var panel = UiBuilder.Screen(canvas, "SelectGame", Palette.Veil).GameObject;
         var card = UiBuilder.Card(panel, "SelectCard", new Vector2(900, 960), new Vector2(0, 40));
         UiBuilder.Label(card.GameObject, "SelectTitle", "CHOOSE A GAME", 84, Palette.Ink, UiBuilder.Top, new Vector2(0, 50), new Vector2(820, 110)).Outline = false;
-        Mode(card.GameObject, "GameModeBase", "RED LIGHT", "GREEN LIGHT", Palette.Primary, new Vector2(0, 200), dollRun, Key.Enter);
-        Mode(card.GameObject, "GameModeCam", "GLASS", "BRIDGE", Palette.Teal, new Vector2(0, 560), glassRun, Key.G);
+        Mode(card.GameObject, DollRunMode, "RED LIGHT", "GREEN LIGHT", Palette.Primary, new Vector2(0, 200), dollRun, Key.Enter);
+        Mode(card.GameObject, GlassRunMode, "GLASS", "BRIDGE", Palette.Teal, new Vector2(0, 560), glassRun, Key.G);
         UiBuilder.IconButton(card.GameObject, "SelectBack", ImageShape.IconClose, Palette.Danger, UiBuilder.TopRight, new Vector2(30, -30), 110, () =>
         {
             menu.SelectGameBack();
@@ -110,7 +114,7 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
             menu.RateUs();
             prompt.SetActive(false);
         }, Key.Enter);
-        UiBuilder.Button(card.GameObject, "RateLaterButton", "LATER", ButtonStyle.Secondary, UiBuilder.Bottom, new Vector2(210, -60), new Vector2(300, 140), () => prompt.SetActive(false), Key.Escape);
+        UiBuilder.Button(card.GameObject, RateLater, "LATER", ButtonStyle.Secondary, UiBuilder.Bottom, new Vector2(210, -60), new Vector2(300, 140), () => prompt.SetActive(false), Key.Escape);
         prompt.SetActive(false);
         return prompt;
     }

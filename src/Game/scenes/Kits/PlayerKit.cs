@@ -6,6 +6,8 @@ namespace Trials.Game.Scenes.Kits;
 public sealed record PlayerKit(GameObject Root, Rigidbody Body, CapsuleCollider Upright, GameObject Lying, Animator Animator)
 {
     public const float Height = 1.8f;
+    /// <summary>How many of the shop's characters can be played; the others only show in the shop.</summary>
+    public const int Playable = 4;
 
     /// <summary>
     /// Builds the four playable characters at <paramref name="at"/>; only the one in play is active and tagged
@@ -13,9 +15,9 @@ public sealed record PlayerKit(GameObject Root, Rigidbody Body, CapsuleCollider 
     /// </summary>
     public static PlayerKit[] BuildFour(Scene scene, Vector3 at, int selected)
     {
-        var kits = new PlayerKit[4];
+        var kits = new PlayerKit[Playable];
         int shown = InPlay(selected);
-        for (int i = 0; i < 4; i++)
+        for (int i = 0; i < Playable; i++)
         {
             kits[i] = Build(scene, "Karakter" + (i + 1), CharacterLook.Shop(i), at);
             kits[i].Root.SetActive(i == shown);
@@ -24,7 +26,7 @@ public sealed record PlayerKit(GameObject Root, Rigidbody Body, CapsuleCollider 
         return kits;
     }
 
-    public static int InPlay(int selected) => selected is >= 0 and < 4 ? selected : 0;
+    public static int InPlay(int selected) => selected is >= 0 and < Playable ? selected : 0;
 
     public static PlayerKit Build(Scene scene, string name, CharacterLook look, Vector3 at)
     {

@@ -14,6 +14,7 @@ namespace Trials.Game.Scenes.Kits;
 public sealed record ShopKit(Shop Shop, GameObject Ui, CameraPost Post)
 {
     public static readonly Vector3 Spot = new(-70, 0, 0);
+    public const string Screen = "ShopUi", Prev = "ShopPrev", Next = "ShopNext", BuyName = "BuyButton", Leave = "ShopBack";
 
     static readonly Mesh Studio = MeshOf(mb =>
     {
@@ -58,7 +59,7 @@ public sealed record ShopKit(Shop Shop, GameObject Ui, CameraPost Post)
 
     static GameObject BuildUi(GameObject canvas, Shop shop, Menu menu, Action back)
     {
-        var ui = canvas.Scene.Create("ShopUi", canvas);
+        var ui = canvas.Scene.Create(Screen, canvas);
         ui.AddComponent<UIRect>().Stretch();
         var sounds = canvas.Scene.Create("ShopSounds", ui);
         var bought = SoundBank.AddSource(sounds, "buy", 0.9f);
@@ -78,8 +79,8 @@ public sealed record ShopKit(Shop Shop, GameObject Ui, CameraPost Post)
         namer.Shop = shop;
         namer.Text = name;
 
-        shop.Left = UiBuilder.IconButton(ui, "ShopPrev", ImageShape.IconPrev, Palette.Secondary, UiBuilder.Centre, new Vector2(-400, 150), 150, shop.Back, Key.Left).GameObject;
-        shop.Right = UiBuilder.IconButton(ui, "ShopNext", ImageShape.IconNext, Palette.Secondary, UiBuilder.Centre, new Vector2(400, 150), 150, shop.Next, Key.Right).GameObject;
+        shop.Left = UiBuilder.IconButton(ui, Prev, ImageShape.IconPrev, Palette.Secondary, UiBuilder.Centre, new Vector2(-400, 150), 150, shop.Back, Key.Left).GameObject;
+        shop.Right = UiBuilder.IconButton(ui, Next, ImageShape.IconNext, Palette.Secondary, UiBuilder.Centre, new Vector2(400, 150), 150, shop.Next, Key.Right).GameObject;
 
         var price = UiBuilder.Panel(ui, "PriceTag", UiBuilder.Bottom, new Vector2(0, -430), new Vector2(460, 120), Palette.Ink.WithAlpha(0.8f));
         price.CornerRadius = 60;
@@ -87,7 +88,7 @@ public sealed record ShopKit(Shop Shop, GameObject Ui, CameraPost Post)
         shop.PriceText = UiBuilder.Label(price.GameObject, "PriceText", "0", 68, Color.White, UiBuilder.Centre, new Vector2(40, 0), new Vector2(320, 100));
         shop.PriceText.Outline = false;
 
-        var buy = UiBuilder.Button(ui, "BuyButton", "BUY", ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(-40, -250), new Vector2(520, 160), () =>
+        var buy = UiBuilder.Button(ui, BuyName, "BUY", ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(-40, -250), new Vector2(520, 160), () =>
         {
             bool was = IsOwned(shop);
             shop.Buy();
@@ -102,7 +103,7 @@ public sealed record ShopKit(Shop Shop, GameObject Ui, CameraPost Post)
         UiBuilder.Label(owned.GameObject, "OwnedText", "OWNED", 64, Color.White, UiBuilder.Centre, new Vector2(50, 0), new Vector2(300, 110));
         shop.Owned = owned.GameObject;
 
-        shop.BackButton = UiBuilder.IconButton(ui, "ShopBack", ImageShape.IconBack, Palette.Secondary, UiBuilder.Bottom, new Vector2(360, -250), 150, back, Key.Escape).GameObject;
+        shop.BackButton = UiBuilder.IconButton(ui, Leave, ImageShape.IconBack, Palette.Secondary, UiBuilder.Bottom, new Vector2(360, -250), 150, back, Key.Escape).GameObject;
         ui.SetActive(false);
         return ui;
     }
