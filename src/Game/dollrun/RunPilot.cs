@@ -1,5 +1,4 @@
 using Trials.Game.Scenes;
-using Trials.Game.Scenes.Kits;
 
 namespace Trials.Game.DollRun;
 

@@ -1,7 +1,7 @@
 using Trials.Game.DollRun;
+using Trials.Game.Frontend.CharacterShop;
 using Trials.Game.GlassRun;
 using Trials.Game.Scenes;
-using Trials.Game.Scenes.Kits;
 
 namespace Trials.Game.Frontend;
 

@@ -1,4 +1,5 @@
 using Trials.Game.Frontend;
+using Trials.Game.LevelFramework;
 using Trials.Game.Levels.DollRun;
 
 namespace Trials.Game.Scenes;
@@ -15,7 +16,7 @@ public static class GameScenes
     public static IReadOnlyList<SceneEntry> Entries(PageAddresses? pages = null) => WithPlaceholderPilots(
     [
         // The launcher passes on by itself: its pilot has nothing to do.
-        new(Launcher, Scenes.Launcher.Build) { Autopilot = static () => new IdlePilot() },
+        new(Launcher, LevelFramework.Launcher.Build) { Autopilot = static () => new IdlePilot() },
         new(Level1DollRun.Name, Level1DollRun.Build) { Autopilot = static () => new Level1Pilot() },
         new("Level2", ComingSoon.Build),
         new("Level3", ComingSoon.Build),

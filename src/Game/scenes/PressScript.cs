@@ -1,5 +1,5 @@
 using System.Globalization;
-using Trials.Game.Scenes.Kits;
+using Trials.Game.Frontend;
 using Trials.Platform.Randomness;
 
 namespace Trials.Game.Scenes;

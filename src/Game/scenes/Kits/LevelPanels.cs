@@ -1,5 +1,5 @@
 using Trials.Game.LevelFramework;
-using Trials.Game.Scenes.Parts;
+using Trials.Game.Scenes.Behaviours;
 using Trials.Game.Scenes.Ui;
 
 namespace Trials.Game.Scenes.Kits;
