@@ -27,7 +27,6 @@ sealed class DesktopHost : IDisposable
     readonly SoundPlayer sound;
     readonly FramePacer pacer = new();
     readonly bool[] tapped = new bool[KeyMap.All.Length];
-    readonly PressScript press;
     Scene? shownScene;
     bool hostPaused;
     bool unfocused;
@@ -44,10 +43,10 @@ sealed class DesktopHost : IDisposable
         renderer = new SceneRenderer();
         painter = new InterfacePainter(engine.Log);
         sound = new SoundPlayer(engine.Log);
-        press = new PressScript(options.Press);
     }
 
-    public static int Run(LaunchOptions options, SceneList scenes)
+    /// <summary>Opens the window and plays until it closes; <paramref name="pilot"/>, when given, plays in the player's place.</summary>
+    public static int Run(LaunchOptions options, SceneList scenes, Action<Engine>? pilot = null)
     {
         string folder = options.DataDirectory ?? DataFolder.Default();
         Engine? engine = null;
@@ -67,7 +66,7 @@ sealed class DesktopHost : IDisposable
             return 1;
         }
 
-        engine = new Engine(scenes, store, options.Seed ?? Random.Shared.Next()) { DeveloperMode = options.DeveloperMode };
+        engine = new Engine(scenes, store, options.Seed ?? Random.Shared.Next()) { DeveloperMode = options.DeveloperMode, Pilot = pilot };
         engine.Ads.Enabled = !options.NoAds;
         engine.Log.Echo = Console.WriteLine;
         var log = engine.Log;
@@ -115,7 +114,6 @@ sealed class DesktopHost : IDisposable
             {
                 float dt = capture ? FixedStep : MathF.Min(Raylib.GetFrameTime(), LongestFrame);
                 ReadInput();
-                press.Apply(engine);
                 engine.Frame(dt);
                 if (engine.Scene != shownScene) OnSceneChanged();
                 sound.Sync(engine.Audio, engine.AppPaused);
@@ -189,6 +187,8 @@ sealed class DesktopHost : IDisposable
         if (paused != engine.AppPaused) engine.SetAppPaused(paused);
 
         GamepadRumble.Attach(engine.Haptics);
+        // A pilot at the controls has the pointer and the game's keys to itself.
+        if (engine.Pilot != null) return;
         var input = engine.Input;
         var pointer = Raylib.GetMousePosition() / scale;
         input.SetPointer(pointer, !paused && Raylib.IsMouseButtonDown(MouseButton.Left));

@@ -64,6 +64,11 @@ public sealed class Engine
     /// <summary>Opens an http or https address in the system browser; set by the desktop host.</summary>
     public Action<Uri>? OpenAddress { get; set; }
     public IReadOnlyList<Notice> Notices => notices;
+    /// <summary>
+    /// Plays in the player's place at the start of every frame (scripted steps, autoplay). While it is set the
+    /// desktop host leaves the pointer and the game's keys to it.
+    /// </summary>
+    public Action<Engine>? Pilot { get; set; }
 
     /// <summary>The first camera that is switched on; scenes cut between views by switching cameras.</summary>
     public Camera? MainCamera
@@ -145,6 +150,7 @@ public sealed class Engine
     {
         var scene = Scene;
         if (scene == null) return;
+        Pilot?.Invoke(this);
         inFrame = true;
         Time.Advance(AppPaused ? 0f : unscaledSeconds);
         // An open interstitial covers the game: the pointer and shortcuts reach only the ad.
