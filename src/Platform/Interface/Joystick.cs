@@ -65,11 +65,7 @@ public class Joystick : UIElement
     protected internal override void Update()
     {
         var input = Engine.Input;
-        if (!Usable && Pressed)
-        {
-            pointerHeld = keyHeld = false;
-            pointerAxes = Vector2.Zero;
-        }
+        if (!Usable) Release();
         var keys = Vector2.Zero;
         bool anyKey = false;
         if (UseKeyboard && Usable)
@@ -96,6 +92,18 @@ public class Joystick : UIElement
         Horizontal = axes.X;
         Vertical = axes.Y;
         if (Handle != null) Handle.Position = new Vector2(axes.X, -axes.Y) * HandleRange;
+    }
+
+    // Switched off with a finger or key still on it: that ends the press as lifting it would, and the finger
+    // lifted later is no second release.
+    protected internal override void OnDisable() => Release();
+
+    void Release()
+    {
+        if (!Pressed) return;
+        pointerHeld = keyHeld = false;
+        pointerAxes = Vector2.Zero;
+        PressEnded();
     }
 
     /// <summary>A finger or key came down on a control that had none.</summary>
