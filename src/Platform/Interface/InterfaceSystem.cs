@@ -56,6 +56,18 @@ public sealed class InterfaceSystem
         return null;
     }
 
+    /// <summary>
+    /// True when a press at the element's centre would stop at something in front of it, such as the backdrop
+    /// of a pause panel. Keys go only where a click would: never to a control under a panel.
+    /// </summary>
+    public bool Covered(UIElement element)
+    {
+        var front = HitTest(element.ScreenRect.Center);
+        for (var t = front?.Transform; t != null; t = t.Parent)
+            if (t == element.Transform) return false;
+        return front != null;
+    }
+
     /// <summary>An active, enabled button by its object's name.</summary>
     public UIButton? FindButton(string name)
     {
@@ -102,6 +114,7 @@ public sealed class InterfaceSystem
             if (!b.IsActiveAndEnabled || !b.Interactable) continue;
             var image = b.GetComponent<UIImage>();
             if (image != null && !image.Enabled) continue;
+            if (Covered(b)) continue;
             best = b;
             bestKey = key;
         }

@@ -6,7 +6,7 @@ namespace Trials.Platform.Interface;
 /// <summary>
 /// The on-screen joystick: drag its knob to steer. Its axes run from -1 to 1 (vertical up is +1).
 /// The arrow keys and WASD steer too, and holding them or Space counts as a finger resting on it.
-/// It takes touches and keys only while its background image is enabled.
+/// It takes touches and keys only while its background image is enabled, and keys only while nothing covers it.
 /// </summary>
 public class Joystick : UIElement
 {
@@ -75,6 +75,12 @@ public class Joystick : UIElement
             if (input.IsKeyHeld(Key.W) || input.IsKeyHeld(Key.Up)) keys.Y += 1;
             if (input.IsKeyHeld(Key.S) || input.IsKeyHeld(Key.Down)) keys.Y -= 1;
             anyKey = keys != Vector2.Zero || input.IsKeyHeld(Key.Space);
+            // Keys held under a panel (the pause card) never reach the control: they let go of it instead.
+            if (anyKey && Engine.Interface.Covered(this))
+            {
+                keys = Vector2.Zero;
+                anyKey = false;
+            }
         }
         if (anyKey && !keyHeld)
         {
