@@ -42,8 +42,10 @@ public sealed class InterfaceSystem
     static void Walk(GameObject go, List<UIElement> into)
     {
         if (!go.ActiveInHierarchy) return;
-        foreach (var c in go.Components)
-            if (c is UIElement e && e.Enabled) into.Add(e);
+        // By index: a foreach over the read-only list would box its enumerator for every object, every frame.
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is UIElement e && e.Enabled) into.Add(e);
         for (int i = 0; i < go.Transform.ChildCount; i++) Walk(go.Transform.GetChild(i).GameObject, into);
     }
 
