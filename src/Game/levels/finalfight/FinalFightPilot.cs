@@ -1,104 +1,63 @@
 using Trials.Game.Scenes;
-using Trials.Platform.Services;
+using Trials.Game.Scenes.Kits;
 
 namespace Trials.Game.Levels.FinalFight;
 
 /// <summary>
 /// Plays the final fight as a player would: a tap (or Space) to run, a drag (or the arrow keys) toward the food
-/// ahead, and a kick as soon as the kick button shows. To lose, it never kicks; played on for ever, it sometimes
-/// hesitates too long at the kick.
+/// ahead, and a kick as soon as the kick button shows. A round it means to lose, it never kicks.
 /// </summary>
-public sealed class FinalFightPilot : Autopilot
+public sealed class FinalFightPilot : LevelPilot
 {
     // Close enough across the lane to meet the food.
     const float Aim = 0.25f;
     // Drag per frame for each metre still to go, and at most, in canvas units: a steady thumb.
     const float DragGain = 30f;
     const float MostDragPerFrame = 12f;
-    const float LongestHesitation = 4f;
-    static readonly Vector2 DragHome = new(540f, 1300f);
     const float DragMargin = 120f;
+    static readonly Vector2 DragHome = new(540f, 1300f);
 
     /// <summary>Plays with the keyboard instead of the mouse.</summary>
     public bool UseKeys;
 
-    bool began;
     bool pointerDown;
-    bool tapped;
-    Key? keyTapped;
-    double fightSeen = -1;
-    float hesitation;
     bool kicked;
+    Key? tappedKey;
 
     protected override void Drive(Engine engine)
     {
-        if (keyTapped is { } up)
+        if (tappedKey is { } key)
         {
-            Key(engine, up, false);
-            keyTapped = null;
+            Key(engine, key, false);
+            tappedKey = null;
         }
-        if (tapped)
+        if (UseKeys && CanClick(engine, LevelPanels.StartButton))
         {
-            Pointer(engine, engine.Input.PointerPosition, false);
-            tapped = false;
+            TapKey(engine, Trials.Platform.Input.Key.Space);
             return;
         }
-        if (Busy) return;
-        if (!began)
-        {
-            began = true;
-            if (Goal == PilotGoal.Endless)
-            {
-                UseKeys = engine.CosmeticRandom.Value < 0.5f;
-                hesitation = engine.CosmeticRandom.Range(0f, LongestHesitation);
-            }
-        }
-        var ads = engine.Ads;
-        if (ads.InterstitialOpen)
-        {
-            Lift(engine);
-            if (ads.CanClose) Tap(engine, HouseAds.CloseRect(engine.Interface.CanvasSize).Center);
-            return;
-        }
-        if (RoundOver(engine))
-        {
-            Lift(engine);
-            ReleaseKeys(engine);
-            if (Goal == PilotGoal.Endless && !Click(engine, "nextlvl")) Click(engine, "btn_retry");
-            return;
-        }
-        if (CanClick(engine, "btnstart"))
-        {
-            if (UseKeys) TapKey(engine, Trials.Platform.Input.Key.Space);
-            else Click(engine, "btnstart");
-            return;
-        }
+        if (RoundOver(engine)) Lift(engine);
+        base.Drive(engine);
+    }
+
+    protected override void Run(Engine engine)
+    {
         if (CanClick(engine, FinalHud.KickButton))
         {
             Lift(engine);
             ReleaseKeys(engine);
-            Fight(engine);
+            if (kicked || !PlaysToWin) return;
+            kicked = true;
+            if (UseKeys) TapKey(engine, FinalHud.KickKey);
+            else Click(engine, FinalHud.KickButton);
             return;
         }
-        var player = engine.Scene!.FindFirst<endplayerctr>();
-        if (player != null) Steer(engine, player.FoodAhead);
+        if (engine.Scene!.FindFirst<endplayerctr>() is { } player) Steer(engine, player.FoodAhead ?? 0f);
     }
 
-    void Fight(Engine engine)
+    void Steer(Engine engine, float offset)
     {
-        if (kicked || Goal == PilotGoal.Lose) return;
-        double now = engine.Time.Now;
-        if (fightSeen < 0) fightSeen = now;
-        if (now - fightSeen < hesitation) return;
-        kicked = true;
-        if (UseKeys) TapKey(engine, FinalHud.KickKey);
-        else Click(engine, FinalHud.KickButton);
-    }
-
-    void Steer(Engine engine, float? offset)
-    {
-        float off = offset ?? 0f;
-        int want = off > Aim ? 1 : off < -Aim ? -1 : 0;
+        int want = offset > Aim ? 1 : offset < -Aim ? -1 : 0;
         if (UseKeys)
         {
             Key(engine, Trials.Platform.Input.Key.Right, want > 0);
@@ -117,7 +76,7 @@ public sealed class FinalFightPilot : Autopilot
             return;
         }
         var at = engine.Input.PointerPosition;
-        float x = at.X + Math.Clamp(off * DragGain, -MostDragPerFrame, MostDragPerFrame);
+        float x = at.X + Math.Clamp(offset * DragGain, -MostDragPerFrame, MostDragPerFrame);
         // Out of room on the screen: lift the thumb and put it down again in the middle.
         if (x < DragMargin || x > engine.Interface.CanvasSize.X - DragMargin) Lift(engine);
         else Pointer(engine, at with { X = x }, true);
@@ -130,19 +89,9 @@ public sealed class FinalFightPilot : Autopilot
         pointerDown = false;
     }
 
-    void Tap(Engine engine, Vector2 at)
-    {
-        Pointer(engine, at, true);
-        tapped = true;
-    }
-
     void TapKey(Engine engine, Key key)
     {
         Key(engine, key, true);
-        keyTapped = key;
+        tappedKey = key;
     }
-
-    public override bool RoundOver(Engine engine) => CanClick(engine, "nextlvl") || CanClick(engine, "btn_retry");
-
-    public override bool Won(Engine engine) => CanClick(engine, "nextlvl");
 }
