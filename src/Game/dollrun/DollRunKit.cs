@@ -29,7 +29,7 @@ public sealed record DollRunKit(
     GameObject Canvas)
 {
     public static readonly FieldLayout Layout = new();
-    /// <summary>The round's length on levels past the third, which the timer does not fix itself.</summary>
+    /// <summary>The round's length on levels past the third, which the timer leaves to the scene.</summary>
     public const float LateLevelSeconds = 80f;
     /// <summary>Metres per second for each unit of the controller's speeds; a game mode sets speeds of 0.7.</summary>
     public const float SpeedUnit = 8f;
@@ -79,14 +79,5 @@ public sealed record DollRunKit(
 
         var retry = hud.Failed.FindChild(DollRunHud.RetryName)!.GetComponent<UIButton>()!;
         return new DollRunKit(field, doll, players, player, control, hud, retry, crowd, topBar, start, finish, finishScreen, movement, orbit, canvas);
-    }
-
-    /// <summary>What a game mode does to begin the run at once: player to the start, top bar and timer on, speeds set.</summary>
-    public void StartRun(float speed = 0.7f)
-    {
-        Player.Root.Transform.Position = StartPoint.Transform.Position;
-        TopBar.Root.SetActive(true);
-        Movement.RunSpeed = speed;
-        Movement.SprintSpeed = speed;
     }
 }

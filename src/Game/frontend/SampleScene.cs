@@ -13,6 +13,15 @@ namespace Trials.Game.Frontend;
 /// <summary>The main scene: the menu over the field, the doll run, the glass run beside it and the shop.</summary>
 public static class SampleScene
 {
+    public const string Name = LEvels.MainScene;
+
+    /// <summary>The main scene as the scene list holds it, its menu opening <paramref name="pages"/>.</summary>
+    public static SceneEntry Entry(PageAddresses pages) => new(Name, s => Build(s, pages))
+    {
+        Sounds = MainSceneSounds.Recipes,
+        Autopilot = static () => new MainScenePilot(),
+    };
+
     // A softer sun: the weather's ambient light is bright, and the two add up.
     const float SunIntensity = 0.6f;
 
@@ -155,8 +164,10 @@ public static class SampleScene
     /// <summary>The round's length as the timer will give it, for the menu's clock chip.</summary>
     static string RoundTime(Scene scene)
     {
-        // Only the fourth cycle position keeps the scene's time; every other start is a 100 s round.
-        float seconds = scene.Engine.Prefs.GetInt(SaveKeys.LevelsNew) == 4 ? DollRunKit.LateLevelSeconds : 100f;
+        // The progression brings the cycle into range as it loads; the chip shows the round of that level.
+        var prefs = scene.Engine.Prefs;
+        SaveKeys.FixUpMainRun(prefs);
+        float seconds = Timeleft.RoundSeconds(prefs.GetInt(SaveKeys.LevelsNew), DollRunKit.LateLevelSeconds);
         return seconds.ToString("0", System.Globalization.CultureInfo.InvariantCulture) + " s";
     }
 

@@ -1,3 +1,4 @@
+using Trials.Game.Scenes;
 using Trials.Game.Scenes.Kits;
 using Trials.Game.Scenes.Ui;
 using Trials.Game.State;
@@ -7,6 +8,11 @@ namespace Trials.Game.LevelFramework;
 /// <summary>The way into the numbered levels: it passes straight on to the current level.</summary>
 public static class Launcher
 {
+    public const string Name = "Launcher";
+
+    // It passes on by itself, so its pilot has nothing to do.
+    public static SceneEntry Entry => new(Name, Build) { Autopilot = static () => new IdlePilot() };
+
     public static void Build(Scene scene)
     {
         scene.Create("GameManager").AddComponent<gamemanager>();

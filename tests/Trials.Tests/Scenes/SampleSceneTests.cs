@@ -16,6 +16,9 @@ public sealed class SampleSceneTests
         return host;
     }
 
+    // Just past the mode's start-up: the wait before the countdown, the countdown, and a frame or so.
+    const double CountdownOver = Menu.BeforeCountdown + Menu.CountdownSeconds + 0.1;
+
     static Transform Player(TestHost host) => host.Scene.FindWithTag("Player")!.Transform;
 
     /// <summary>Chooses a mode from the menu and waits out the countdown.</summary>
@@ -23,7 +26,7 @@ public sealed class SampleSceneTests
     {
         host.Click("PlayButton");
         host.Click(mode);
-        host.Run(3.4);
+        host.Run(CountdownOver);
     }
 
     [Theory]
@@ -65,7 +68,7 @@ public sealed class SampleSceneTests
         host.HoldKey(Key.Enter);
         host.Frames(1);
         host.ReleaseKey(Key.Enter);
-        host.Run(3.4);
+        host.Run(CountdownOver);
         Assert.False(host.Find("MenuUi").ActiveSelf);
         Assert.Equal("100", host.TextOf("TimeText"));
 

@@ -14,7 +14,7 @@ public sealed record LevelFrame(gamemanager Levels, UiManager Ui, GameObject Can
         LevelSounds.Build(scene);
         var ui = scene.Create("UiManager").AddComponent<UiManager>();
         var canvas = UiBuilder.Canvas(scene, "Canvas");
-        LevelPanels.Build(canvas, ui, Math.Clamp(scene.Index, 1, 7), title, hint, start);
+        LevelPanels.Build(canvas, ui, Math.Clamp(scene.Index, 1, UiManager.NumberedLevels), title, hint, start);
         return new LevelFrame(levels, ui, canvas);
     }
 }
