@@ -20,6 +20,7 @@ public static class SampleScene
     {
         Sounds = MainSceneSounds.Recipes,
         Autopilot = static () => new MainScenePilot(),
+        Wires = MainSceneWires.All,
     };
 
     // A softer sun: the weather's ambient light is bright, and the two add up.

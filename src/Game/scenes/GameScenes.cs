@@ -26,9 +26,9 @@ public static class GameScenes
         SampleScene.Entry(pages ?? PageAddresses.None),
     ]);
 
-    // Levels not built yet hold their place with the coming-soon card, and take its pilot.
+    // Levels not built yet hold their place with the coming-soon card, and take its pilot and wiring.
     static SceneEntry[] WithPlaceholderPilots(SceneEntry[] entries) =>
-        entries.Select(e => e.Build == ComingSoon.Build ? e with { Autopilot = static () => new ComingSoonPilot() } : e).ToArray();
+        entries.Select(e => e.Build == ComingSoon.Build ? ComingSoon.Placeholder(e) : e).ToArray();
 
     /// <summary>The scenes, with the outside pages the menu's buttons open (none when not given).</summary>
     public static SceneList Create(PageAddresses? pages = null)

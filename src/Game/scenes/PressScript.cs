@@ -112,7 +112,7 @@ public sealed class PressScript
         }
         else if (engine.Time.UnscaledNow - stepStartedUnscaled > (round ? RoundGiveUp : ButtonGiveUp))
         {
-            engine.Log.Write($"--press: gave up on '{step}'.");
+            engine.Log.Error($"--press: gave up on '{step}'.");
             EndPilot(engine);
             steps.Clear();
         }
