@@ -40,5 +40,6 @@ static class MainSceneWires
         Wiring.Of<DollLook>(l => l.Doll, l => l.Face),
         Wiring.Of<CrowdBlood>(b => b.Crowd, b => b.Splash),
         Wiring.Of<BlackFade>(f => f.Camera),
+        Wiring.Of<PlayerInPlay>(p => p.Players, p => p.Camera, p => p.Marker),
     };
 }

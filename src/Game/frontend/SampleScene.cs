@@ -109,7 +109,6 @@ public static class SampleScene
 
         ShopKit? shop = null;
         MenuKit? menuUi = null;
-        int inPlay = Array.IndexOf(run.Players, run.Player);
         void OpenShop()
         {
             menu.MenuyeGir();
@@ -121,8 +120,8 @@ public static class SampleScene
             menu.MenuBack();
             shop!.Ui.SetActive(false);
             menuUi!.Root.SetActive(true);
-            // The run is rigged on the character chosen at load; another choice needs a fresh load.
-            if (PlayerKit.InPlay(scene.Engine.Prefs.GetInt(SaveKeys.KarakterSelect)) != inPlay) scene.Engine.LoadSceneAsync(GameScenes.Sample);
+            // The run follows the character chosen, whatever it was at load.
+            menu.script = run.InPlay.PutInPlay(scene.Engine.Prefs.GetInt(SaveKeys.KarakterSelect));
         }
 
         menuUi = MenuKit.Build(canvas, menu, RoundTime(scene), DollRun, GlassRun, OpenShop);

@@ -162,6 +162,45 @@ public sealed class SampleSceneTests
     }
 
     [Fact]
+    public void Shop_LeavingWithAnotherCharacter_PutsItInPlayWithoutAReload()
+    {
+        var host = Start(p =>
+        {
+            p.SetInt("Karakter2", 1);
+            p.SetInt("LevelsNew", 2);
+        });
+        var scene = host.Scene;
+        int weather = host.Get<HavaDurumu2>().sayi;
+        var cams = new List<Cam>();
+        scene.FindAll(cams);
+        var fates = cams.Select(c => c.kirilir).ToArray();
+        int starts = host.Prefs.GetInt("RateUs");
+
+        host.Click("RateLaterButton");
+        host.Click("ShopButton");
+        host.Click("ShopNext");
+        host.Click("ShopBack");
+        host.Frames(3);
+
+        Assert.Same(scene, host.Scene);
+        Assert.Equal(weather, host.Get<HavaDurumu2>().sayi);
+        Assert.Equal(fates, cams.Select(c => c.kirilir).ToArray());
+        Assert.True(starts == host.Prefs.GetInt("RateUs"), "the rate-us prompt counts one start, not two");
+        var player = host.Scene.FindWithTag("Player")!;
+        Assert.Equal("Karakter2", player.Name);
+        Assert.False(host.Find("Karakter1").CompareTag("Player"), "the first character is no longer tagged");
+        Assert.Same(player.Transform, host.Get<Trials.Platform.Movement.OrbitCamera>().Target);
+        Assert.Same(player, host.Get<Menu>().script!.GameObject);
+        Assert.Same(player.Transform, host.Find("PlayerMarker").Transform.Parent);
+
+        Choose(host, "GameModeBase");
+        float z0 = player.Transform.Position.Z;
+        host.HoldKey(Key.W);
+        host.Run(1.0);
+        Assert.True(player.Transform.Position.Z > z0 + 3f, $"the new character runs: {z0} -> {player.Transform.Position.Z}");
+    }
+
+    [Fact]
     public void SoundSwitch_Click_StoresTheKey_AndShowsTheOffLook()
     {
         var host = Start();
