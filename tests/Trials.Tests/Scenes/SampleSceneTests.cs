@@ -200,6 +200,19 @@ public sealed class SampleSceneTests
         Assert.True(player.Transform.Position.Z > z0 + 3f, $"the new character runs: {z0} -> {player.Transform.Position.Z}");
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("GameModeBase")]
+    public void Crowd_ShotUnderTheMenuOrInTheRun_IsHeard(string? mode)
+    {
+        var host = Start();
+        if (mode != null) Choose(host, mode);
+        var crowd = new List<Mahkum>();
+        host.Scene.FindAll(crowd);
+        Assert.True(host.RunUntil(() => crowd.Any(m => m.Death), 90), "a contestant was caught dashing");
+        Assert.True(host.Engine.Audio.CountPlayed("gunshot") > 0, "the contestant's shot was heard");
+    }
+
     [Fact]
     public void SoundSwitch_Click_StoresTheKey_AndShowsTheOffLook()
     {
