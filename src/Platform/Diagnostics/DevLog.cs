@@ -11,7 +11,7 @@ public sealed class DevLog
     /// <summary>The lines written through <see cref="Error"/>, the first <c>Kept</c> of them; a healthy run writes none.</summary>
     public IReadOnlyList<string> Errors => errors;
 
-    /// <summary>Also written here by the desktop host, for example to standard error.</summary>
+    /// <summary>Also written here by the desktop host, to standard error.</summary>
     public Action<string>? Echo { get; set; }
 
     public void Write(string line)
