@@ -1,6 +1,7 @@
 using Trials.Game.Frontend;
 using Trials.Game.LevelFramework;
 using Trials.Game.Levels.DollRun;
+using Trials.Game.Levels.FinalFight;
 
 namespace Trials.Game.Scenes;
 
@@ -22,7 +23,7 @@ public static class GameScenes
         new("Level4", ComingSoon.Build),
         new("Level5", ComingSoon.Build),
         new("Level6", ComingSoon.Build),
-        new("Level7", ComingSoon.Build),
+        FinalFightLevel.Entry,
         SampleScene.Entry(pages ?? PageAddresses.None),
     ]);
 

@@ -32,6 +32,8 @@ public class SoundBankTests
         { "hit2", false, 0.3f, 1f },
         { "lose", false, 1.5f, 3f },
         { "collect_cube", false, 0.1f, 0.5f },
+        { "final_gong", false, 2.5f, 4f },
+        { "final_thud", false, 0.1f, 0.5f },
     };
 
     [Theory]
