@@ -1,4 +1,5 @@
 using Trials.Game.Frontend;
+using Trials.Game.Levels.Marbles;
 
 namespace Trials.Game.Scenes;
 
@@ -17,7 +18,7 @@ public static class GameScenes
         new(Level1DollRun.Name, Level1DollRun.Build),
         new("Level2", ComingSoon.Build),
         new("Level3", ComingSoon.Build),
-        new("Level4", ComingSoon.Build),
+        MarblesLevel.Entry,
         new("Level5", ComingSoon.Build),
         new("Level6", ComingSoon.Build),
         new("Level7", ComingSoon.Build),
