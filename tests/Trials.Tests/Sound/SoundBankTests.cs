@@ -32,6 +32,9 @@ public class SoundBankTests
         { "hit2", false, 0.3f, 1f },
         { "lose", false, 1.5f, 3f },
         { "collect_cube", false, 0.1f, 0.5f },
+        { "marble_flick", false, 0.2f, 0.5f },
+        { "marble_thud", false, 0.2f, 0.5f },
+        { "marble_drop", false, 0.5f, 1.2f },
     };
 
     [Theory]
