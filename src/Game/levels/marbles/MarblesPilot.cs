@@ -14,8 +14,9 @@ public sealed class MarblesPilot : Autopilot
     const double StraightShare = 0.35;
     static readonly string[] IconNames = Enumerable.Range(0, lvl5marbleinstant.Marbles).Select(k => "MarbleIcon" + k).ToArray();
 
-    // The pilot's own draws, so that it never shifts the game's.
-    readonly Random choices = new(4);
+    // The pilot's own draws, so that it never shifts the game's; seeded by the frame it meets the scene on, so that
+    // each round of a run goes its own way while the run as a whole repeats.
+    Random choices = new(0);
     Scene? scene;
     int planned = -1, shot = -1;
     ShotZone wanted;
@@ -27,6 +28,7 @@ public sealed class MarblesPilot : Autopilot
         {
             scene = engine.Scene;
             planned = shot = -1;
+            choices = new Random((int)engine.Time.FrameCount);
         }
         if (spaceDown || adPressed)
         {

@@ -41,6 +41,26 @@ public class MarblesEndTests
         Assert.All(level.Spawner.mrbimg, icon => Assert.False(icon!.ActiveSelf, "every marble icon is spent"));
     }
 
+    [Fact]
+    public void Pilot_Endless_PlaysOnThroughTheAdAndThePanelIntoTheNextScene()
+    {
+        var host = new TestHost(GameScenes.Create(), 1, new MemoryPreferenceStore(new Dictionary<string, int> { ["firsttime"] = 0, ["level"] = 3 }));
+        host.Load(MarblesLevel.Name);
+        var first = host.Scene;
+        var pilot = new MarblesPilot { Goal = PilotGoal.Endless };
+        for (int i = 0; i < 90 * 60 && host.Scene == first; i++)
+        {
+            pilot.Play(host.Engine);
+            host.Frames(1);
+        }
+
+        Assert.NotSame(first, host.Scene);
+        Assert.Equal(1, host.Engine.Ads.InterstitialsShown);
+        bool won = host.Prefs.GetInt("level") == 4;
+        Assert.Equal(won ? 5 : 4, host.Engine.ActiveSceneIndex);
+        Assert.Equal(won ? 0 : 1, host.Prefs.GetInt("live"));
+    }
+
     /// <summary>Hands the pilot's play through and stops the run at the result, before the panels.</summary>
     sealed class ResultWatch(MarblesPilot pilot, MarblesFixture level) : Autopilot
     {
