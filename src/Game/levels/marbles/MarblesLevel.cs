@@ -44,7 +44,7 @@ public static class MarblesLevel
         frame.Canvas.FindChild("SongBar")?.SetActive(false);
         spawner.mrbimg = MarblesHud.Icons(ui.gameplaypanel!);
         MarblesHud.Bar(ui.gameplaypanel!);
-        ui.wineffet = Level1Effects.WinConfetti(scene, hole);
+        ui.wineffet = MarblesParticles.Confetti(scene, hole);
         scene.Create("StartWhistle").AddComponent<StartWhistle>();
 
         MarblesCast.Build(scene, Course);

@@ -1,55 +1,32 @@
 using Trials.Game.Scenes;
-using Trials.Platform.Services;
 
 namespace Trials.Game.Levels.Marbles;
 
 /// <summary>
-/// Plays the marbles level: starts it, and for each marble in hand waits for the needle to stand in the zone it
-/// wants and presses Space. Aiming for a win it wants the green every time, for a loss an outer zone; endless,
-/// it takes the green now and then, so that most rounds end in the hole and some on the sand.
+/// Plays the marbles level: for each marble in hand it waits for the needle to stand in the zone it wants and
+/// presses Space. Played to a win it wants the green (now and then, endless, it lets one of the first marbles go
+/// wide on the way), played to a loss an outer zone every time.
 /// </summary>
-public sealed class MarblesPilot : Autopilot
+public sealed class MarblesPilot : LevelPilot
 {
-    // A little over a third of the shots straight: about one round in six runs out of marbles.
-    const double StraightShare = 0.35;
+    // In a round played to win, each of the first four marbles goes wide this often, so that misses are played too.
+    const float WideShare = 0.4f;
     static readonly string[] IconNames = Enumerable.Range(0, lvl5marbleinstant.Marbles).Select(k => "MarbleIcon" + k).ToArray();
 
-    // The pilot's own draws, so that it never shifts the game's; seeded by the frame it meets the scene on, so that
-    // each round of a run goes its own way while the run as a whole repeats.
-    Random choices = new(0);
-    Scene? scene;
     int planned = -1, shot = -1;
     ShotZone wanted;
-    bool spaceDown, adPressed;
+    bool spaceDown;
 
-    protected override void Drive(Engine engine)
+    protected override void Run(Engine engine)
     {
-        if (engine.Scene != scene)
+        if (spaceDown)
         {
-            scene = engine.Scene;
-            planned = shot = -1;
-            choices = new Random((int)engine.Time.FrameCount);
-        }
-        if (spaceDown || adPressed)
-        {
-            if (spaceDown) Key(engine, Trials.Platform.Input.Key.Space, false);
-            if (adPressed) Pointer(engine, engine.Input.PointerPosition, false);
-            spaceDown = adPressed = false;
+            Key(engine, Trials.Platform.Input.Key.Space, false);
+            spaceDown = false;
             return;
         }
-        if (engine.Ads.InterstitialOpen)
-        {
-            if (Goal == PilotGoal.Endless && engine.Ads.CanClose)
-            {
-                Pointer(engine, HouseAds.CloseRect(engine.Interface.CanvasSize).Center, true);
-                adPressed = true;
-            }
-            return;
-        }
-        if (Click(engine, "btnstart")) return;
-        if (Goal == PilotGoal.Endless && (Click(engine, "nextlvl") || Click(engine, "btn_retry"))) return;
-
-        var bar = scene!.FindFirst<barpwr>();
+        var scene = engine.Scene!;
+        var bar = scene.FindFirst<barpwr>();
         if (bar == null || !CanClick(engine, MarblesHud.ShootButton)) return;
         int marble = MarblesInPlay(scene);
         if (marble == shot) return;
@@ -64,12 +41,11 @@ public sealed class MarblesPilot : Autopilot
         shot = marble;
     }
 
-    ShotZone Plan(int marble) => Goal switch
+    ShotZone Plan(int marble)
     {
-        PilotGoal.Win => ShotZone.Straight,
-        PilotGoal.Lose => marble % 2 == 0 ? ShotZone.Left : ShotZone.Right,
-        _ => choices.NextDouble() < StraightShare ? ShotZone.Straight : choices.Next(2) == 0 ? ShotZone.Left : ShotZone.Right,
-    };
+        bool straight = PlaysToWin && (Goal == PilotGoal.Win || marble == lvl5marbleinstant.Marbles || Dice.Value >= WideShare);
+        return straight ? ShotZone.Straight : marble % 2 == 0 ? ShotZone.Left : ShotZone.Right;
+    }
 
     /// <summary>How many marbles have come into play: each one hides its icon.</summary>
     static int MarblesInPlay(Scene scene)
@@ -79,8 +55,4 @@ public sealed class MarblesPilot : Autopilot
             if (scene.Find(name) is { ActiveSelf: false }) n++;
         return n;
     }
-
-    public override bool RoundOver(Engine engine) => CanClick(engine, "nextlvl") || CanClick(engine, "btn_retry");
-
-    public override bool Won(Engine engine) => CanClick(engine, "nextlvl");
 }
