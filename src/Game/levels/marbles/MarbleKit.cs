@@ -14,25 +14,25 @@ public static class MarbleKit
     static readonly Material Glass = new(Color.FromHex(0xdff4ff, 0.42f)) { Transparent = true, Rim = 0.9f };
 
     /// <summary>The spawner at <paramref name="at"/> (the marble's centre at rest) with its inactive template.</summary>
-    public static lvl5marbleinstant Spawner(Scene scene, Vector3 at, MarbleSpec spec)
+    public static lvl5marbleinstant Spawner(Scene scene, Vector3 at, MarbleMake make)
     {
         var spawner = scene.Create("MarbleSpawner").AddComponent<lvl5marbleinstant>();
         spawner.Transform.Position = at;
-        spawner.mrbl = Template(scene, spec);
+        spawner.mrbl = Template(scene, make);
         return spawner;
     }
 
-    static GameObject Template(Scene scene, MarbleSpec spec)
+    static GameObject Template(Scene scene, MarbleMake make)
     {
-        float radius = spec.Radius;
+        float radius = make.Radius;
         var marble = scene.Create("Marble");
         marble.Tag = "marble";
         var body = marble.AddComponent<Rigidbody>();
         body.IsKinematic = true;
-        body.Mass = spec.Mass;
-        body.Drag = spec.Drag;
-        body.AngularDrag = spec.SpinDrag;
-        body.SleepSpeed = spec.SleepSpeed;
+        body.Mass = make.Mass;
+        body.Drag = make.Drag;
+        body.AngularDrag = make.SpinDrag;
+        body.SleepSpeed = make.SleepSpeed;
         body.ContinuousCollision = true;
         var ball = marble.AddComponent<SphereCollider>();
         ball.Radius = radius;
@@ -47,8 +47,8 @@ public static class MarbleKit
         shadow.Opacity = 0.4f;
         var look = marble.AddComponent<MarbleLook>();
         look.Core = core.GetComponent<MeshRenderer>();
-        look.CourseTop = spec.LaneTop;
-        look.CourseHalfWidth = spec.LaneHalfWidth;
+        look.CourseTop = make.LaneTop;
+        look.CourseHalfWidth = make.LaneHalfWidth;
         marble.AddComponent<MarbleVoice>();
         marble.SetActive(false);
         return marble;

@@ -36,7 +36,7 @@ public static class MarblesLevel
 
         var hole = MarbleCourse.Build(scene, Course);
         var spot = new Vector3(0, Course.LaneTop + MarbleRadius, 0);
-        var spawner = MarbleKit.Spawner(scene, spot, new MarbleSpec(MarbleRadius, MarbleMass, MarbleDrag, MarbleSpinDrag, MarbleSleepSpeed, Course.LaneTop, Course.LaneWidth / 2));
+        var spawner = MarbleKit.Spawner(scene, spot, new MarbleMake(MarbleRadius, MarbleMass, MarbleDrag, MarbleSpinDrag, MarbleSleepSpeed, Course.LaneTop, Course.LaneWidth / 2));
 
         var frame = LevelFrame.Build(scene, "MARBLES", "Stop the needle in the green, roll for the hole.", ui => ui.btnstartlvl5);
         var ui = frame.Ui;
