@@ -2,6 +2,7 @@ using Trials.Game.Frontend;
 using Trials.Game.LevelFramework;
 using Trials.Game.Levels.DollRun;
 using Trials.Game.Levels.FinalFight;
+using Trials.Game.Levels.Marbles;
 
 namespace Trials.Game.Scenes;
 
@@ -20,7 +21,7 @@ public static class GameScenes
         Level1DollRun.Entry,
         new("Level2", ComingSoon.Build),
         new("Level3", ComingSoon.Build),
-        new("Level4", ComingSoon.Build),
+        MarblesLevel.Entry,
         new("Level5", ComingSoon.Build),
         new("Level6", ComingSoon.Build),
         FinalFightLevel.Entry,
