@@ -1,17 +1,19 @@
 using System.ComponentModel;
 using System.Diagnostics;
-using Trials.Platform.Diagnostics;
 
 namespace Trials.Desktop.Hosting;
 
-/// <summary>Opens web addresses in the system browser, handing the address to the opener as one argument and never to a shell.</summary>
+/// <summary>
+/// Opens web addresses in the system browser, handing the address to the opener as one argument and never to a
+/// shell; what cannot be opened is reported for the player to see.
+/// </summary>
 static class AddressOpener
 {
-    public static void Open(Uri address, DevLog log)
+    public static void Open(Uri address, Action<string> report)
     {
         if (!address.IsAbsoluteUri || (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps))
         {
-            log.Write($"Not opening '{address}': only http and https addresses are opened.");
+            report($"Not opening '{address}': only http and https addresses are opened.");
             return;
         }
         var start = new ProcessStartInfo(SystemOpener()) { UseShellExecute = false };
@@ -22,7 +24,7 @@ static class AddressOpener
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException)
         {
-            log.Write($"Could not open {address.AbsoluteUri}: {e.Message}");
+            report($"The page {address.AbsoluteUri} could not be opened: no web browser could be started ({e.Message}).");
         }
     }
 

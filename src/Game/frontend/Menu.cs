@@ -265,7 +265,7 @@ public sealed class Menu : Component
     {
         if (!PageAddresses.IsWebAddress(address))
         {
-            Engine.Log.Write($"The {page} page has no http or https address set; nothing opened.");
+            Engine.Notify($"The {page} page cannot be opened: this copy of the game has no web address for it.");
             return;
         }
         Engine.OpenAddress?.Invoke(address!);

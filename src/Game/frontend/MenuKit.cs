@@ -5,11 +5,14 @@ namespace Trials.Game.Frontend;
 
 /// <summary>
 /// The menu over the field: title, level caption, coin balance, play with its game-selection panel, the shop
-/// button, the sound and music switches, the page buttons and the rate-us prompt, all wired to the menu.
+/// button, the sound and music switches, the page buttons, the rate-us prompt and the quit control with its
+/// question, all wired to the menu.
 /// </summary>
-public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText LevelCaption, GameObject LevelPill, GameObject TimePill, UIText Coins, GameObject RatePrompt)
+public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText LevelCaption, GameObject LevelPill, GameObject TimePill, UIText Coins, GameObject RatePrompt, GameObject QuitPrompt)
 {
     public const string Play = "PlayButton", OpenShop = "ShopButton", RateLater = "RateLaterButton";
+    /// <summary>The menu's quit control, and the yes and no of the question it asks.</summary>
+    public const string Quit = "QuitButton", QuitYes = "QuitYesButton", QuitNo = "QuitNoButton";
     /// <summary>The two game modes' buttons on the selection panel.</summary>
     public const string DollRunMode = "GameModeBase", GlassRunMode = "GameModeCam";
 
@@ -21,13 +24,13 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
 
         var coinPill = UiBuilder.Panel(root, "CoinPill", UiBuilder.TopLeft, new Vector2(40, 50), new Vector2(330, 110), Palette.Ink.WithAlpha(0.8f));
         coinPill.CornerRadius = 55;
-        UiBuilder.Icon(coinPill.GameObject, "CoinIcon", ImageShape.IconCoin, Palette.Gold, UiBuilder.Centre, new Vector2(-110, 0), 80);
-        var coins = UiBuilder.Label(coinPill.GameObject, "MenuCoins", "0", 60, Color.White, UiBuilder.Centre, new Vector2(40, 0), new Vector2(220, 90));
-        coins.Outline = false;
+        var coins = UiBuilder.IconNumber(coinPill, "CoinIcon", ImageShape.IconCoin, Palette.Gold, "MenuCoins", 60, Color.White);
         menu.coinText = coins;
 
         Switch(root, menu, "Sound", ImageShape.IconSound, new Vector2(-40, 50), Key.N, menu.SoundOFF, menu.SoundON, on => (menu.SoundButton, menu.SoundButtonOFF) = on);
         Switch(root, menu, "Music", ImageShape.IconMusic, new Vector2(-190, 50), Key.M, menu.MusicOFF, menu.MusicON, on => (menu.MusicButton, menu.MusicButtonOFF) = on);
+        GameObject? quitPrompt = null;
+        UiBuilder.IconButton(root, Quit, ImageShape.IconPower, Palette.Danger, UiBuilder.TopRight, new Vector2(-340, 50), 120, () => quitPrompt?.SetActive(true), Key.Escape);
 
         UiBuilder.Label(root, "TitleTop", "PLAYGROUND", 120, Color.White, UiBuilder.Top, new Vector2(0, 230), new Vector2(1000, 140));
         UiBuilder.Label(root, "TitleBottom", "TRIALS", 170, Palette.Pink, UiBuilder.Top, new Vector2(0, 360), new Vector2(1000, 190));
@@ -35,22 +38,38 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
         var levelPill = UiBuilder.Panel(root, "BaseLevel", UiBuilder.Top, new Vector2(-110, 580), new Vector2(330, 100), Palette.Gold);
         levelPill.CornerRadius = 50;
         var caption = UiBuilder.Fill(levelPill.GameObject, "MenuLevelText", "LEVEL 1", 56, Palette.Ink);
-        var timePill = UiBuilder.Panel(root, "BaseTime", UiBuilder.Top, new Vector2(160, 580), new Vector2(190, 100), Palette.Ink.WithAlpha(0.8f));
+        var timePill = UiBuilder.Panel(root, "BaseTime", UiBuilder.Top, new Vector2(180, 580), new Vector2(230, 100), Palette.Ink.WithAlpha(0.8f));
         timePill.CornerRadius = 50;
-        UiBuilder.Fill(timePill.GameObject, "MenuTimeText", roundTime, 50, Color.White);
+        UiBuilder.IconNumber(timePill, "MenuTimeIcon", ImageShape.IconClock, Color.White, "MenuTimeText", 50, Color.White).Text = roundTime;
 
         GameObject? select = null;
         var play = UiBuilder.Button(root, Play, "PLAY", ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(0, -330), new Vector2(640, 190), () => select?.SetActive(true), Key.Enter);
         play.GameObject.AddComponent<Pulse>();
         UiBuilder.Button(root, OpenShop, "SHOP", ButtonStyle.Secondary, UiBuilder.Bottom, new Vector2(-170, -150), new Vector2(300, 130), shop, Key.S);
         UiBuilder.IconButton(root, "RateButton", ImageShape.IconStar, Palette.Gold, UiBuilder.Bottom, new Vector2(90, -150), 130, menu.RateUs, Key.R);
-        UiBuilder.IconButton(root, "MoreGamesButton", ImageShape.IconPlay, Palette.Teal, UiBuilder.Bottom, new Vector2(250, -150), 130, menu.AdsReklam);
-        UiBuilder.IconButton(root, "SocialButton", ImageShape.IconHeart, Palette.Pink, UiBuilder.Bottom, new Vector2(410, -150), 130, menu.SocialPage);
+        UiBuilder.IconButton(root, "MoreGamesButton", ImageShape.IconPlay, Palette.Teal, UiBuilder.Bottom, new Vector2(250, -150), 130, menu.AdsReklam, Key.O);
+        UiBuilder.IconButton(root, "SocialButton", ImageShape.IconHeart, Palette.Pink, UiBuilder.Bottom, new Vector2(410, -150), 130, menu.SocialPage, Key.F);
 
         // Built after the menu's buttons, so they draw on top and take a shared key first.
         select = BuildSelectPanel(canvas, menu, dollRun, glassRun);
         var prompt = BuildRatePrompt(canvas, menu);
-        return new MenuKit(root, select, caption, levelPill.GameObject, timePill.GameObject, coins, prompt);
+        quitPrompt = BuildQuitPrompt(canvas);
+        return new MenuKit(root, select, caption, levelPill.GameObject, timePill.GameObject, coins, prompt, quitPrompt);
+    }
+
+    // The save is written as it changes, so leaving loses nothing; the question only guards against a stray Esc.
+    static GameObject BuildQuitPrompt(GameObject canvas)
+    {
+        var prompt = UiBuilder.Screen(canvas, "QuitPrompt", Palette.Veil).GameObject;
+        var card = UiBuilder.Card(prompt, "QuitCard", new Vector2(860, 620));
+        UiBuilder.Label(card.GameObject, "QuitTitle", "LEAVE THE GAME?", 80, Palette.Ink, UiBuilder.Top, new Vector2(0, 80), new Vector2(800, 110)).Outline = false;
+        var note = UiBuilder.Label(card.GameObject, "QuitNote", "Your coins and characters are saved.", 42, Palette.Ink.WithAlpha(0.7f), UiBuilder.Top, new Vector2(0, 210), new Vector2(800, 70));
+        note.Outline = false;
+        note.Bold = false;
+        UiBuilder.Button(card.GameObject, QuitYes, "QUIT", ButtonStyle.Danger, UiBuilder.Bottom, new Vector2(-190, -70), new Vector2(340, 150), canvas.Scene.Engine.RequestQuit, Key.Enter);
+        UiBuilder.Button(card.GameObject, QuitNo, "STAY", ButtonStyle.Secondary, UiBuilder.Bottom, new Vector2(190, -70), new Vector2(340, 150), () => prompt.SetActive(false), Key.Escape);
+        prompt.SetActive(false);
+        return prompt;
     }
 
     // Each switch is two buttons, its on look and its off look; a tap swaps them.

@@ -64,6 +64,8 @@ public sealed class Engine
     /// <summary>Opens an http or https address in the system browser; set by the desktop host.</summary>
     public Action<Uri>? OpenAddress { get; set; }
     public IReadOnlyList<Notice> Notices => notices;
+    /// <summary>The player asked to leave the game; the host ends its loop, saving first. Tests only read it.</summary>
+    public bool QuitRequested { get; private set; }
     /// <summary>
     /// Plays in the player's place at the start of every frame (scripted steps, autoplay). While it is set the
     /// desktop host leaves the pointer and the game's keys to it.
@@ -89,6 +91,9 @@ public sealed class Engine
         notices.Add(new Notice(text, Time.UnscaledNow));
         Log.Write(text);
     }
+
+    /// <summary>Asks the host to close the game at the end of this frame.</summary>
+    public void RequestQuit() => QuitRequested = true;
 
     public void LoadScene(string name) => LoadScene(IndexOrLog(name));
 
