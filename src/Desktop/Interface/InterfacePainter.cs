@@ -53,7 +53,7 @@ sealed class InterfacePainter : IDisposable
             if (element is UIImage image) DrawImage(image, area, scale, shade);
             else if (element is UIText label) text.Draw(label, area, scale, shade);
         }
-        if (!paused) keys.Draw(engine, scale);
+        if (!paused) keys.Draw(engine, order, scale);
         ads.Draw(engine.Ads, engine.Interface.CanvasSize, scale);
         if (paused) pause.Draw(engine.Interface.CanvasSize, scale);
         notices.Draw(engine, scale);

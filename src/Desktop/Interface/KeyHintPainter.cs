@@ -5,12 +5,13 @@ namespace Trials.Desktop.Interface;
 
 /// <summary>
 /// While the keyboard was the last thing used, a small keycap on the corner of each button that its key would
-/// click now: buttons under a panel, greyed out or hidden show none, as their keys do nothing.
+/// click now (buttons under a panel, greyed out or hidden show none, as their keys do nothing), and the steering
+/// keys under a joystick.
 /// </summary>
 sealed class KeyHintPainter(TextPainter text)
 {
-    const float Height = 50f;
-    const float FontSize = 28f;
+    const float Height = 54f;
+    const float FontSize = 30f;
     const float Padding = 14f;
     // The cap sits over the button's top right corner, mostly inside it.
     const float Overhang = 0.3f;
@@ -20,23 +21,39 @@ sealed class KeyHintPainter(TextPainter text)
 
     readonly List<UIButton> targets = new();
     readonly TextLayout[] labels = Array.ConvertAll(Enum.GetValues<Key>(), key => text.Layout(KeyLabels.For(key), true, false));
+    readonly TextLayout steer = text.Layout("W A S D", true, false);
 
-    public void Draw(Engine engine, float scale)
+    /// <summary>The caps of the buttons, and the steering keys under each joystick that the keys would move, among <paramref name="shown"/>.</summary>
+    public void Draw(Engine engine, List<UIElement> shown, float scale)
     {
         if (!engine.Input.KeysLastUsed || engine.Ads.InterstitialOpen) return;
         engine.Interface.CollectShortcutTargets(targets);
-        foreach (var button in targets) DrawCap(button.ScreenRect, labels[(int)button.Shortcut!.Value], scale);
+        foreach (var button in targets)
+        {
+            var r = button.ScreenRect;
+            var label = labels[(int)button.Shortcut!.Value];
+            float width = Width(label);
+            // Over the button's top right corner, but never past its left edge when the button is smaller than the cap.
+            DrawCap(label, MathF.Max(r.X + r.Width - width * (1f - Overhang), r.X - width * Overhang), r.Y - Height * Overhang, width, scale);
+        }
+        foreach (var element in shown)
+        {
+            if (element is not Joystick { UseKeyboard: true } stick || stick.Background is { Enabled: false } || engine.Interface.Covered(stick)) continue;
+            var r = stick.ScreenRect;
+            float width = Width(steer);
+            DrawCap(steer, r.X + (r.Width - width) / 2f, r.Y + r.Height - Height * (1f - Overhang), width, scale);
+        }
     }
 
-    void DrawCap(Rect over, TextLayout label, float scale)
+    static float Width(TextLayout label)
     {
         float letters = 0f;
         foreach (var run in label.Runs) letters += run.Width;
-        float width = MathF.Max(Height, letters * FontSize + 2f * Padding);
-        float x = over.X + over.Width - width * (1f - Overhang);
-        float y = over.Y - Height * Overhang;
-        // Keep it on the button's own face when the button is smaller than the cap.
-        x = MathF.Max(x, over.X - width * Overhang);
+        return MathF.Max(Height, letters * FontSize + 2f * Padding);
+    }
+
+    void DrawCap(TextLayout label, float x, float y, float width, float scale)
+    {
         var rim = new Rectangle(x * scale, y * scale, width * scale, Height * scale);
         var face = new Rectangle(rim.X + 2f * scale, rim.Y + 2f * scale, rim.Width - 4f * scale, rim.Height - 7f * scale);
         float round = MathF.Min(1f, 24f / Height);

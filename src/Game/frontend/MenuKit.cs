@@ -35,10 +35,10 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
         UiBuilder.Label(root, "TitleTop", "PLAYGROUND", 120, Color.White, UiBuilder.Top, new Vector2(0, 230), new Vector2(1000, 140));
         UiBuilder.Label(root, "TitleBottom", "TRIALS", 170, Palette.Pink, UiBuilder.Top, new Vector2(0, 360), new Vector2(1000, 190));
 
-        var levelPill = UiBuilder.Panel(root, "BaseLevel", UiBuilder.Top, new Vector2(-110, 580), new Vector2(330, 100), Palette.Gold);
+        var levelPill = UiBuilder.Panel(root, "BaseLevel", UiBuilder.Top, new Vector2(-135, 580), new Vector2(330, 100), Palette.Gold);
         levelPill.CornerRadius = 50;
         var caption = UiBuilder.Fill(levelPill.GameObject, "MenuLevelText", "LEVEL 1", 56, Palette.Ink);
-        var timePill = UiBuilder.Panel(root, "BaseTime", UiBuilder.Top, new Vector2(180, 580), new Vector2(230, 100), Palette.Ink.WithAlpha(0.8f));
+        var timePill = UiBuilder.Panel(root, "BaseTime", UiBuilder.Top, new Vector2(185, 580), new Vector2(270, 100), Palette.Ink.WithAlpha(0.8f));
         timePill.CornerRadius = 50;
         UiBuilder.IconNumber(timePill, "MenuTimeIcon", ImageShape.IconClock, Color.White, "MenuTimeText", 50, Color.White).Text = roundTime;
 

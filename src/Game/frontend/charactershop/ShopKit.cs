@@ -126,7 +126,8 @@ public sealed record ShopKit(Shop Shop, GameObject Ui, CameraPost Post)
 
         shop.BackButton = UiBuilder.IconButton(ui, Leave, ImageShape.IconBack, Palette.Secondary, UiBuilder.Bottom, new Vector2(360, -250), 150, back, Key.Escape).GameObject;
         shop.NotEnoughCoins = Note(ui, "NotEnoughCoins", "Not enough coins", Palette.Danger, -580);
-        shop.BoughtNote = Note(ui, "BoughtNote", "NEW CHARACTER!", Palette.Primary, -580);
+        // Where the price was: the purchase takes the price tag away.
+        shop.BoughtNote = Note(ui, "BoughtNote", "NEW CHARACTER!", Palette.Primary, -430);
         ui.SetActive(false);
         return ui;
     }
@@ -145,7 +146,7 @@ public sealed record ShopKit(Shop Shop, GameObject Ui, CameraPost Post)
     /// <summary>A pill that pops in above the price for a moment.</summary>
     static GameObject Note(GameObject ui, string name, string text, Color color, float y)
     {
-        var note = UiBuilder.Panel(ui, name, UiBuilder.Bottom, new Vector2(0, y), new Vector2(640, 110), color);
+        var note = UiBuilder.Panel(ui, name, UiBuilder.Bottom, new Vector2(-40, y), new Vector2(600, 110), color);
         note.CornerRadius = 55;
         UiBuilder.Fill(note.GameObject, name + "Text", text, 56, Color.White);
         note.GameObject.AddComponent<Pulse>().Amount = 0f;
