@@ -15,6 +15,8 @@ static class Program
             Console.WriteLine(OptionParser.Help);
             return 0;
         }
+        // Before the window, the save and the page settings: the export needs none of them.
+        if (parsed.Options?.ExportSoundsTo is { } folder) return SoundExport.Run(folder, Console.Out, Console.Error);
         var pages = PageSettings.Load(AppContext.BaseDirectory, line => Console.Error.WriteLine($"PlaygroundTrials: {line}"));
         var scenes = GameScenes.Create(pages);
         string? error = parsed.Error;
