@@ -55,6 +55,7 @@ sealed class InterfacePainter : IDisposable
         }
         if (!paused) keys.Draw(engine, order, scale);
         ads.Draw(engine.Ads, engine.Interface.CanvasSize, scale);
+        if (!paused) keys.DrawOverAd(engine, scale);
         if (paused) pause.Draw(engine.Interface.CanvasSize, scale);
         notices.Draw(engine, scale);
     }

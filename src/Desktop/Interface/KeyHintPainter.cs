@@ -1,5 +1,6 @@
 using Trials.Desktop.Rendering;
 using Trials.Platform.Input;
+using Trials.Platform.Services;
 
 namespace Trials.Desktop.Interface;
 
@@ -43,6 +44,17 @@ sealed class KeyHintPainter(TextPainter text)
             float width = Width(steer);
             DrawCap(steer, r.X + (r.Width - width) / 2f, r.Y + r.Height - Height * (1f - Overhang), width, scale);
         }
+    }
+
+    /// <summary>Esc on the close control of an open interstitial, once it can be closed.</summary>
+    public void DrawOverAd(Engine engine, float scale)
+    {
+        var ads = engine.Ads;
+        if (!engine.Input.KeysLastUsed || !ads.InterstitialOpen || !ads.CanClose) return;
+        var label = labels[(int)Key.Escape];
+        var r = HouseAds.CloseRect(engine.Interface.CanvasSize);
+        float width = Width(label);
+        DrawCap(label, r.X + (r.Width - width) / 2f, r.Y + r.Height + Height * 0.2f, width, scale);
     }
 
     static float Width(TextLayout label)
