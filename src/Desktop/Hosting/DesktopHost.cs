@@ -116,7 +116,7 @@ sealed class DesktopHost : IDisposable
         engine.Ads.Enabled = !options.NoAds;
         // The development log is for developers: standard error, never mixed into what the game prints.
         engine.Log.Echo = line => Console.Error.WriteLine($"PlaygroundTrials log: {line}");
-        engine.OpenAddress = address => AddressOpener.Open(address, engine.Notify);
+        engine.OpenAddress = address => AddressOpener.Open(address, engine);
         return engine;
     }
 

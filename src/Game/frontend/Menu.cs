@@ -253,7 +253,7 @@ public sealed class Menu : Component
     }
 
     /// <summary>The store page of the studio's promoted game.</summary>
-    public void AdsReklam() => Open(Pages.PromotedGame, "promoted game");
+    public void AdsReklam() => Open(Pages.PromotedGame, "other games");
 
     /// <summary>This game's own store page, for rating it.</summary>
     public void RateUs() => Open(Pages.RateUs, "rating");
