@@ -10,8 +10,8 @@ namespace Trials.Game.Frontend;
 public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText LevelCaption, GameObject LevelPill, GameObject TimePill, UIText Coins, GameObject RatePrompt)
 {
     public const string Play = "PlayButton", OpenShop = "ShopButton", RateLater = "RateLaterButton";
-    /// <summary>The two game modes' buttons on the selection panel.</summary>
-    public const string DollRunMode = "GameModeBase", GlassRunMode = "GameModeCam";
+    /// <summary>The game modes' buttons on the selection panel; the tug of war's loads its own scene.</summary>
+    public const string DollRunMode = "GameModeBase", GlassRunMode = "GameModeCam", TugMode = "GameModeTug";
 
     /// <summary>Builds the menu's interface under <paramref name="canvas"/>; the two modes start through the given actions.</summary>
     public static MenuKit Build(GameObject canvas, Menu menu, string roundTime, Action dollRun, Action glassRun, Action shop)
@@ -78,10 +78,11 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
     static GameObject BuildSelectPanel(GameObject canvas, Menu menu, Action dollRun, Action glassRun)
     {
         var panel = UiBuilder.Screen(canvas, "SelectGame", Palette.Veil).GameObject;
-        var card = UiBuilder.Card(panel, "SelectCard", new Vector2(900, 960), new Vector2(0, 40));
+        var card = UiBuilder.Card(panel, "SelectCard", new Vector2(900, 1320), new Vector2(0, 40));
         UiBuilder.Label(card.GameObject, "SelectTitle", "CHOOSE A GAME", 84, Palette.Ink, UiBuilder.Top, new Vector2(0, 50), new Vector2(820, 110)).Outline = false;
         Mode(card.GameObject, DollRunMode, "RED LIGHT", "GREEN LIGHT", Palette.Primary, new Vector2(0, 200), dollRun, Key.Enter);
         Mode(card.GameObject, GlassRunMode, "GLASS", "BRIDGE", Palette.Teal, new Vector2(0, 560), glassRun, Key.G);
+        Mode(card.GameObject, TugMode, "TUG", "OF WAR", Palette.Pink, new Vector2(0, 920), menu.RetryLevel3, Key.T);
         UiBuilder.IconButton(card.GameObject, "SelectBack", ImageShape.IconClose, Palette.Danger, UiBuilder.TopRight, new Vector2(30, -30), 110, () =>
         {
             menu.SelectGameBack();

@@ -1,6 +1,7 @@
 using Trials.Game.Frontend;
 using Trials.Game.LevelFramework;
 using Trials.Game.Levels.DollRun;
+using Trials.Game.Levels.TugOfWar;
 
 namespace Trials.Game.Scenes;
 
@@ -19,12 +20,13 @@ public static class GameScenes
         new(Launcher, LevelFramework.Launcher.Build) { Autopilot = static () => new IdlePilot() },
         new(Level1DollRun.Name, Level1DollRun.Build) { Autopilot = static () => new Level1Pilot() },
         new("Level2", ComingSoon.Build),
-        new("Level3", ComingSoon.Build),
+        TugOfWarLevel.Numbered,
         new("Level4", ComingSoon.Build),
         new("Level5", ComingSoon.Build),
         new("Level6", ComingSoon.Build),
         new("Level7", ComingSoon.Build),
         new(Sample, s => SampleScene.Build(s, pages ?? PageAddresses.None)) { Autopilot = static () => new MainScenePilot() },
+        TugOfWarLevel.Main,
     ]);
 
     // Levels not built yet hold their place with the coming-soon card, and take its pilot.

@@ -32,6 +32,10 @@ public class SoundBankTests
         { "hit2", false, 0.3f, 1f },
         { "lose", false, 1.5f, 3f },
         { "collect_cube", false, 0.1f, 0.5f },
+        { "tug_creak", true, 1.5f, 1.7f },
+        { "tug_chop", false, 0.5f, 1.2f },
+        { "tug_fall", false, 1f, 1.5f },
+        { "tug_cheer", false, 2f, 3f },
     };
 
     [Theory]

@@ -176,7 +176,8 @@ public static class FieldBuilder
         }
     }
 
-    static void Tree(MeshBuilder mb, Vector3 at, float size, int seed)
+    /// <summary>A low-poly tree: a tapering trunk under three leafy lumps.</summary>
+    internal static void Tree(MeshBuilder mb, Vector3 at, float size, int seed)
     {
         float h = 4.5f * size;
         mb.At(At(at.X, h / 2, at.Z), Trunk).Cylinder(0.35f * size, 0.22f * size, h, 7);
@@ -187,7 +188,7 @@ public static class FieldBuilder
     }
 
     /// <summary>A fixed 0..1 value per cell, so the scenery is the same every run without touching the game's random draws.</summary>
-    static float Noise(int x, int z)
+    internal static float Noise(int x, int z)
     {
         uint h = (uint)(x * 374761393 + z * 668265263);
         h = (h ^ (h >> 13)) * 1274126177u;

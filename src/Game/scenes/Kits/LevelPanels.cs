@@ -73,7 +73,8 @@ public static class LevelPanels
         UiBuilder.Icon(pill.GameObject, "Heart", ImageShape.IconHeart, Palette.Danger, new Vector2(0, 0.5f), new Vector2(26, 0), 76);
     }
 
-    static GameObject Card(GameObject canvas, string name, string heading, string title, string hint, Color headingColor,
+    /// <summary>A full-screen veil with the levels' card on it: badge, heading, title, hint and one button; returns the veil.</summary>
+    public static GameObject Card(GameObject canvas, string name, string heading, string title, string hint, Color headingColor,
         ImageShape badge, Color badgeColor, string buttonName, string buttonLabel, Action onClick)
     {
         var veil = UiBuilder.Screen(canvas, name, Palette.Veil).GameObject;

@@ -1,0 +1,192 @@
+using Trials.Game.DollRun;
+using Trials.Game.Frontend;
+using Trials.Game.Scenes;
+using Trials.Game.Scenes.Builders;
+using Trials.Game.Scenes.Kits;
+using Trials.Game.Scenes.Sound;
+using Trials.Game.Scenes.Ui;
+using Trials.Game.State;
+
+namespace Trials.Game.Levels.TugOfWar;
+
+/// <summary>
+/// The tug of war: two teams on two towers, one rope over the gap between them, and a power gauge that decides
+/// which way it slides. Built for either world from the same set, cast and gauge; only the panels' buttons differ.
+/// </summary>
+public static class TugOfWarLevel
+{
+    public const string NumberedName = "Level3", MainName = "level3";
+
+    public static readonly TugLayout Layout = new(GapHalf: 5f, TowerLength: 16f, TowerHalfWidth: 3.5f, Drop: 14f,
+        FrontFromEdge: 1.6f, Spacing: 0.75f, RankHalfWidth: 0.32f, RopeHeight: 1.15f);
+    // The opponents are one more, so a win comes at the end of the rope's travel and a loss when the team is down to six.
+    public const int PlayersTeam = 10, EnemiesTeam = 11;
+    /// <summary>The player's own character pulls fifth from the front, behind the four the gap can take.</summary>
+    public const int PlayerRank = 4;
+    public const float RopeBackSpeed = 0.3f, RopeForwardSpeed = 0.25f, RopeTravel = 4.3f;
+    // Light enough for the throw's impulses to carry every loser clear of its tower and into the gap.
+    public const float ContestantMass = 5.1f;
+    public static readonly GaugeTuning Gauge = new(ArrowBack: 110f, ArrowPush: 2400f, WindowHalf: 65f,
+        Stops: new[] { 250f, 380f, 150f, 330f, 120f, 430f, 200f, 300f }, HoldSeconds: 2.4f, MarkerSpeed: 90f, MarkerStart: 250f);
+
+    const string Title = "TUG OF WAR", Hint = "Tap fast to keep the arrow in the window.";
+    // The gauge sits clear of the numbered levels' banner.
+    const float GaugeLift = HouseAdsBanner + 30f;
+    const float HouseAdsBanner = Trials.Platform.Services.HouseAds.BannerHeight;
+    public const string MenuButton = "TugMenu";
+
+    public static readonly SceneEntry Numbered = new(NumberedName, s => Build(s, TugWorld.Numbered))
+    {
+        Sounds = TugSounds.Recipes,
+        Autopilot = static () => new TugPilot(),
+    };
+
+    public static readonly SceneEntry Main = new(MainName, s => Build(s, TugWorld.Main))
+    {
+        Autopilot = static () => new TugPilot(),
+    };
+
+    public static void Build(Scene scene, TugWorld world)
+    {
+        var l = Layout;
+        var knife = TugStage.Build(scene, l);
+        var sun = scene.Create("Sun").AddComponent<DirectionalLight>();
+        sun.Transform.Rotation = MathUtil.Euler(50, -30, 0);
+        var look = scene.Look;
+        look.Ambient = new Color(0.56f, 0.56f, 0.62f);
+        look.SkyTop = Color.FromHex(0x3f8fe6);
+        look.SkyHorizon = Color.FromHex(0xc4e6ff);
+        look.FogColor = Color.FromHex(0xd3ebff);
+        look.FogStart = 60f;
+        look.FogEnd = 300f;
+
+        var playerLook = world == TugWorld.Main
+            ? CharacterLook.Shop(PlayerKit.InPlay(scene.Engine.Prefs.GetInt(SaveKeys.KarakterSelect)))
+            : CharacterLook.Shop(0);
+        var control = TugTeams.Build(scene, l, PlayersTeam, EnemiesTeam, PlayerRank, playerLook, ContestantMass);
+        control.rope_back_speed = RopeBackSpeed;
+        control.rope_forward_speed = RopeForwardSpeed;
+        control.max_dist_rope_player = -RopeTravel;
+        control.max_dist_rope_enemy = RopeTravel;
+        control.knife = knife;
+        control.confetti = Confetti(scene, l);
+        var crowd = control.GameObject.AddComponent<TugCrowdLook>();
+        crowd.control = control;
+        crowd.GroundY = l.GroundY;
+
+        var starter = scene.Create("Level3Start").AddComponent<Level_3_Start>();
+        var canvas = world == TugWorld.Numbered
+            ? NumberedPanels(scene, control, starter)
+            : MainPanels(scene, control, starter);
+        var gauge = TugGauge.Build(canvas, Gauge, world == TugWorld.Numbered ? GaugeLift : 60f);
+        TugHud.Build(gauge.Panel, control);
+        control.panel_arrow = starter.panel_arrow = gauge.Panel;
+        if (world == TugWorld.Main) PauseButton(scene, canvas, gauge.Panel);
+        Audio(scene, control, gauge.Arrow);
+        Camera(scene, control);
+    }
+
+    static GameObject NumberedPanels(Scene scene, Level_3_Conroller control, Level_3_Start starter)
+    {
+        var frame = LevelFrame.Build(scene, Title, Hint, _ => starter.btn_start);
+        starter.panel_start = frame.Ui.startpanel;
+        control.panel_win = frame.Ui.winpanel;
+        control.panel_lose = frame.Ui.losepanel;
+        return frame.Canvas;
+    }
+
+    static GameObject MainPanels(Scene scene, Level_3_Conroller control, Level_3_Start starter)
+    {
+        var menu = scene.Create("Menu").AddComponent<Menu>();
+        var canvas = UiBuilder.Canvas(scene, "Canvas");
+        var coins = UiBuilder.Panel(canvas, "CoinPill", UiBuilder.TopLeft, new Vector2(36, 60), new Vector2(300, 110), Palette.Ink.WithAlpha(0.8f));
+        coins.CornerRadius = 55;
+        UiBuilder.Icon(coins.GameObject, "CoinIcon", ImageShape.IconCoin, Palette.Gold, UiBuilder.Centre, new Vector2(-95, 0), 76);
+        var balance = UiBuilder.Label(coins.GameObject, "Coins", "0", 58, Color.White, UiBuilder.Centre, new Vector2(40, 0), new Vector2(200, 90));
+        balance.Outline = false;
+        menu.coinText = balance;
+
+        starter.panel_start = LevelPanels.Card(canvas, "StartPanel", Title, "PULL THEM INTO THE GAP", Hint, Palette.Ink,
+            ImageShape.IconPlay, Palette.Primary, LevelPanels.StartButton, "START", starter.btn_start);
+        control.panel_win = LevelPanels.Card(canvas, "WinPanel", "YOU WIN!", "TUG OF WAR WON", "Back to the playground.", Palette.Primary,
+            ImageShape.IconStar, Palette.Gold, LevelPanels.NextButton, "CONTINUE", menu.Retry);
+        control.panel_lose = LevelPanels.Card(canvas, "LosePanel", "YOU LOSE", "PULLED INTO THE GAP", "Try the pull again.", Palette.Danger,
+            ImageShape.IconClose, Palette.Danger, LevelPanels.RetryButton, "RETRY", menu.RetryLevel3);
+        // A way out besides the retry, as in the main scene's failed screen.
+        UiBuilder.Button(control.panel_lose.FindChild("LosePanelCard")!, MenuButton, "MENU", ButtonStyle.Secondary, UiBuilder.TopRight,
+            new Vector2(-30, 30), new Vector2(220, 100), menu.Retry, Key.Backspace);
+        control.panel_win.SetActive(false);
+        control.panel_lose.SetActive(false);
+        return canvas;
+    }
+
+    static void PauseButton(Scene scene, GameObject canvas, GameObject gauge)
+    {
+        var menu = scene.FindFirst<Menu>()!;
+        var pause = MenuKit.BuildPausePanel(canvas, menu);
+        UiBuilder.IconButton(gauge, "PauseButton", ImageShape.IconPause, Palette.Secondary, UiBuilder.TopRight, new Vector2(-40, 50), 120, () =>
+        {
+            menu.Paused();
+            pause.SetActive(true);
+        }, Key.Escape);
+    }
+
+    static ParticleEmitter[] Confetti(Scene scene, TugLayout l)
+    {
+        float z = l.RankZ(PlayersTeam / 2, true) - RopeTravel;
+        var spots = new[] { new Vector3(0, 6f, z), new Vector3(-2.5f, 5.5f, z + 3f), new Vector3(2.5f, 5.5f, z - 3f) };
+        var effects = new ParticleEmitter[spots.Length];
+        for (int i = 0; i < spots.Length; i++)
+        {
+            var go = scene.Create("Confetti" + (i + 1));
+            go.Transform.Position = spots[i];
+            var e = go.AddComponent<ParticleEmitter>();
+            e.Capacity = 300;
+            e.BurstOnEnable = 90;
+            e.Rate = 30f;
+            e.Lifetime = 3.5f;
+            e.Speed = 3f;
+            e.Spread = 1f;
+            e.Gravity = new Vector3(0f, -2.2f, 0f);
+            e.Drag = 1.2f;
+            e.Size = 0.11f;
+            e.Area = new Vector3(4f, 0.5f, 4f);
+            e.Palette = ParticleColours.Confetti;
+            e.Shape = ParticleShape.Flake;
+            e.FloorY = 0.03f;
+            go.SetActive(false);
+            effects[i] = e;
+        }
+        return effects;
+    }
+
+    static void Audio(Scene scene, Level_3_Conroller control, Level_3_Arrow gauge)
+    {
+        var go = scene.Create("TugAudio");
+        var audio = go.AddComponent<TugAudio>();
+        audio.control = control;
+        audio.gauge = gauge;
+        audio.whistle = SoundBank.AddSource(go, "start", 0.8f);
+        audio.creak = SoundBank.AddSource(go, TugSounds.Creak, 0.45f, loop: true);
+        audio.tap = SoundBank.AddSource(go, "click", 0.35f);
+        audio.fall = SoundBank.AddSource(go, TugSounds.Fall, 0.8f);
+        audio.chop = SoundBank.AddSource(go, TugSounds.Chop, 0.9f);
+        audio.cheer = SoundBank.AddSource(go, TugSounds.Cheer, 0.7f);
+        audio.win = SoundBank.AddSource(go, "win", 0.8f);
+        audio.lose = SoundBank.AddSource(go, "lose", 0.8f);
+    }
+
+    static void Camera(Scene scene, Level_3_Conroller control)
+    {
+        var camera = scene.Create("Main Camera").AddComponent<Camera>();
+        camera.FieldOfView = 52f;
+        camera.Transform.Position = new Vector3(2.6f, 3.8f, -19.5f);
+        camera.Transform.LookAt(new Vector3(0, 0f, 0f));
+        var post = scene.Create("EndPost");
+        post.Transform.Position = new Vector3(10.5f, 3.5f, -9f);
+        post.Transform.LookAt(new Vector3(0, -2.5f, 0.5f));
+        var follow = camera.GameObject.AddComponent<TugCamera>();
+        follow.control = control;
+        follow.endPost = post.Transform;
+    }
+}
