@@ -3,8 +3,8 @@ namespace Trials.Game.Levels.TugOfWar;
 /// <summary>The tug of war's animation states: the contestants' heave on the rope, their fall and cheer, and the knife's drop.</summary>
 public static class TugClips
 {
-    /// <summary>How far the blade drops from its rest, in metres.</summary>
-    public const float KnifeDrop = 3.9f;
+    /// <summary>How far the blade drops from its rest, in metres: deep enough that the animator's ease-in takes it through the rope by the cut.</summary>
+    public const float KnifeDrop = 6.5f;
 
     public static readonly AnimationClip Pull = new("pull", 0.9f, true, (t, p) =>
     {
@@ -29,12 +29,11 @@ public static class TugClips
     /// <summary>The blade at rest, raised above the rope.</summary>
     static readonly AnimationClip KnifeUp = new("knife_up", 1f, true, (t, p) => p.HipsOffset = Vector3.Zero);
 
-    /// <summary>A drop through the rope in under a tenth of a second and a small rebound.</summary>
-    static readonly AnimationClip KnifeDown = new("knife_down", 0.5f, false, (t, p) =>
+    /// <summary>The drop, all at once (the animator's blend eases it), and a small rebound once it is down.</summary>
+    static readonly AnimationClip KnifeDown = new("knife_down", 0.6f, false, (t, p) =>
     {
-        float fall = Math.Clamp(t / 0.06f, 0f, 1f);
-        float rebound = t > 0.06f ? MathF.Sin(Math.Clamp((t - 0.06f) / 0.3f, 0f, 1f) * MathF.PI) * 0.12f : 0f;
-        p.HipsOffset = new Vector3(0, -KnifeDrop * fall * fall + rebound, 0);
+        float rebound = MathF.Sin(Math.Clamp((t - 0.2f) / 0.35f, 0f, 1f) * MathF.PI) * 0.15f;
+        p.HipsOffset = new Vector3(0, -KnifeDrop + rebound, 0);
     });
 
     public static readonly AnimatorController Knife = new("tug knife", KnifeUp, KnifeDown);

@@ -183,8 +183,8 @@ public static class TugOfWarLevel
         camera.Transform.Position = new Vector3(2.6f, 3.8f, -19.5f);
         camera.Transform.LookAt(new Vector3(0, 0f, 0f));
         var post = scene.Create("EndPost");
-        post.Transform.Position = new Vector3(10.5f, 3.5f, -9f);
-        post.Transform.LookAt(new Vector3(0, -2.5f, 0.5f));
+        post.Transform.Position = new Vector3(21f, 3f, -9f);
+        post.Transform.LookAt(new Vector3(0, -4f, -2f));
         var follow = camera.GameObject.AddComponent<TugCamera>();
         follow.control = control;
         follow.endPost = post.Transform;
