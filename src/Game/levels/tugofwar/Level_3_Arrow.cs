@@ -49,7 +49,8 @@ public sealed class Level_3_Arrow : Component
         if (arrow == null) return;
         var input = Engine.Input;
         bool tap = (input.PointerWentDown && !input.PointerOverInterface) || input.WasKeyPressed(TapKey);
-        Tapped = tap;
+        // Under a pause the tap moves nothing, and so makes no sound either.
+        Tapped = tap && Engine.Time.DeltaTime > 0f;
         if (tap)
         {
             float dt = Engine.Time.DeltaTime;

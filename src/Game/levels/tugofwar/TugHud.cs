@@ -25,8 +25,8 @@ public sealed class TugHud : Component
         bar.CornerRadius = 60;
         var hud = bar.GameObject.AddComponent<TugHud>();
         hud.control = control;
-        hud.ours = Count(bar.GameObject, "OursCount", Palette.Primary, new Vector2(0, 0.5f), new Vector2(30, 0));
-        hud.theirs = Count(bar.GameObject, "TheirsCount", Palette.Danger, new Vector2(1, 0.5f), new Vector2(-30, 0));
+        hud.ours = Count(bar.GameObject, "Ours", "YOU", Palette.Primary, new Vector2(0, 0.5f), new Vector2(30, 0));
+        hud.theirs = Count(bar.GameObject, "Theirs", "THEM", Palette.Danger, new Vector2(1, 0.5f), new Vector2(-30, 0));
         var track = UiBuilder.Panel(bar.GameObject, "RopeTrack", UiBuilder.Centre, Vector2.Zero, new Vector2(Width, 26), Palette.Ink.WithAlpha(0.15f), shadow: false);
         track.CornerRadius = 13;
         var home = UiBuilder.Panel(track.GameObject, "RopeHome", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(26, 56), Palette.Primary, shadow: false);
@@ -42,10 +42,12 @@ public sealed class TugHud : Component
         return hud;
     }
 
-    static UIText Count(GameObject bar, string name, Color color, Vector2 anchor, Vector2 at)
+    static UIText Count(GameObject bar, string name, string caption, Color color, Vector2 anchor, Vector2 at)
     {
-        var text = UiBuilder.Label(bar, name, "", 64, color, anchor, at, new Vector2(120, 100));
+        var text = UiBuilder.Label(bar, name + "Count", "", 60, color, anchor, at + new Vector2(0, -12), new Vector2(120, 70));
         text.Outline = false;
+        var label = UiBuilder.Label(bar, name + "Caption", caption, 26, color, anchor, at + new Vector2(0, 34), new Vector2(120, 30));
+        label.Outline = false;
         return text;
     }
 

@@ -1,3 +1,4 @@
+using Trials.Game.DollRun;
 using Trials.Game.Scenes.Builders;
 using static Trials.Game.Scenes.Builders.Place;
 
@@ -35,7 +36,10 @@ public static class TugTeams
         {
             bool you = i == playerRank;
             var look = you ? playerLook : CharacterLook.Contestant(Number(i, true));
-            control.players.Add(Contestant(scene, group, you ? "Player" : "Player" + (i + 1), look, l, i, true, mass));
+            var member = Contestant(scene, group, you ? "Player" : "Player" + (i + 1), look, l, i, true, mass);
+            // Over the head as it leans back on the rope, not over the feet.
+            if (you) PlayerMarker.Build(scene, member).Transform.LocalPosition = new Vector3(0, 2f, -0.4f);
+            control.players.Add(member);
         }
         for (int i = 0; i < enemiesTeam; i++)
             control.enemies.Add(Contestant(scene, group, "Enemy" + (i + 1), CharacterLook.Contestant(Number(i, false)), l, i, false, mass));
