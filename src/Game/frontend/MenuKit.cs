@@ -19,11 +19,7 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
         var root = canvas.Scene.Create("MenuUi", canvas);
         root.AddComponent<UIRect>().Stretch();
 
-        var coinPill = UiBuilder.Panel(root, "CoinPill", UiBuilder.TopLeft, new Vector2(40, 50), new Vector2(330, 110), Palette.Ink.WithAlpha(0.8f));
-        coinPill.CornerRadius = 55;
-        UiBuilder.Icon(coinPill.GameObject, "CoinIcon", ImageShape.IconCoin, Palette.Gold, UiBuilder.Centre, new Vector2(-110, 0), 80);
-        var coins = UiBuilder.Label(coinPill.GameObject, "MenuCoins", "0", 60, Color.White, UiBuilder.Centre, new Vector2(40, 0), new Vector2(220, 90));
-        coins.Outline = false;
+        var coins = UiBuilder.CoinPill(root, "", "MenuCoins", 330);
         menu.coinText = coins;
 
         Switch(root, menu, "Sound", ImageShape.IconSound, new Vector2(-40, 50), Key.N, menu.SoundOFF, menu.SoundON, on => (menu.SoundButton, menu.SoundButtonOFF) = on);

@@ -64,11 +64,7 @@ public sealed record ShopKit(Shop Shop, GameObject Ui, CameraPost Post)
         var bought = SoundBank.AddSource(sounds, "buy", 0.9f);
         var refused = SoundBank.AddSource(sounds, "error", 0.8f);
 
-        var pill = UiBuilder.Panel(ui, "ShopCoinPill", UiBuilder.TopLeft, new Vector2(40, 50), new Vector2(360, 110), Palette.Ink.WithAlpha(0.8f));
-        pill.CornerRadius = 55;
-        UiBuilder.Icon(pill.GameObject, "ShopCoinIcon", ImageShape.IconCoin, Palette.Gold, UiBuilder.Centre, new Vector2(-120, 0), 80);
-        var balance = UiBuilder.Label(pill.GameObject, "ShopCoins", "0", 60, Color.White, UiBuilder.Centre, new Vector2(40, 0), new Vector2(240, 90));
-        balance.Outline = false;
+        var balance = UiBuilder.CoinPill(ui, "Shop", "ShopCoins", 360);
         shop.CoinText = balance;
         menu.coinText2 = balance;
 

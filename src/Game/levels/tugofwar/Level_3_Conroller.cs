@@ -36,34 +36,19 @@ public sealed class Level_3_Conroller : Component
     protected override void Update()
     {
         if (!game_run) return;
+        // Pulling, the rope comes the player's way and its end there wins; otherwise it goes the opponents' way.
+        bool pulling = can_pull;
         var p = Transform.Position;
-        float dt = Engine.Time.DeltaTime;
-        if (can_pull)
+        float z = p.Z + (pulling ? -rope_back_speed : rope_forward_speed) * Engine.Time.DeltaTime;
+        if (pulling ? z > max_dist_rope_player : z < max_dist_rope_enemy)
         {
-            float z = p.Z - rope_back_speed * dt;
-            if (z > max_dist_rope_player)
-            {
-                Transform.Position = p with { Z = z };
-                return;
-            }
-            game_run = false;
-            StartCoroutine(shoot(enemies));
-            Transform.Position = p with { Z = max_dist_rope_player };
-            Engine.Log.Write("win");
+            Transform.Position = p with { Z = z };
+            return;
         }
-        else
-        {
-            float z = p.Z + rope_forward_speed * dt;
-            if (z < max_dist_rope_enemy)
-            {
-                Transform.Position = p with { Z = z };
-                return;
-            }
-            game_run = false;
-            StartCoroutine(shoot(players));
-            Transform.Position = p with { Z = max_dist_rope_enemy };
-            Engine.Log.Write("lose");
-        }
+        game_run = false;
+        StartCoroutine(shoot(pulling ? enemies : players));
+        Transform.Position = p with { Z = pulling ? max_dist_rope_player : max_dist_rope_enemy };
+        Engine.Log.Write(pulling ? "win" : "lose");
     }
 
     public void check_win()

@@ -30,9 +30,9 @@ public static class TugGauge
         var panel = scene.Create(PanelName, canvas).AddComponent<UIRect>();
         panel.Stretch();
 
-        var card = UiBuilder.Panel(panel.GameObject, "GaugeCard", UiBuilder.Bottom, new Vector2(0, -lift), new Vector2(900, 330), Palette.Panel);
+        var card = UiBuilder.Panel(panel.GameObject, "GaugeCard", UiBuilder.Bottom, new Vector2(0, -lift), new Vector2(900, 370), Palette.Panel);
         card.CornerRadius = 48;
-        var call = UiBuilder.Label(card.GameObject, "GaugeCall", "PULL!", 70, Palette.Ink, UiBuilder.Top, new Vector2(0, 22), new Vector2(800, 84));
+        var call = UiBuilder.Label(card.GameObject, "GaugeCall", "PULL!", 70, Palette.Ink, UiBuilder.Top, new Vector2(0, 16), new Vector2(800, 84));
         call.Outline = false;
         call.GameObject.AddComponent<Pulse>().Amount = 0.06f;
         var hint = UiBuilder.Label(card.GameObject, "GaugeHint", "Tap fast (click or Space): keep the arrow in the window", 34, Palette.Ink.WithAlpha(0.7f), UiBuilder.Bottom, new Vector2(0, -24), new Vector2(860, 50));
@@ -40,7 +40,7 @@ public static class TugGauge
         hint.Bold = false;
 
         float width = Level_3_Arrow.FullFill;
-        var frame = UiBuilder.Panel(card.GameObject, "GaugeFrame", UiBuilder.Centre, new Vector2(0, 10), new Vector2(width + 24, TrackHeight + 24), Palette.Ink, shadow: false);
+        var frame = UiBuilder.Panel(card.GameObject, "GaugeFrame", UiBuilder.Centre, new Vector2(0, 30), new Vector2(width + 24, TrackHeight + 24), Palette.Ink, shadow: false);
         frame.CornerRadius = (TrackHeight + 24) / 2;
         var track = scene.Create("GaugeTrack", frame.GameObject).AddComponent<UIRect>();
         track.Size = new Vector2(width, TrackHeight);

@@ -1,5 +1,6 @@
 using Trials.Game.DollRun;
 using Trials.Game.Frontend;
+using Trials.Game.Levels.DollRun;
 using Trials.Game.Scenes;
 using Trials.Game.Scenes.Builders;
 using Trials.Game.Scenes.Kits;
@@ -52,13 +53,7 @@ public static class TugOfWarLevel
         var knife = TugStage.Build(scene, l);
         var sun = scene.Create("Sun").AddComponent<DirectionalLight>();
         sun.Transform.Rotation = MathUtil.Euler(50, -30, 0);
-        var look = scene.Look;
-        look.Ambient = new Color(0.56f, 0.56f, 0.62f);
-        look.SkyTop = Color.FromHex(0x3f8fe6);
-        look.SkyHorizon = Color.FromHex(0xc4e6ff);
-        look.FogColor = Color.FromHex(0xd3ebff);
-        look.FogStart = 60f;
-        look.FogEnd = 300f;
+        FieldBuilder.SunnyDay(scene.Look);
 
         var playerLook = world == TugWorld.Main
             ? CharacterLook.Shop(PlayerKit.InPlay(scene.Engine.Prefs.GetInt(SaveKeys.KarakterSelect)))
@@ -99,12 +94,7 @@ public static class TugOfWarLevel
     {
         var menu = scene.Create("Menu").AddComponent<Menu>();
         var canvas = UiBuilder.Canvas(scene, "Canvas");
-        var coins = UiBuilder.Panel(canvas, "CoinPill", UiBuilder.TopLeft, new Vector2(36, 60), new Vector2(300, 110), Palette.Ink.WithAlpha(0.8f));
-        coins.CornerRadius = 55;
-        UiBuilder.Icon(coins.GameObject, "CoinIcon", ImageShape.IconCoin, Palette.Gold, UiBuilder.Centre, new Vector2(-95, 0), 76);
-        var balance = UiBuilder.Label(coins.GameObject, "Coins", "0", 58, Color.White, UiBuilder.Centre, new Vector2(40, 0), new Vector2(200, 90));
-        balance.Outline = false;
-        menu.coinText = balance;
+        menu.coinText = UiBuilder.CoinPill(canvas, "", "Coins", 330);
 
         starter.panel_start = LevelPanels.Card(canvas, "StartPanel", Title, "PULL THEM INTO THE GAP", Hint, Palette.Ink,
             ImageShape.IconPlay, Palette.Primary, LevelPanels.StartButton, "START", starter.btn_start);
@@ -131,33 +121,12 @@ public static class TugOfWarLevel
         }, Key.Escape);
     }
 
+    // The doll run's confetti, raining over the winners' edge of the gap, where the ending's camera looks.
     static ParticleEmitter[] Confetti(Scene scene, TugLayout l)
     {
-        float z = l.RankZ(PlayersTeam / 2, true) - RopeTravel;
-        var spots = new[] { new Vector3(0, 6f, z), new Vector3(-2.5f, 5.5f, z + 3f), new Vector3(2.5f, 5.5f, z - 3f) };
-        var effects = new ParticleEmitter[spots.Length];
-        for (int i = 0; i < spots.Length; i++)
-        {
-            var go = scene.Create("Confetti" + (i + 1));
-            go.Transform.Position = spots[i];
-            var e = go.AddComponent<ParticleEmitter>();
-            e.Capacity = 300;
-            e.BurstOnEnable = 90;
-            e.Rate = 30f;
-            e.Lifetime = 3.5f;
-            e.Speed = 3f;
-            e.Spread = 1f;
-            e.Gravity = new Vector3(0f, -2.2f, 0f);
-            e.Drag = 1.2f;
-            e.Size = 0.11f;
-            e.Area = new Vector3(4f, 0.5f, 4f);
-            e.Palette = ParticleColours.Confetti;
-            e.Shape = ParticleShape.Flake;
-            e.FloorY = 0.03f;
-            go.SetActive(false);
-            effects[i] = e;
-        }
-        return effects;
+        var over = scene.Create("ConfettiSpot");
+        over.Transform.Position = new Vector3(0, -1f, -l.GapHalf);
+        return new[] { Level1Particles.WinConfetti(scene, over).GetComponent<ParticleEmitter>()! };
     }
 
     static void Audio(Scene scene, Level_3_Conroller control, Level_3_Arrow gauge)

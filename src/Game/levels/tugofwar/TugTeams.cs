@@ -38,7 +38,7 @@ public static class TugTeams
             var look = you ? playerLook : CharacterLook.Contestant(Number(i, true));
             var member = Contestant(scene, group, you ? "Player" : "Player" + (i + 1), look, l, i, true, mass);
             // Over the head as it leans back on the rope, not over the feet.
-            if (you) PlayerMarker.Build(scene, member).Transform.LocalPosition = new Vector3(0, 2f, -0.4f);
+            if (you) PlayerMarker.Build(scene, member).Transform.LocalPosition = new Vector3(0.15f, 1.95f, -0.25f);
             control.players.Add(member);
         }
         for (int i = 0; i < enemiesTeam; i++)

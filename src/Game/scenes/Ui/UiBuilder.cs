@@ -107,6 +107,17 @@ public static class UiBuilder
         return button;
     }
 
+    /// <summary>The dark pill with a coin and a balance, pinned top left; returns the balance's text.</summary>
+    public static UIText CoinPill(GameObject parent, string prefix, string textName, float width)
+    {
+        var pill = Panel(parent, prefix + "CoinPill", TopLeft, new Vector2(40, 50), new Vector2(width, 110), Palette.Ink.WithAlpha(0.8f));
+        pill.CornerRadius = 55;
+        Icon(pill.GameObject, prefix + "CoinIcon", ImageShape.IconCoin, Palette.Gold, Centre, new Vector2(-width / 3, 0), 80);
+        var balance = Label(pill.GameObject, textName, "0", 60, Color.White, Centre, new Vector2(40, 0), new Vector2(width * 2 / 3, 90));
+        balance.Outline = false;
+        return balance;
+    }
+
     /// <summary>A round button showing an icon.</summary>
     public static UIButton IconButton(GameObject parent, string name, ImageShape icon, Color color, Vector2 anchor, Vector2 position, float size, Action? onClick, Key? shortcut = null)
     {
