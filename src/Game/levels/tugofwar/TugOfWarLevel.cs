@@ -113,12 +113,14 @@ public static class TugOfWarLevel
     static void PauseButton(Scene scene, GameObject canvas, GameObject gauge)
     {
         var menu = scene.FindFirst<Menu>()!;
-        var pause = MenuKit.BuildPausePanel(canvas, menu);
+        GameObject? pause = null;
         UiBuilder.IconButton(gauge, "PauseButton", ImageShape.IconPause, Palette.Secondary, UiBuilder.TopRight, new Vector2(-40, 50), 120, () =>
         {
             menu.Paused();
-            pause.SetActive(true);
+            pause?.SetActive(true);
         }, Key.Escape);
+        // Built after the button, so that Esc on the pause card is its continue, not the pause again.
+        pause = MenuKit.BuildPausePanel(canvas, menu);
     }
 
     // The doll run's confetti, raining over the winners' edge of the gap, where the ending's camera looks.

@@ -64,15 +64,26 @@ public sealed class GaugeTests
     }
 
     [Fact]
-    public void Arrow_AClickOnTheMainWorldsPauseButton_IsNoTap()
+    public void Pause_InTheMainWorld_IsNoTap_HoldsTheGauge_AndEscapeResumes()
     {
         var t = new TugFixture(TugWorld.Main).Start();
         t.Gauge.arrow_back_speed = 0f;
         t.Host.Click("PauseButton");
         t.Host.Frames(1);
-
         Assert.Equal(0f, t.Arrow.Position.X);
         Assert.Equal(0f, t.Host.Engine.Time.TimeScale);
+
+        t.Host.HoldKey(Level_3_Arrow.TapKey);
+        t.Host.Frames(1);
+        t.Host.ReleaseKey(Level_3_Arrow.TapKey);
+        Assert.Equal(0f, t.Arrow.Position.X);
+        Assert.False(t.Gauge.Tapped, "a tap under the pause card is not heard");
+
+        t.Host.HoldKey(Key.Escape);
+        t.Host.Frames(1);
+        t.Host.ReleaseKey(Key.Escape);
+        Assert.Equal(1f, t.Host.Engine.Time.TimeScale);
+        Assert.False(t.Host.Find("PausePanel").ActiveSelf);
     }
 
     [Theory]
