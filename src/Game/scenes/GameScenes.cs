@@ -1,4 +1,5 @@
 using Trials.Game.Frontend;
+using Trials.Game.Levels.Candy;
 
 namespace Trials.Game.Scenes;
 
@@ -15,13 +16,14 @@ public static class GameScenes
     [
         new(Launcher, Scenes.Launcher.Build),
         new(Level1DollRun.Name, Level1DollRun.Build),
-        new("Level2", ComingSoon.Build),
+        CandyLevel.Numbered,
         new("Level3", ComingSoon.Build),
         new("Level4", ComingSoon.Build),
         new("Level5", ComingSoon.Build),
         new("Level6", ComingSoon.Build),
         new("Level7", ComingSoon.Build),
         new(Sample, s => SampleScene.Build(s, pages ?? PageAddresses.None)),
+        CandyLevel.Main,
     ];
 
     /// <summary>The scenes, with the outside pages the menu's buttons open (none when not given).</summary>
