@@ -65,8 +65,8 @@ public static class CandyLevel
         camera.Transform.LookAt(CameraAims);
         var swing = camera.GameObject.AddComponent<Level_5_cam>();
         swing.ease = Ease;
-        swing.win_cam_pos = Pose(scene, "WinCamPos", new Vector3(0f, 1.65f, 1.0f), PlayerAt + new Vector3(0f, 1.15f, 0f));
-        swing.lose_cam_pos = Pose(scene, "LoseCamPos", new Vector3(1.0f, 1.6f, 2.2f), GuardAt + new Vector3(0f, 1.35f, 0f));
+        swing.win_cam_pos = Pose(scene, "WinCamPos", new Vector3(0f, 2.1f, -0.7f), PlayerAt + new Vector3(0f, 0.95f, 0f));
+        swing.lose_cam_pos = Pose(scene, "LoseCamPos", new Vector3(0.4f, 1.9f, 0.9f), GuardAt + new Vector3(0f, 1.05f, 0f));
 
         var look = world == CandyWorld.Main
             ? CharacterLook.Shop(PlayerKit.InPlay(scene.Engine.Prefs.GetInt(SaveKeys.KarakterSelect)))

@@ -14,7 +14,7 @@ static class CandySounds
         new(Crack, MakeCrack, 0.9f),
     ];
 
-    /// <summary>A dry scraping, in strokes that swell and fade; one second that meets itself.</summary>
+    /// <summary>A dry scraping in quick strokes; one second that meets itself.</summary>
     static float[] MakeScratch()
     {
         var s = Synth.Silence(1f);
@@ -23,9 +23,9 @@ static class CandySounds
         for (int i = 0; i < n; i++)
         {
             float t = i / (float)n;
-            // Eight strokes a second; whole cycles, so the loop has no seam.
-            float stroke = 0.35f + 0.65f * MathF.Abs(MathF.Sin(t * 8f * MathF.PI));
-            s[i] *= stroke;
+            // Eight strokes a second, each from silence to silence, so the loop has no seam.
+            float stroke = MathF.Sin(t * 8f * MathF.PI);
+            s[i] *= stroke * stroke;
         }
         return s;
     }
