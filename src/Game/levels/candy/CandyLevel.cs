@@ -2,6 +2,7 @@ using Trials.Game.Frontend;
 using Trials.Game.LevelFramework;
 using Trials.Game.Scenes;
 using Trials.Game.Scenes.Builders;
+using Trials.Game.DollRun;
 using Trials.Game.Scenes.Kits;
 using Trials.Game.Scenes.Ui;
 using Trials.Game.State;

@@ -1,5 +1,5 @@
 using Trials.Game.Scenes;
-using Trials.Platform.Services;
+using Trials.Game.Scenes.Kits;
 
 namespace Trials.Game.Levels.Candy;
 
@@ -11,52 +11,37 @@ public sealed class CandyPilot : Autopilot
 {
     // Frames to stay off the key after letting go, as a player's quick release.
     const int Rest = 4;
-    // In endless play, one round in this many is lost on purpose.
-    const int LoseEvery = 5;
 
     int resting;
     bool pointerDown;
-    bool? toWin;
+    readonly List<Level_5_boxControl> tins = new();
 
     protected override void Drive(Engine engine)
     {
-        var scene = engine.Scene!;
         if (pointerDown)
         {
             Pointer(engine, engine.Input.PointerPosition, false);
             pointerDown = false;
             return;
         }
-        // An interstitial covers the game: press its close control once it shows.
-        if (engine.Ads.InterstitialOpen)
-        {
-            if (engine.Ads.CanClose) Press(engine, HouseAds.CloseRect(engine.Interface.CanvasSize).Center);
-            return;
-        }
         if (RoundOver(engine))
         {
             ReleaseKeys(engine);
-            if (Goal == PilotGoal.Endless)
-                foreach (var button in (ReadOnlySpan<string>)["nextlvl", "btn_retry", CandyLevel.RetryButton])
-                    if (Click(engine, button)) return;
+            if (Goal == PilotGoal.Endless && !Click(engine, Won(engine) ? LevelPanels.NextButton : LevelPanels.RetryButton))
+                Click(engine, Won(engine) ? CandyLevel.BackButton : CandyLevel.RetryButton);
             return;
         }
-        var controller = scene.FindFirst<Level_5_controller>();
+        var controller = engine.Scene!.FindFirst<Level_5_controller>();
         if (controller == null) return;
         if (controller.active)
         {
-            var tins = new List<Level_5_boxControl>();
-            scene.FindAll(tins);
-            if (tins.Count == 0) return;
-            var tin = tins[(int)(engine.Time.Now * 10) % tins.Count];
-            if (OnScreen(engine, tin.Transform.Position) is { } at) Press(engine, at);
+            ChooseTin(engine);
             return;
         }
         if (Click(engine, CandyPanels.StartButton)) return;
         var candy = controller.control_dalgona_chosen;
         if (candy is not { active: true }) return;
-        toWin ??= Goal switch { PilotGoal.Win => true, PilotGoal.Lose => false, _ => (int)engine.Time.Now % LoseEvery != 0 };
-        if (toWin == true && candy.about_to_break)
+        if (PlaysToWin && candy.about_to_break)
         {
             Key(engine, Trials.Platform.Input.Key.Space, false);
             resting = Rest;
@@ -70,13 +55,20 @@ public sealed class CandyPilot : Autopilot
         Key(engine, Trials.Platform.Input.Key.Space, true);
     }
 
-    void Press(Engine engine, Vector2 at)
+    // A tap on one of the tins on show, chosen by the pilot's own dice.
+    void ChooseTin(Engine engine)
     {
+        tins.Clear();
+        engine.Scene!.FindAll(tins);
+        if (tins.Count == 0) return;
+        var tin = tins[Dice.Range(0, tins.Count)];
+        if (OnScreen(engine, tin.Transform.Position) is not { } at) return;
         Pointer(engine, at, true);
         pointerDown = true;
     }
 
-    public override bool RoundOver(Engine engine) => Won(engine) || CanClick(engine, "btn_retry") || CanClick(engine, CandyLevel.RetryButton);
+    public override bool RoundOver(Engine engine) =>
+        Won(engine) || CanClick(engine, LevelPanels.RetryButton) || CanClick(engine, CandyLevel.RetryButton);
 
-    public override bool Won(Engine engine) => CanClick(engine, "nextlvl") || CanClick(engine, CandyLevel.BackButton);
+    public override bool Won(Engine engine) => CanClick(engine, LevelPanels.NextButton) || CanClick(engine, CandyLevel.BackButton);
 }
