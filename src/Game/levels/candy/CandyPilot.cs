@@ -15,6 +15,9 @@ public sealed class CandyPilot : Autopilot
     int resting;
     bool pointerDown;
     readonly List<Level_5_boxControl> tins = new();
+    // Looked up once per load: searching the scene every frame would cost more than the level itself.
+    Scene? seen;
+    Level_5_controller? controller;
 
     protected override void Drive(Engine engine)
     {
@@ -31,16 +34,19 @@ public sealed class CandyPilot : Autopilot
                 Click(engine, Won(engine) ? CandyLevel.BackButton : CandyLevel.RetryButton);
             return;
         }
-        var controller = engine.Scene!.FindFirst<Level_5_controller>();
-        if (controller == null) return;
-        if (controller.active)
+        var level = Controller(engine);
+        if (level == null) return;
+        if (level.active)
         {
             ChooseTin(engine);
             return;
         }
-        if (Click(engine, CandyPanels.StartButton)) return;
-        var candy = controller.control_dalgona_chosen;
-        if (candy is not { active: true }) return;
+        var candy = level.control_dalgona_chosen;
+        if (candy is not { active: true })
+        {
+            Click(engine, CandyPanels.StartButton);
+            return;
+        }
         if (PlaysToWin && candy.about_to_break)
         {
             Key(engine, Trials.Platform.Input.Key.Space, false);
@@ -67,8 +73,22 @@ public sealed class CandyPilot : Autopilot
         pointerDown = true;
     }
 
-    public override bool RoundOver(Engine engine) =>
-        Won(engine) || CanClick(engine, LevelPanels.RetryButton) || CanClick(engine, CandyLevel.RetryButton);
+    Level_5_controller? Controller(Engine engine)
+    {
+        if (engine.Scene != seen)
+        {
+            seen = engine.Scene;
+            controller = seen?.FindFirst<Level_5_controller>();
+        }
+        return controller;
+    }
 
-    public override bool Won(Engine engine) => CanClick(engine, LevelPanels.NextButton) || CanClick(engine, CandyLevel.BackButton);
+    // The end cards' buttons are looked for only once a card is up.
+    public override bool RoundOver(Engine engine) =>
+        Won(engine) || (Controller(engine)?.lose_panel is { ActiveInHierarchy: true }
+            && (CanClick(engine, LevelPanels.RetryButton) || CanClick(engine, CandyLevel.RetryButton)));
+
+    public override bool Won(Engine engine) =>
+        Controller(engine)?.win_panel is { ActiveInHierarchy: true }
+            && (CanClick(engine, LevelPanels.NextButton) || CanClick(engine, CandyLevel.BackButton));
 }
