@@ -67,14 +67,15 @@ public static class CandyLevel
         var swing = camera.GameObject.AddComponent<Level_5_cam>();
         swing.ease = Ease;
         swing.win_cam_pos = Pose(scene, "WinCamPos", new Vector3(0f, 2.1f, -0.7f), PlayerAt + new Vector3(0f, 0.95f, 0f));
-        swing.lose_cam_pos = Pose(scene, "LoseCamPos", new Vector3(0.4f, 1.9f, 0.9f), GuardAt + new Vector3(0f, 1.05f, 0f));
+        swing.lose_cam_pos = Pose(scene, "LoseCamPos", new Vector3(0.6f, 1.8f, 0.7f), GuardAt + new Vector3(-0.4f, 1.1f, 0f));
 
         var look = world == CandyWorld.Main
             ? CharacterLook.Shop(PlayerKit.InPlay(scene.Engine.Prefs.GetInt(SaveKeys.KarakterSelect)))
             : CharacterLook.Shop(0);
         CandyCast.Player(scene, look, PlayerAt);
-        CandyCast.Guard(scene, "Guard", GuardAt, 209f, armed: true);
-        CandyCast.Guard(scene, "Guard2", OtherGuardAt, 151f, armed: false);
+        // The armed guard keeps an eye on the player, and aims there when the candy is lost.
+        CandyCast.Guard(scene, "Guard", GuardAt, Facing(GuardAt, PlayerAt), armed: true);
+        CandyCast.Guard(scene, "Guard2", OtherGuardAt, Facing(OtherGuardAt, Vector3.Zero), armed: false);
         CandyCast.Contestant(scene, 67, new Vector3(-5.2f, 0f, 2.6f), 120f);
         CandyCast.Contestant(scene, 218, new Vector3(5.2f, 0f, 2.9f), 240f);
         CandyCast.Contestant(scene, 101, new Vector3(-5.6f, 0f, -2.2f), 90f);
@@ -110,6 +111,8 @@ public static class CandyLevel
         picker.Boxes = boxes;
         picker.Marker = Marker(scene);
     }
+
+    static float Facing(Vector3 from, Vector3 to) => MathF.Atan2(to.X - from.X, to.Z - from.Z) * MathUtil.Rad2Deg;
 
     static Transform Pose(Scene scene, string name, Vector3 at, Vector3 aims)
     {

@@ -45,7 +45,7 @@ public static class TinMeshes
         mb.At(At(0, top + 0.001f, 0), Color.White).Disc(0.55f, 40);
         mb.At(At(0, top + 0.002f, 0), lid.Scaled(0.92f)).Disc(0.47f, 40);
         // Lying face up, read from the camera's side with the top of the digit away from it.
-        var plate = Matrix4x4.CreateScale(-1f, 1f, 1f) * Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, top + 0.012f, 0);
+        var plate = Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, top + 0.012f, 0);
         NumberGlyphs.Add(mb, number, plate, 0.5f, 0.6f, 0.02f, Color.White);
     });
 }
