@@ -87,11 +87,11 @@ public static class CandyLevel
         controller.cam = camera;
         controller.box_layer = Layers.Mask(TinKit.Layer);
         var (win, lose, caption) = world == CandyWorld.Main ? MainFrame(scene, canvas) : NumberedFrame(scene, canvas);
+        controller.win_panel = win;
+        controller.lose_panel = lose;
+        // After the end cards, so that the time's-up ribbon shows over the lose card's veil.
         var panels = CandyPanels.Build(canvas, caption);
         panels.Gauge.Controller = controller;
-        // The end cards come last, so they cover everything else.
-        controller.win_panel = win();
-        controller.lose_panel = lose();
 
         var boxes = new Level_5_boxControl[TinsAt.Length];
         var forward = Vector3.Normalize(CameraAims - CameraAt);
@@ -123,7 +123,7 @@ public static class CandyLevel
     }
 
     // The numbered run's frame: level manager, sound manager, level flow, chances, and its win and lose cards.
-    static (Func<GameObject> Win, Func<GameObject> Lose, string Caption) NumberedFrame(Scene scene, GameObject canvas)
+    static (GameObject Win, GameObject Lose, string Caption) NumberedFrame(Scene scene, GameObject canvas)
     {
         scene.Create("GameManager").AddComponent<gamemanager>();
         LevelSounds.Build(scene);
@@ -131,29 +131,24 @@ public static class CandyLevel
         LevelPanels.Chances(canvas);
         int level = Math.Clamp(scene.Index, 1, 7);
         return (
-            () => Hidden(LevelPanels.Card(canvas, "WinPanel", "YOU WIN!", $"LEVEL {level} CLEARED", "On to the next trial.", Palette.Primary,
+            Hidden(LevelPanels.Card(canvas, "WinPanel", "YOU WIN!", $"LEVEL {level} CLEARED", "On to the next trial.", Palette.Primary,
                 ImageShape.IconStar, Palette.Gold, "nextlvl", "NEXT LEVEL", ui.nextlvl)),
-            () => Hidden(LevelPanels.Card(canvas, "LosePanel", "YOU LOSE", "ELIMINATED", "Spend a chance and try again.", Palette.Danger,
+            Hidden(LevelPanels.Card(canvas, "LosePanel", "YOU LOSE", "ELIMINATED", "Spend a chance and try again.", Palette.Danger,
                 ImageShape.IconClose, Palette.Danger, "btn_retry", "RETRY", ui.btn_retry)),
             $"LEVEL {level}");
     }
 
     // The main world's frame: the menu for its retry and the way back to the playground.
-    static (Func<GameObject> Win, Func<GameObject> Lose, string Caption) MainFrame(Scene scene, GameObject canvas)
+    static (GameObject Win, GameObject Lose, string Caption) MainFrame(Scene scene, GameObject canvas)
     {
         var menu = scene.Create("Menu").AddComponent<Menu>();
-        return (
-            () => Hidden(LevelPanels.Card(canvas, "WinPanel", "YOU WIN!", "CANDY CARVED", "Back to the playground.", Palette.Primary,
-                ImageShape.IconStar, Palette.Gold, BackButton, "CONTINUE", menu.Retry)),
-            () =>
-            {
-                var panel = LevelPanels.Card(canvas, "LosePanel", "YOU LOSE", "ELIMINATED", "The candy is yours to try again.", Palette.Danger,
-                    ImageShape.IconClose, Palette.Danger, RetryButton, "RETRY", menu.RetryLevel5);
-                var card = panel.FindChild("LosePanelCard")!;
-                UiBuilder.IconButton(card, "LoseToMenu", ImageShape.IconBack, Palette.Secondary, UiBuilder.TopRight, new Vector2(30, -30), 110, menu.Retry, Key.Escape);
-                return Hidden(panel);
-            },
-            "CANDY CARVING");
+        var win = LevelPanels.Card(canvas, "WinPanel", "YOU WIN!", "CANDY CARVED", "Back to the playground.", Palette.Primary,
+            ImageShape.IconStar, Palette.Gold, BackButton, "CONTINUE", menu.Retry);
+        var lose = LevelPanels.Card(canvas, "LosePanel", "YOU LOSE", "ELIMINATED", "The candy is yours to try again.", Palette.Danger,
+            ImageShape.IconClose, Palette.Danger, RetryButton, "RETRY", menu.RetryLevel5);
+        UiBuilder.IconButton(lose.FindChild("LosePanelCard")!, "LoseToMenu", ImageShape.IconBack, Palette.Secondary, UiBuilder.TopRight,
+            new Vector2(30, -30), 110, menu.Retry, Key.Escape);
+        return (Hidden(win), Hidden(lose), "CANDY CARVING");
     }
 
     static GameObject Hidden(GameObject panel)
