@@ -35,6 +35,11 @@ public class SoundBankTests
         { "candy_scratch", true, 0.9f, 1.1f },
         { "candy_snap", false, 0.1f, 0.4f },
         { "candy_crack", false, 0.5f, 1.2f },
+        { "final_gong", false, 2.5f, 4f },
+        { "final_thud", false, 0.1f, 0.5f },
+        { "marble_flick", false, 0.2f, 0.5f },
+        { "marble_thud", false, 0.2f, 0.5f },
+        { "marble_drop", false, 0.5f, 1.2f },
     };
 
     [Theory]

@@ -47,15 +47,29 @@ public static class CandyLevel
     static readonly Vector3 PlayerAt = new(0f, 0f, 3.4f);
     static readonly Vector3 GuardAt = new(2.5f, 0f, 4.6f), OtherGuardAt = new(-2.7f, 0f, 4.8f);
 
+    // What the builder must wire in either world.
+    static readonly Wiring[] Wires =
+    [
+        Wiring.Of<Level_5_controller>(c => c.cam, c => c.win_panel, c => c.lose_panel),
+        Wiring.Of<Level_5_boxControl>(b => b.list_control_dalgona, b => b.cam_pos, b => b.cam, b => b.box_cover, b => b.cover_pos_to_move,
+            b => b.other_boxes, b => b.txt_choose_case, b => b.panel_timer),
+        Wiring.Of<Level_5_Control_Dalgona>(d => d.anim, d => d.list_dalgona_part_pos, d => d.dalgona_center, d => d.dalgona_parts,
+            d => d.dalgona_break_parts, d => d.dalgona_center_break_parts, d => d.needle),
+        Wiring.Of<Level_5_timer>(t => t.lose_panel, t => t.InGame_panel, t => t.text_timer, t => t.guide, t => t.btn_start),
+        Wiring.Of<Level_5_cam>(c => c.win_cam_pos, c => c.lose_cam_pos),
+    ];
+
     public static readonly SceneEntry Numbered = new("Level2", s => Build(s, CandyWorld.Numbered))
     {
         Sounds = CandySounds.Recipes,
         Autopilot = static () => new CandyPilot(),
+        Wires = Wires,
     };
 
     public static readonly SceneEntry Main = new(MainSceneName, s => Build(s, CandyWorld.Main))
     {
         Autopilot = static () => new CandyPilot(),
+        Wires = Wires,
     };
 
     public static void Build(Scene scene, CandyWorld world)
