@@ -1,4 +1,5 @@
 using Trials.Game.Frontend;
+using Trials.Game.Levels.GlassBridge;
 
 namespace Trials.Game.Scenes;
 
@@ -18,10 +19,11 @@ public static class GameScenes
         new("Level2", ComingSoon.Build),
         new("Level3", ComingSoon.Build),
         new("Level4", ComingSoon.Build),
-        new("Level5", ComingSoon.Build),
+        GlassBridgeLevel.Entry,
         new("Level6", ComingSoon.Build),
         new("Level7", ComingSoon.Build),
         new(Sample, s => SampleScene.Build(s, pages ?? PageAddresses.None)),
+        GlassBridgeLevel.MainEntry,
     ];
 
     /// <summary>The scenes, with the outside pages the menu's buttons open (none when not given).</summary>
