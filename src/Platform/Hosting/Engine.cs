@@ -64,6 +64,11 @@ public sealed class Engine
     /// <summary>Opens an http or https address in the system browser; set by the desktop host.</summary>
     public Action<Uri>? OpenAddress { get; set; }
     public IReadOnlyList<Notice> Notices => notices;
+    /// <summary>
+    /// Plays in the player's place at the start of every frame (scripted steps, autoplay). While it is set the
+    /// desktop host leaves the pointer and the game's keys to it.
+    /// </summary>
+    public Action<Engine>? Pilot { get; set; }
 
     /// <summary>The first camera that is switched on; scenes cut between views by switching cameras.</summary>
     public Camera? MainCamera
@@ -121,6 +126,9 @@ public sealed class Engine
 
     void Swap(int index)
     {
+        // A load still waiting was asked for before this one: the later request wins. One made while the new
+        // scene builds is later still, and stays.
+        pendingLoad = -1;
         Sequences.StopAll();
         Motions.EndAll();
         var old = Scene;
@@ -145,6 +153,7 @@ public sealed class Engine
     {
         var scene = Scene;
         if (scene == null) return;
+        Pilot?.Invoke(this);
         inFrame = true;
         Time.Advance(AppPaused ? 0f : unscaledSeconds);
         // An open interstitial covers the game: the pointer and shortcuts reach only the ad.
@@ -189,12 +198,7 @@ public sealed class Engine
         if (pendingLoad >= 0)
         {
             if (pendingDelay > 0) pendingDelay--;
-            else
-            {
-                int index = pendingLoad;
-                pendingLoad = -1;
-                Swap(index);
-            }
+            else Swap(pendingLoad);
         }
     }
 

@@ -32,6 +32,9 @@ public class SoundBankTests
         { "hit2", false, 0.3f, 1f },
         { "lose", false, 1.5f, 3f },
         { "collect_cube", false, 0.1f, 0.5f },
+        { "glass_ping", false, 0.5f, 1.2f },
+        { "glass_step", false, 0.3f, 0.8f },
+        { "glass_jump", false, 0.3f, 0.8f },
     };
 
     [Theory]

@@ -1,5 +1,5 @@
+using Trials.Game.Frontend.CharacterShop;
 using Trials.Game.Scenes.Builders;
-using Trials.Game.Scenes.Parts;
 using Trials.Game.Scenes.Ui;
 using static Trials.Game.Scenes.Builders.Place;
 

@@ -1,9 +1,9 @@
 using System.Globalization;
 using Trials.Game.Frontend;
+using Trials.Game.Levels.DollRun;
 using Trials.Game.Scenes;
 using Trials.Game.Scenes.Builders;
 using Trials.Game.Scenes.Kits;
-using Trials.Game.Scenes.Parts;
 using Trials.Game.Scenes.Sound;
 using Trials.Game.Scenes.Ui;
 using Trials.Game.State;
@@ -40,8 +40,8 @@ public static class GlassBridgeLevel
     public sealed record CardButtons(string Start, string Win, string Lose);
 
     public static CardButtons ButtonsOf(BridgeWorld world) => world == BridgeWorld.Numbered
-        ? new("btnstart", "nextlvl", "btn_retry")
-        : new("btnstart", nameof(Level7Script.level7Completed), nameof(Menu.RetryLevel7));
+        ? new(LevelPanels.StartButton, LevelPanels.NextButton, LevelPanels.RetryButton)
+        : new(LevelPanels.StartButton, nameof(Level7Script.level7Completed), nameof(Menu.RetryLevel7));
 
     public static readonly SceneEntry Entry = new(Name, s => Build(s, BridgeWorld.Numbered))
     {
@@ -115,7 +115,7 @@ public static class GlassBridgeLevel
         hud.Preview.AddComponent<PreviewHint>().Controller = controller;
         SoundBank.AddSource(loseCard, "lose", 0.9f).PlayOnEnable = true;
 
-        var confetti = Level1Effects.WinConfetti(scene, bridge.ConfettiSpot);
+        var confetti = Level1Particles.WinConfetti(scene, bridge.ConfettiSpot);
         SoundBank.AddSource(confetti, "win", 0.9f).PlayOnEnable = true;
         controller.confetti = confetti.GetComponent<ParticleEmitter>();
 

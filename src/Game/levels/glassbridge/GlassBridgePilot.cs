@@ -22,8 +22,8 @@ public sealed class GlassBridgePilot : Autopilot
 
     public GlassBridgePilot(BridgeWorld world) => buttons = GlassBridgeLevel.ButtonsOf(world);
 
-    /// <summary>Picks with the arrow keys instead of tapping the glass.</summary>
-    public bool UseKeys;
+    /// <summary>Picks with the arrow keys (true) or by tapping the glass (false); left unset, each round's dice decide.</summary>
+    public bool? UseKeys;
 
     protected override void Drive(Engine engine)
     {
@@ -50,7 +50,7 @@ public sealed class GlassBridgePilot : Autopilot
 
     void Pick(Engine engine, Level_4_Controller bridge)
     {
-        bool safe = Goal != PilotGoal.Lose || bridge.actual_step < LosingRow;
+        bool safe = PlaysToWin || bridge.actual_step < LosingRow;
         if (bridge.tap_point(safe) is not { } target)
         {
             litSince = -1;
@@ -60,7 +60,7 @@ public sealed class GlassBridgePilot : Autopilot
         if (litSince < 0) litSince = now;
         if (now - litSince < LookSeconds) return;
         litSince = -1;
-        if (UseKeys)
+        if (UseKeys ??= Dice.Value < 0.5f)
         {
             var other = bridge.tap_point(!safe) ?? target;
             heldKey = other == target ? Keys.Up : target.X < other.X ? Keys.Left : Keys.Right;

@@ -1,4 +1,4 @@
-using Trials.Game.Scenes.Parts;
+using Trials.Game.Scenes.Behaviours;
 using Trials.Game.Scenes.Ui;
 
 namespace Trials.Game.Levels.GlassBridge;
