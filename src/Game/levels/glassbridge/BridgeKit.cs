@@ -126,7 +126,8 @@ sealed record BridgeKit(Level_4_Glass[] Panels, GameObject Finish, Transform Pla
         Render(scene.Create("BridgeFrame"), Frame, CharacterBuilder.Paint);
         Solid(scene, "StartDeck", new Vector3(0, -0.4f, StartDeckStart + DeckLength / 2), new Vector3(DeckWidth, 0.8f, DeckLength));
         Solid(scene, "EndDeck", new Vector3(0, -0.4f, EndDeckStart + DeckLength / 2), new Vector3(DeckWidth, 0.8f, DeckLength));
-        Solid(scene, "PitFloor", new Vector3(0, PitFloorY - 0.5f, BridgeMid), new Vector3(2 * WallX, 1f, SiteLength));
+        // Thick, so a shard pressed into it by the falling character is pushed back out on top.
+        Solid(scene, "PitFloor", new Vector3(0, PitFloorY - 2f, BridgeMid), new Vector3(2 * WallX, 4f, SiteLength));
 
         var panels = new Level_4_Glass[Level_4_Controller.Rows * 2];
         for (int r = 0; r < Level_4_Controller.Rows; r++)

@@ -67,6 +67,21 @@ sealed class BridgeFixture
         }
     }
 
+    /// <summary>Plays the round through the level's pilot until its win or lose card is up.</summary>
+    public void PlayTo(PilotGoal goal, bool keys = false)
+    {
+        var pilot = new GlassBridgePilot(World) { Goal = goal, UseKeys = keys };
+        var engine = Host.Engine;
+        Assert.True(Host.RunUntil(() =>
+        {
+            if (pilot.RoundOver(engine)) return true;
+            pilot.Play(engine);
+            return false;
+        }, 60), $"the round ended; log: {string.Join(" | ", engine.Log.Lines)}");
+        pilot.Stop(engine);
+        Assert.Equal(goal == PilotGoal.Win, pilot.Won(engine));
+    }
+
     public Vector3 FinishTarget => Bridge.finish_pos!.Transform.GetChild(0).Position;
 
     // The pilots' projection, for the test's own taps.

@@ -17,14 +17,8 @@ public class BridgePlayTests
     public void Pilot_PlaysWithPointerOrKeys_EndsTheRoundAsAsked(BridgeWorld world, PilotGoal goal, bool keys)
     {
         var level = new BridgeFixture(world);
-        var pilot = new GlassBridgePilot(world) { Goal = goal, UseKeys = keys };
-        for (int i = 0; i < 60 * 60 && !pilot.RoundOver(level.Host.Engine); i++)
-        {
-            pilot.Play(level.Host.Engine);
-            level.Host.Frames(1);
-        }
-        Assert.True(pilot.RoundOver(level.Host.Engine), $"the round ended; log: {string.Join(" | ", level.Host.Engine.Log.Lines)}");
-        Assert.Equal(goal == PilotGoal.Win, pilot.Won(level.Host.Engine));
+        level.PlayTo(goal, keys);
         Assert.Equal(goal == PilotGoal.Win, level.Bridge.active_finish);
+        Assert.Equal(goal == PilotGoal.Win, level.Bridge.confetti!.GameObject.ActiveSelf);
     }
 }

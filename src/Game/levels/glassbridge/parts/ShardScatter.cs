@@ -1,13 +1,15 @@
 namespace Trials.Game.Levels.GlassBridge;
 
 /// <summary>
-/// Sets a panel's shards tumbling as they fly, and lets each one rest for good once it lies still at the bottom,
+/// Sets a panel's shards tumbling as they fly, and lets each one rest for good once it lies still at the bottom (or has slipped through it),
 /// so a shattered bridge costs the physics nothing once it has come down.
 /// </summary>
 public sealed class ShardScatter : Component
 {
     const float Spin = 7f;
     const float StillSpeed = 0.25f;
+    // Deeper than this under the bottom, a shard has slipped through it and is out of sight for good.
+    const float Lost = 3f;
 
     public Rigidbody[] Shards = Array.Empty<Rigidbody>();
     /// <summary>Shards lower than this have reached the bottom.</summary>
@@ -27,7 +29,9 @@ public sealed class ShardScatter : Component
     {
         foreach (var shard in Shards)
         {
-            if (!shard.Enabled || shard.Transform.Position.Y > BottomY || shard.Velocity.LengthSquared() > StillSpeed * StillSpeed) continue;
+            if (!shard.Enabled) continue;
+            float y = shard.Transform.Position.Y;
+            if (y > BottomY || (y > BottomY - Lost && shard.Velocity.LengthSquared() > StillSpeed * StillSpeed)) continue;
             shard.Enabled = false;
             resting++;
         }
