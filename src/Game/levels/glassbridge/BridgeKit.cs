@@ -166,8 +166,8 @@ sealed record BridgeKit(Level_4_Glass[] Panels, GameObject Finish, Transform Pla
         spot.Transform.Position = new Vector3(0, 0, FinishZ);
 
         return new BridgeKit(panels, finish,
-            Pose(scene, "CamPlay", new Vector3(0, 4.4f, -6.2f), new Vector3(0, 0, 5f)),
-            Pose(scene, "CamFinish", new Vector3(3.6f, 2.6f, FinishZ - 4.2f), new Vector3(0, 1f, FinishZ)),
+            Pose(scene, "CamPlay", new Vector3(0, 5.6f, -5.4f), new Vector3(0, 0, 4f)),
+            Pose(scene, "CamFinish", new Vector3(4.2f, 4.2f, FinishZ - 7.8f), new Vector3(0, 0.6f, FinishZ - 1.6f)),
             Pose(scene, "CamPreview", new Vector3(0, 25f, -7f), new Vector3(0, 0, RowZ(Level_4_Controller.Rows / 2))),
             spot);
     }

@@ -27,7 +27,7 @@ public static class GlassBridgeLevel
     /// <summary>The countdown's start, one count a second.</summary>
     public const float Seconds = 45f;
     const float CountSeconds = 1f;
-    const float JumpHeight = 1.1f;
+    const float JumpHeight = 0.8f;
     // About 6 m/s down for a 70 kg character, so it drops through the hole at once.
     const float FallPower = 420f;
     const float FollowSeconds = 0.4f;
