@@ -121,12 +121,14 @@ public static class GlassBridgeLevel
 
         var sounds = scene.Create("BridgeSounds").AddComponent<BridgeSounds>();
         sounds.Controller = controller;
+        sounds.Timer = timer;
         sounds.Revealed = BridgeKit.RevealedGlass;
         sounds.Ping = SoundBank.AddSource(sounds.GameObject, GlassSounds.Ping, 0.6f);
         sounds.Whoosh = SoundBank.AddSource(sounds.GameObject, GlassSounds.Whoosh, 0.5f);
         sounds.Step = SoundBank.AddSource(sounds.GameObject, GlassSounds.Step, 0.7f);
         sounds.Crash = SoundBank.AddSource(sounds.GameObject, "glass_crash", 1f);
         sounds.Fall = SoundBank.AddSource(sounds.GameObject, "fall", 0.9f);
+        sounds.Tick = SoundBank.AddSource(sounds.GameObject, "countdown", 0.6f);
     }
 
     static GameObject Character(Scene scene, BridgeWorld world)

@@ -130,6 +130,10 @@ public class EndingTests
         Assert.All(level.Panels, p => Assert.True(Shattered(p), $"{p.GameObject.Name} shattered at the time-out"));
         Assert.False(level.Bridge.rb!.IsKinematic, "the character drops");
         Assert.Equal(Level_4_Controller.FallState, level.Bridge.anim!.StateName);
+        level.Host.Frames(1);
+        var audio = level.Host.Engine.Audio;
+        Assert.True(audio.CountPlayed("glass_crash") == 1, "one crash for the whole bridge, not one a panel");
+        Assert.True(audio.CountPlayed("countdown") == (int)BridgeSounds.LastSeconds, "a beep on each of the last counts, 10 down to 1");
 
         level.Host.RunUntil(zero + Level_4_Timer.LosePanelDelay - 0.05);
         Assert.False(level.Host.HasButton(level.Buttons.Lose), "no lose card before 3.5 s");

@@ -52,6 +52,7 @@ public class PreviewTests
 
         level.Host.RunUntil(t0 + Level_4_Controller.Rows * tm + Level_4_Controller.RevealAllSeconds + 0.1);
         Assert.Equal(0, Lit());
+        Assert.True(level.Host.Engine.Audio.CountPlayed("glass_ping") == Level_4_Controller.Rows + 1, "a ping as each panel lights, and one as all light");
         Assert.False(level.Host.HasButton(level.Buttons.Start), "no start card while the camera swings");
 
         level.Host.RunUntil(t0 + Level_4_Controller.Rows * tm + Level_4_Controller.RevealAllSeconds + Level_4_Controller.CamToPlayerSeconds + 0.05);

@@ -2,25 +2,32 @@ namespace Trials.Game.Levels.GlassBridge;
 
 /// <summary>
 /// Gives the bridge its sounds as things happen on it: a ping as a safe panel lights in the preview, a whoosh
-/// on each jump, a step on glass that holds, one crash however many panels break at once, and a cry on the fall.
+/// on each jump, a step on glass that holds, one crash however many panels break at once, a cry on the fall, and
+/// a beep on each of the countdown's last seconds.
 /// </summary>
 public sealed class BridgeSounds : Component
 {
+    /// <summary>Counts at or below this beep.</summary>
+    public const float LastSeconds = 10f;
+
     public Level_4_Controller? Controller;
+    public Level_4_Timer? Timer;
     public Material? Revealed;
     public AudioSource? Ping;
     public AudioSource? Whoosh;
     public AudioSource? Step;
     public AudioSource? Crash;
     public AudioSource? Fall;
+    public AudioSource? Tick;
 
     int lit;
     int broken;
     int step;
     bool jumping;
     bool falling;
+    float count;
 
-    protected override void OnCreate() => (lit, broken, step, jumping, falling) = (0, 0, 0, false, false);
+    protected override void OnCreate() => (lit, broken, step, jumping, falling, count) = (0, 0, 0, false, false, float.NaN);
 
     protected override void Update()
     {
@@ -44,6 +51,8 @@ public sealed class BridgeSounds : Component
         if (c.start_game && progress > step && step > 0) Step?.Play();
         bool nowFalling = c.rb is { IsKinematic: false };
         if (nowFalling && !falling) Fall?.Play();
-        (lit, broken, step, jumping, falling) = (nowLit, nowBroken, progress, nowJumping, nowFalling);
+        float nowCount = Timer?.total_time ?? float.NaN;
+        if (nowCount != count && nowCount is > 0f and <= LastSeconds) Tick?.Play();
+        (lit, broken, step, jumping, falling, count) = (nowLit, nowBroken, progress, nowJumping, nowFalling, nowCount);
     }
 }
