@@ -43,16 +43,36 @@ public static class GlassBridgeLevel
         ? new(LevelPanels.StartButton, LevelPanels.NextButton, LevelPanels.RetryButton)
         : new(LevelPanels.StartButton, nameof(Level7Script.level7Completed), nameof(Menu.RetryLevel7));
 
+    // What the builder wires in both worlds; the start-up lookups (body, animator, camera follow, copies) come later.
+    static readonly Wiring[] BridgeWires =
+    {
+        Wiring.Of<Level_4_Controller>(c => c.list_glasses, c => c.mats, c => c.cam, c => c.finish_pos, c => c.my_cam, c => c.cam_pos_1,
+            c => c.cam_pos_finish, c => c.Level_4_start_panel, c => c.win_panel, c => c.InGame_Panel, c => c.lose_panel, c => c.confetti),
+        Wiring.Of<Level_4_Glass>(g => g.pref_glass, g => g.pref_pos_jump),
+        Wiring.Of<Level_4_GlassBreak>(b => b.list_glass_parts),
+        Wiring.Of<Level_4_Timer>(t => t.lose_panel, t => t.InGame_panel, t => t.text_timer),
+        Wiring.Of<Level_4_Ui>(u => u.panel_InGame, u => u.panel_start, u => u.timer_script),
+        Wiring.Of<Level_4_cam>(c => c.target),
+        Wiring.Of<ShardScatter>(s => s.Shards),
+        Wiring.Of<BridgeSounds>(s => s.Controller, s => s.Timer, s => s.Revealed, s => s.Ping, s => s.Whoosh, s => s.Step, s => s.Crash, s => s.Fall, s => s.Tick),
+        Wiring.Of<RowCounter>(r => r.Controller, r => r.Text),
+        Wiring.Of<PickHelp>(h => h.Controller, h => h.Help),
+        Wiring.Of<PreviewHint>(h => h.Controller),
+        Wiring.Of<FallingShadow>(f => f.Shadow),
+    };
+
     public static readonly SceneEntry Entry = new(Name, s => Build(s, BridgeWorld.Numbered))
     {
         // The clips come with this entry only: the sound bank takes each name once.
         Sounds = GlassSounds.Recipes,
         Autopilot = static () => new GlassBridgePilot(BridgeWorld.Numbered),
+        Wires = [.. LevelFrame.Wires, .. BridgeWires],
     };
 
     public static readonly SceneEntry MainEntry = new(MainName, s => Build(s, BridgeWorld.Main))
     {
         Autopilot = static () => new GlassBridgePilot(BridgeWorld.Main),
+        Wires = [.. BridgeWires, Wiring.Of<Level7Script>(s => s.levelText), Wiring.Of<TextEcho>(e => e.Source, e => e.Text), Wiring.Of<Menu>()],
     };
 
     public static void Build(Scene scene, BridgeWorld world)
