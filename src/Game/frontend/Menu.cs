@@ -53,7 +53,8 @@ public sealed class Menu : Component
 
     int shownCoins = int.MinValue;
 
-    static readonly Color MenuAmbient = HavaDurumu2.Rgb(209, 209, 209);
+    /// <summary>The soft light of the menu and the glass runs.</summary>
+    public static readonly Color MenuAmbient = HavaDurumu2.Rgb(209, 209, 209);
     static readonly Color DollRunAmbient = HavaDurumu2.Rgb(99, 99, 99);
 
     protected override void OnCreate()

@@ -12,6 +12,8 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
     public const string Play = "PlayButton", OpenShop = "ShopButton", RateLater = "RateLaterButton";
     /// <summary>The two game modes' buttons on the selection panel.</summary>
     public const string DollRunMode = "GameModeBase", GlassRunMode = "GameModeCam", CandyMode = "GameModeCandy";
+    /// <summary>The selection panel's button into the "level7" scene, the glass bridge level.</summary>
+    public const string Level7Mode = "GameModeLevel7";
 
     /// <summary>Builds the menu's interface under <paramref name="canvas"/>; the two modes start through the given actions.</summary>
     public static MenuKit Build(GameObject canvas, Menu menu, string roundTime, Action dollRun, Action glassRun, Action shop)
@@ -78,11 +80,20 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
     static GameObject BuildSelectPanel(GameObject canvas, Menu menu, Action dollRun, Action glassRun)
     {
         var panel = UiBuilder.Screen(canvas, "SelectGame", Palette.Veil).GameObject;
-        var card = UiBuilder.Card(panel, "SelectCard", new Vector2(900, 1320), new Vector2(0, 40));
+        (string Name, string Top, string Bottom, Color Color, Action Start, Key Key)[] modes =
+        {
+            (DollRunMode, "RED LIGHT", "GREEN LIGHT", Palette.Primary, dollRun, Key.Enter),
+            (GlassRunMode, "GLASS", "BRIDGE", Palette.Teal, glassRun, Key.G),
+            (CandyMode, "CANDY", "CARVING", Palette.Pink, menu.RetryLevel5, Key.C),
+            (Level7Mode, "MEMORY", "BRIDGE", Palette.Ink, menu.RetryLevel7, Key.B),
+        };
+        var card = UiBuilder.Card(panel, "SelectCard", new Vector2(900, ModeTop + modes.Length * ModeStep + 30), new Vector2(0, 40));
         UiBuilder.Label(card.GameObject, "SelectTitle", "CHOOSE A GAME", 84, Palette.Ink, UiBuilder.Top, new Vector2(0, 50), new Vector2(820, 110)).Outline = false;
-        Mode(card.GameObject, DollRunMode, "RED LIGHT", "GREEN LIGHT", Palette.Primary, new Vector2(0, 200), dollRun, Key.Enter);
-        Mode(card.GameObject, GlassRunMode, "GLASS", "BRIDGE", Palette.Teal, new Vector2(0, 560), glassRun, Key.G);
-        Mode(card.GameObject, CandyMode, "CANDY", "CARVING", Palette.Pink, new Vector2(0, 920), menu.RetryLevel5, Key.C);
+        for (int i = 0; i < modes.Length; i++)
+        {
+            var m = modes[i];
+            Mode(card.GameObject, m.Name, m.Top, m.Bottom, m.Color, new Vector2(0, ModeTop + i * ModeStep), m.Start, m.Key);
+        }
         UiBuilder.IconButton(card.GameObject, "SelectBack", ImageShape.IconClose, Palette.Danger, UiBuilder.TopRight, new Vector2(30, -30), 110, () =>
         {
             menu.SelectGameBack();
@@ -93,13 +104,16 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
         return panel;
     }
 
+    // The games' tiles stack down the card, one step apart.
+    const float ModeTop = 190f, ModeStep = 250f, ModeHeight = 220f;
+
     static void Mode(GameObject card, string name, string top, string bottom, Color color, Vector2 at, Action start, Key key)
     {
-        var face = UiBuilder.Panel(card, name, UiBuilder.Top, at, new Vector2(780, 320), color);
-        face.CornerRadius = 48;
+        var face = UiBuilder.Panel(card, name, UiBuilder.Top, at, new Vector2(780, ModeHeight), color);
+        face.CornerRadius = 44;
         UiBuilder.AddButton(face, start, key);
-        UiBuilder.Label(face.GameObject, name + "Top", top, 80, Color.White, UiBuilder.Top, new Vector2(0, 60), new Vector2(700, 100));
-        UiBuilder.Label(face.GameObject, name + "Bottom", bottom, 80, Color.White, UiBuilder.Top, new Vector2(0, 160), new Vector2(700, 100));
+        UiBuilder.Label(face.GameObject, name + "Top", top, 70, Color.White, UiBuilder.Top, new Vector2(0, 28), new Vector2(700, 86));
+        UiBuilder.Label(face.GameObject, name + "Bottom", bottom, 70, Color.White, UiBuilder.Top, new Vector2(0, 112), new Vector2(700, 86));
     }
 
     static GameObject BuildRatePrompt(GameObject canvas, Menu menu)

@@ -3,6 +3,7 @@ using Trials.Game.LevelFramework;
 using Trials.Game.Levels.Candy;
 using Trials.Game.Levels.DollRun;
 using Trials.Game.Levels.FinalFight;
+using Trials.Game.Levels.GlassBridge;
 using Trials.Game.Levels.Marbles;
 
 namespace Trials.Game.Scenes;
@@ -23,11 +24,12 @@ public static class GameScenes
         CandyLevel.Numbered,
         new("Level3", ComingSoon.Build),
         MarblesLevel.Entry,
-        new("Level5", ComingSoon.Build),
+        GlassBridgeLevel.Entry,
         new("Level6", ComingSoon.Build),
         FinalFightLevel.Entry,
         SampleScene.Entry(pages ?? PageAddresses.None),
         CandyLevel.Main,
+        GlassBridgeLevel.MainEntry,
     ]);
 
     // Levels not built yet hold their place with the coming-soon card, and take its pilot and wiring.

@@ -40,6 +40,9 @@ public class SoundBankTests
         { "marble_flick", false, 0.2f, 0.5f },
         { "marble_thud", false, 0.2f, 0.5f },
         { "marble_drop", false, 0.5f, 1.2f },
+        { "glass_ping", false, 0.5f, 1.2f },
+        { "glass_step", false, 0.3f, 0.8f },
+        { "glass_jump", false, 0.3f, 0.8f },
     };
 
     [Theory]

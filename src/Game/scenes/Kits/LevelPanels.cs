@@ -73,7 +73,8 @@ public static class LevelPanels
         UiBuilder.Icon(pill.GameObject, "Heart", ImageShape.IconHeart, Palette.Danger, new Vector2(0, 0.5f), new Vector2(26, 0), 76);
     }
 
-    internal static GameObject Card(GameObject canvas, string name, string heading, string title, string hint, Color headingColor,
+    /// <summary>A card in the levels' style over a full-screen veil: badge, heading, title, hint and one main button (Enter).</summary>
+    public static GameObject Card(GameObject canvas, string name, string heading, string title, string hint, Color headingColor,
         ImageShape badge, Color badgeColor, string buttonName, string buttonLabel, Action? onClick)
     {
         var veil = UiBuilder.Screen(canvas, name, Palette.Veil).GameObject;
