@@ -4,8 +4,10 @@ using Trials.Desktop.Audio;
 using Trials.Desktop.Interface;
 using Trials.Desktop.Options;
 using Trials.Desktop.Rendering;
+using Trials.Platform.Ads;
 using Trials.Platform.Input;
 using Trials.Platform.Preferences;
+using Trials.Platform.Services;
 
 namespace Trials.Desktop.Hosting;
 
@@ -45,7 +47,8 @@ sealed class DesktopHost : IDisposable
         press = new PressScript(options.Press);
     }
 
-    public static int Run(LaunchOptions options, SceneList scenes)
+    /// <summary>Runs <paramref name="scenes"/> in a window with the deployment's settings and the game's house-ad look.</summary>
+    public static int Run(LaunchOptions options, SceneList scenes, DeploymentSettings settings, HouseAdLook adLook, bool settingsOk)
     {
         string folder = options.DataDirectory ?? DataFolder.Default();
         Engine? engine = null;
@@ -66,7 +69,12 @@ sealed class DesktopHost : IDisposable
         }
 
         engine = new Engine(scenes, store, options.Seed ?? Random.Shared.Next()) { DeveloperMode = options.DeveloperMode };
+        engine.Pages = settings.Pages;
+        engine.Ads.Units = settings.AdUnits;
+        engine.Ads.Look = adLook;
         engine.Ads.Enabled = !options.NoAds;
+        if (options.AdFillRate is float fill) engine.Ads.FillRate = fill;
+        if (!settingsOk) early.Add($"Some settings in {DeploymentSettings.FileName} are missing or wrong; those page buttons and ads are off (details in the log).");
         engine.Log.Echo = Console.WriteLine;
         var log = engine.Log;
         engine.OpenAddress = address => AddressOpener.Open(address, log);
@@ -175,10 +183,9 @@ sealed class DesktopHost : IDisposable
         focusSeen |= focused;
         unfocused = focusSeen && !focused;
 
-        // An open interstitial takes the keys: Esc or Enter closes it once its close control shows.
-        bool adOpen = engine.Ads.InterstitialOpen;
-        if (adOpen && (tapped[(int)Key.Escape] || tapped[(int)Key.Enter])) engine.Ads.Close();
-        else if (tapped[(int)Key.Escape])
+        // A full-screen ad takes the keys: the game hears only Esc and Enter, which close it once its close control shows.
+        bool adOpen = engine.Ads.OnScreen != null;
+        if (!adOpen && tapped[(int)Key.Escape])
         {
             escapeToGame = !hostPaused && EscapeRoute.GameTakes(engine);
             if (!escapeToGame) hostPaused = !hostPaused;
@@ -195,11 +202,12 @@ sealed class DesktopHost : IDisposable
             bool held = key switch
             {
                 Key.F11 => false,
-                Key.Escape => escapeToGame && (tapped[(int)key] || Raylib.IsKeyDown(KeyboardKey.Escape)),
+                Key.Escape => (escapeToGame || adOpen) && (tapped[(int)key] || Raylib.IsKeyDown(KeyboardKey.Escape)),
                 _ => tapped[(int)key] || Raylib.IsKeyDown(KeyMap.For(key)),
             };
+            bool closes = adOpen && key is Key.Escape or Key.Enter;
             swallowed[i] = held && (adOpen || swallowed[i]);
-            input.SetKey(key, held && !paused && !swallowed[i]);
+            input.SetKey(key, held && !paused && (closes || !swallowed[i]));
         }
     }
 

@@ -1,5 +1,3 @@
-using Trials.Game.Frontend;
-
 namespace Trials.Game.Scenes;
 
 /// <summary>The game's scene list, in index order: one entry per scene, each registered by its own folder.</summary>
@@ -11,7 +9,7 @@ public static class GameScenes
     public const string Default = Sample;
 
     /// <summary>Every scene in index order; the numbered levels sit at 1 to 7 because the flow loads them by index.</summary>
-    public static IReadOnlyList<SceneEntry> Entries(PageAddresses? pages = null) =>
+    public static IReadOnlyList<SceneEntry> Entries() =>
     [
         new(Launcher, Scenes.Launcher.Build),
         new(Level1DollRun.Name, Level1DollRun.Build),
@@ -21,14 +19,14 @@ public static class GameScenes
         new("Level5", ComingSoon.Build),
         new("Level6", ComingSoon.Build),
         new("Level7", ComingSoon.Build),
-        new(Sample, s => SampleScene.Build(s, pages ?? PageAddresses.None)),
+        new(Sample, SampleScene.Build),
     ];
 
-    /// <summary>The scenes, with the outside pages the menu's buttons open (none when not given).</summary>
-    public static SceneList Create(PageAddresses? pages = null)
+    /// <summary>The scenes, ready for a host.</summary>
+    public static SceneList Create()
     {
         var list = new SceneList();
-        foreach (var entry in Entries(pages)) list.Add(entry.Name, entry.Build);
+        foreach (var entry in Entries()) list.Add(entry.Name, entry.Build);
         return list;
     }
 

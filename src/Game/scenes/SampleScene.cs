@@ -21,7 +21,7 @@ public static class SampleScene
         mb.At(At(0, 0.09f, 0), Color.White).Cylinder(1.05f, 1.05f, 0.02f, 36);
     });
 
-    public static void Build(Scene scene, PageAddresses pages)
+    public static void Build(Scene scene)
     {
         // The shop settles the selection as it loads; the run is rigged on the same character.
         var prefs = scene.Engine.Prefs;
@@ -33,7 +33,6 @@ public static class SampleScene
         var start = run.StartPoint.Transform.Position;
 
         var menu = scene.Create("Menu").AddComponent<Menu>();
-        menu.Pages = pages;
         menu.script = run.Movement;
         menu.target1 = run.StartPoint;
         menu.scriptHava = WeatherKit.Build(scene, camera.Transform);

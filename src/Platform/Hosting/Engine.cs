@@ -1,3 +1,4 @@
+using Trials.Platform.Ads;
 using Trials.Platform.Audio;
 using Trials.Platform.Diagnostics;
 using Trials.Platform.Input;
@@ -33,7 +34,7 @@ public sealed class Engine
         Sequences = new SequenceRunner(Time);
         Audio = new AudioMixer(() => Time.Now);
         Interface = new InterfaceSystem(this);
-        Ads = new HouseAds(Time);
+        Ads = new AdNetwork(Time, seed);
     }
 
     public SceneList SceneList { get; }
@@ -48,7 +49,7 @@ public sealed class Engine
     public AudioMixer Audio { get; }
     public DevLog Log { get; } = new();
     public InterfaceSystem Interface { get; }
-    public HouseAds Ads { get; }
+    public AdNetwork Ads { get; }
     public Scene? Scene { get; private set; }
     public int ActiveSceneIndex => Scene?.Index ?? -1;
     public bool AppPaused { get; private set; }
@@ -56,6 +57,8 @@ public sealed class Engine
     public bool DeveloperMode { get; set; }
     /// <summary>Opens an http or https address in the system browser; set by the desktop host.</summary>
     public Action<Uri>? OpenAddress { get; set; }
+    /// <summary>The outside pages of this deployment, which page buttons open.</summary>
+    public PageAddresses Pages { get; set; } = PageAddresses.None;
     public IReadOnlyList<Notice> Notices => notices;
 
     /// <summary>The first camera that is switched on; scenes cut between views by switching cameras.</summary>
@@ -76,6 +79,17 @@ public sealed class Engine
     {
         notices.Add(new Notice(text, Time.UnscaledNow));
         Log.Write(text);
+    }
+
+    /// <summary>Opens an outside page if it is an http or https address; otherwise logs that <paramref name="page"/> has none set.</summary>
+    public void OpenPage(Uri? address, string page)
+    {
+        if (!PageAddresses.IsWebAddress(address))
+        {
+            Log.Write($"The {page} page has no http or https address set; nothing opened.");
+            return;
+        }
+        OpenAddress?.Invoke(address!);
     }
 
     public void LoadScene(string name) => LoadScene(IndexOrLog(name));
@@ -121,6 +135,7 @@ public sealed class Engine
             foreach (var root in kept) old.Detach(root);
             old.DestroyAll();
         }
+        Ads.OnSceneChange();
         Interface.Reset();
         var scene = new Scene(this, SceneList.NameOf(index), index);
         Scene = scene;
@@ -139,8 +154,9 @@ public sealed class Engine
         if (scene == null) return;
         inFrame = true;
         Time.Advance(AppPaused ? 0f : unscaledSeconds);
-        // An open interstitial covers the game: the pointer and shortcuts reach only the ad.
-        if (Ads.InterstitialOpen) Ads.TakePointer(Input, Interface.CanvasSize);
+        Ads.Deliver();
+        // A full-screen ad covers the game: the pointer and shortcuts reach only the ad.
+        if (Ads.OnScreen != null) Ads.TakeInput(Input, Interface.CanvasSize);
         else Interface.ProcessPointer(Input);
 
         var list = scene.components;
