@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Reflection;
+using Trials.Bench;
 using Trials.Game.Scenes;
 using Trials.Platform.Hosting;
 using Trials.Platform.Preferences;
@@ -8,6 +9,7 @@ using Trials.Platform.Preferences;
 string scene = GameScenes.Sample;
 int frames = 3600;
 string? press = null;
+int motions = 0;
 for (int i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -15,13 +17,20 @@ for (int i = 0; i < args.Length; i++)
         case "--scene" when i + 1 < args.Length: scene = args[++i]; break;
         case "--frames" when i + 1 < args.Length && int.TryParse(args[i + 1], out var n) && n > 0: frames = n; i++; break;
         case "--press" when i + 1 < args.Length: press = args[++i]; break;
+        case "--motions" when i + 1 < args.Length && int.TryParse(args[i + 1], out var m) && m > 0: motions = m; i++; break;
         default:
-            Console.Error.WriteLine("usage: bench [--scene NAME] [--frames N] [--press BUTTON|OPERATION]");
+            Console.Error.WriteLine("usage: bench [--scene NAME | --motions N] [--frames N] [--press BUTTON|OPERATION]");
             return 2;
     }
 }
 
 var list = GameScenes.Create();
+if (motions > 0)
+{
+    // N cubes in motion, to measure what the motion runner costs on its own.
+    list.Add(MotionField.SceneName, s => MotionField.Build(s, motions));
+    scene = MotionField.SceneName;
+}
 if (list.IndexOf(scene) < 0)
 {
     Console.Error.WriteLine($"bench: no scene named \"{scene}\"");
@@ -50,7 +59,8 @@ watch.Stop();
 long alloc = GC.GetAllocatedBytesForCurrentThread() - allocBefore;
 
 double ms = watch.Elapsed.TotalMilliseconds / frames;
-Console.WriteLine($"scene={scene} frames={frames} ms_per_frame={ms:0.0000} alloc_bytes_per_frame={alloc / (double)frames:0.0}");
+string running = motions > 0 ? $" motions_running={host.Engine.Motions.Count}" : "";
+Console.WriteLine($"scene={scene} frames={frames} ms_per_frame={ms:0.0000} alloc_bytes_per_frame={alloc / (double)frames:0.0}{running}");
 return 0;
 
 // The operation a scene control would call: a public method without arguments on the first component that has it.

@@ -15,6 +15,8 @@ namespace Trials.Desktop.Hosting;
 sealed class DesktopHost : IDisposable
 {
     const string Title = "Playground Trials";
+    /// <summary>How much of raylib's own log reaches the console.</summary>
+    internal const TraceLogLevel RaylibLogLevel = TraceLogLevel.Warning;
     const float FixedStep = 1f / 60f;
     // A longer stall (a dragged window, a debugger) is simulated as this much time, not all at once.
     const float LongestFrame = 0.1f;
@@ -79,7 +81,7 @@ sealed class DesktopHost : IDisposable
         var log = engine.Log;
         engine.OpenAddress = address => AddressOpener.Open(address, log);
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(RaylibLogLevel);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(WindowFit.RequestedWidth, WindowFit.RequestedHeight, Title);
         if (!Raylib.IsWindowReady())
@@ -193,6 +195,7 @@ sealed class DesktopHost : IDisposable
         bool paused = hostPaused || unfocused;
         if (paused != engine.AppPaused) engine.SetAppPaused(paused);
 
+        GamepadRumble.Attach(engine.Haptics);
         var input = engine.Input;
         var pointer = Raylib.GetMousePosition() / scale;
         input.SetPointer(pointer, !paused && Raylib.IsMouseButtonDown(MouseButton.Left));

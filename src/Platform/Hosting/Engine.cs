@@ -1,6 +1,7 @@
 using Trials.Platform.Ads;
 using Trials.Platform.Audio;
 using Trials.Platform.Diagnostics;
+using Trials.Platform.Haptics;
 using Trials.Platform.Input;
 using Trials.Platform.Interface;
 using Trials.Platform.Objects;
@@ -10,6 +11,7 @@ using Trials.Platform.Rendering;
 using Trials.Platform.Sequences;
 using Trials.Platform.Services;
 using Trials.Platform.Timing;
+using Trials.Platform.Tweening;
 
 namespace Trials.Platform.Hosting;
 
@@ -32,6 +34,8 @@ public sealed class Engine
         Random = new GameRandom(seed);
         CosmeticRandom = new GameRandom(unchecked(seed * 7919 + 17));
         Sequences = new SequenceRunner(Time);
+        Motions = new MotionRunner(Time);
+        Haptics = new HapticFeedback(Time);
         Audio = new AudioMixer(() => Time.Now);
         Interface = new InterfaceSystem(this);
         Ads = new AdNetwork(Time, seed);
@@ -40,6 +44,9 @@ public sealed class Engine
     public SceneList SceneList { get; }
     public GameTime Time { get; } = new();
     public SequenceRunner Sequences { get; }
+    /// <summary>Moves, turns, jumps, path motions and sequences of transforms, in scaled time.</summary>
+    public MotionRunner Motions { get; }
+    public HapticFeedback Haptics { get; }
     /// <summary>Draws that decide the game's rules; seeded.</summary>
     public GameRandom Random { get; }
     /// <summary>Draws for looks only (particles, sway), so visuals never shift a rule's draws.</summary>
@@ -129,6 +136,7 @@ public sealed class Engine
     void Swap(int index)
     {
         Sequences.StopAll();
+        Motions.EndAll();
         var old = Scene;
         if (old != null)
         {
@@ -147,7 +155,7 @@ public sealed class Engine
         scene.CreatePending();
     }
 
-    /// <summary>One frame of <paramref name="unscaledSeconds"/>: physics steps, updates, timed sequences, late updates.</summary>
+    /// <summary>One frame of <paramref name="unscaledSeconds"/>: physics steps, updates, timed sequences, motions, late updates.</summary>
     public void Frame(float unscaledSeconds)
     {
         var scene = Scene;
@@ -184,6 +192,7 @@ public sealed class Engine
         for (int i = 0; i < list.Count; i++)
             if (list[i].Started && list[i].IsActiveAndEnabled) list[i].Update();
         Sequences.Tick();
+        Motions.Tick();
         for (int i = 0; i < list.Count; i++)
             if (list[i].Started && list[i].IsActiveAndEnabled) list[i].LateUpdate();
 
