@@ -103,12 +103,16 @@ public sealed class InterfaceSystem
             if (!b.IsActiveAndEnabled || !b.Interactable) continue;
             var image = b.GetComponent<UIImage>();
             if (image != null && !image.Enabled) continue;
+            if (!Reachable(b)) continue;
             best = b;
             bestKey = key;
         }
         // One key clicks one button: the last one found, which is the one built last and drawn on top.
         if (best != null && input.WasKeyPressed(bestKey)) best.Click();
     }
+
+    /// <summary>A key clicks only a button a press could reach: none under a panel, a lock or a mark laid over it.</summary>
+    bool Reachable(UIButton button) => HitTest(button.ScreenRect.Center) == button;
 
     internal void Reset() => captured = null;
 }
