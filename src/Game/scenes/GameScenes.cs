@@ -5,8 +5,8 @@ public static class GameScenes
 {
     public const string Launcher = "Launcher";
     public const string Sample = "SampleScene";
-    /// <summary>The scene the desktop opens when none is asked for.</summary>
-    public const string Default = Sample;
+    /// <summary>The scene the desktop opens when none is asked for: the hub.</summary>
+    public const string Default = Hub.HubScene.Name;
 
     /// <summary>Every scene in index order; the numbered levels sit at 1 to 7 because the flow loads them by index.</summary>
     public static IReadOnlyList<SceneEntry> Entries() =>
@@ -20,6 +20,8 @@ public static class GameScenes
         new("Level6", ComingSoon.Build),
         new("Level7", ComingSoon.Build),
         new(Sample, SampleScene.Build),
+        Hub.HubScene.Entry,
+        Hub.MissionsPlaceholder.Entry,
     ];
 
     /// <summary>The scenes, ready for a host.</summary>

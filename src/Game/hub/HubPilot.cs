@@ -1,0 +1,67 @@
+using Trials.Game.Scenes;
+
+namespace Trials.Game.Hub;
+
+/// <summary>
+/// Plays the hub as a player would: opens the challenge rewards, claims the day that is open (with Goal = Lose
+/// it only looks and closes the screen), dismisses the earned panel, and closes any ad once it can be closed.
+/// The round is over once the screen is closed again; Endless opens it again a while later.
+/// </summary>
+public sealed class HubPilot : Autopilot
+{
+    const string Screen = "ChallengeRewards";
+    const float EndlessPause = 4f;
+
+    bool done;
+    bool claimed;
+    bool pointerDown;
+    double doneAt;
+
+    protected override void Drive(Engine engine)
+    {
+        if (pointerDown)
+        {
+            Pointer(engine, engine.Input.PointerPosition, false);
+            pointerDown = false;
+            return;
+        }
+        if (engine.Ads.OnScreen is { CanClose: true })
+        {
+            Pointer(engine, AdNetwork.CloseRect(engine.Interface.CanvasSize).Center, true);
+            pointerDown = true;
+            return;
+        }
+        if (engine.Ads.OnScreen != null) return;
+        if (done)
+        {
+            if (Goal == PilotGoal.Endless && engine.Time.UnscaledNow - doneAt > EndlessPause) done = claimed = false;
+            return;
+        }
+        if (Click(engine, "ChallengeEarnedOk")) return;
+        if (engine.Scene!.Find(Screen) is not { ActiveSelf: true })
+        {
+            Click(engine, HubKit.RewardsButton);
+            return;
+        }
+        if (Goal != PilotGoal.Lose && !claimed)
+            for (int day = 1; day <= 4; day++)
+                if (Reachable(engine, "Day" + day + "Button") && Click(engine, "Day" + day + "Button"))
+                {
+                    claimed = true;
+                    return;
+                }
+        if (Click(engine, Screen + "Close"))
+        {
+            done = true;
+            doneAt = engine.Time.UnscaledNow;
+        }
+    }
+
+    /// <summary>A press on the button's centre would reach it, not a lock or mark laid over it.</summary>
+    static bool Reachable(Engine engine, string name) =>
+        engine.Interface.FindButton(name) is { } b && engine.Interface.HitTest(b.ScreenRect.Center) == b;
+
+    public override bool RoundOver(Engine engine) => done;
+
+    public override bool Won(Engine engine) => done && claimed;
+}
