@@ -61,7 +61,7 @@ public sealed class HubPilot : Autopilot
     static bool Reachable(Engine engine, string name) =>
         engine.Interface.FindButton(name) is { } b && engine.Interface.HitTest(b.ScreenRect.Center) == b;
 
-    public override bool RoundOver(Engine engine) => done;
+    public override bool RoundOver(Engine engine) => done && engine.Scene?.Find(Screen) is not { ActiveSelf: true };
 
-    public override bool Won(Engine engine) => done && claimed;
+    public override bool Won(Engine engine) => RoundOver(engine) && claimed;
 }
