@@ -29,7 +29,6 @@ sealed class DesktopHost : IDisposable
     readonly SoundPlayer sound;
     readonly FramePacer pacer = new();
     readonly bool[] tapped = new bool[KeyMap.All.Length];
-    readonly PressScript press;
     Scene? shownScene;
     bool hostPaused;
     bool unfocused;
@@ -46,11 +45,13 @@ sealed class DesktopHost : IDisposable
         renderer = new SceneRenderer();
         painter = new InterfacePainter(engine.Log);
         sound = new SoundPlayer(engine.Log);
-        press = new PressScript(options.Press);
     }
 
-    /// <summary>Runs <paramref name="scenes"/> in a window with the deployment's settings and the game's house-ad look.</summary>
-    public static int Run(LaunchOptions options, SceneList scenes, DeploymentSettings settings, HouseAdLook adLook, bool settingsOk)
+    /// <summary>
+    /// Opens the window and plays until it closes, with the deployment's settings and the game's house-ad look;
+    /// <paramref name="pilot"/>, when given, plays in the player's place.
+    /// </summary>
+    public static int Run(LaunchOptions options, SceneList scenes, DeploymentSettings settings, HouseAdLook adLook, bool settingsOk, Action<Engine>? pilot = null)
     {
         string folder = options.DataDirectory ?? DataFolder.Default();
         Engine? engine = null;
@@ -70,7 +71,7 @@ sealed class DesktopHost : IDisposable
             return 1;
         }
 
-        engine = new Engine(scenes, store, options.Seed ?? Random.Shared.Next()) { DeveloperMode = options.DeveloperMode };
+        engine = new Engine(scenes, store, options.Seed ?? Random.Shared.Next()) { DeveloperMode = options.DeveloperMode, Pilot = pilot };
         engine.Pages = settings.Pages;
         engine.Ads.Units = settings.AdUnits;
         engine.Ads.Look = adLook;
@@ -123,7 +124,6 @@ sealed class DesktopHost : IDisposable
             {
                 float dt = capture ? FixedStep : MathF.Min(Raylib.GetFrameTime(), LongestFrame);
                 ReadInput();
-                press.Apply(engine);
                 engine.Frame(dt);
                 if (engine.Scene != shownScene) OnSceneChanged();
                 sound.Sync(engine.Audio, engine.AppPaused);
@@ -196,6 +196,8 @@ sealed class DesktopHost : IDisposable
         if (paused != engine.AppPaused) engine.SetAppPaused(paused);
 
         GamepadRumble.Attach(engine.Haptics);
+        // A pilot at the controls has the pointer and the game's keys to itself.
+        if (engine.Pilot != null) return;
         var input = engine.Input;
         var pointer = Raylib.GetMousePosition() / scale;
         input.SetPointer(pointer, !paused && Raylib.IsMouseButtonDown(MouseButton.Left));

@@ -1,7 +1,7 @@
 using Trials.Game.Frontend;
 using Trials.Game.Scenes;
 using Trials.Game.Scenes.Kits;
-using Trials.Game.Scenes.Parts;
+using Trials.Game.Scenes.Behaviours;
 using Trials.Game.Scenes.Ui;
 
 namespace Trials.Game.Hub;

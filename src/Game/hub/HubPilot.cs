@@ -4,7 +4,7 @@ namespace Trials.Game.Hub;
 
 /// <summary>
 /// Plays the hub as a player would: opens the challenge rewards, claims the day that is open (with Goal = Lose
-/// it only looks and closes the screen), dismisses the earned panel, and closes any ad once it can be closed.
+/// it only looks and closes the screen) and dismisses the earned panel.
 /// The round is over once the screen is closed again; Endless opens it again a while later.
 /// </summary>
 public sealed class HubPilot : Autopilot
@@ -14,31 +14,17 @@ public sealed class HubPilot : Autopilot
 
     bool done;
     bool claimed;
-    bool pointerDown;
     double doneAt;
 
     protected override void Drive(Engine engine)
     {
-        if (pointerDown)
-        {
-            Pointer(engine, engine.Input.PointerPosition, false);
-            pointerDown = false;
-            return;
-        }
-        if (engine.Ads.OnScreen is { CanClose: true })
-        {
-            Pointer(engine, AdNetwork.CloseRect(engine.Interface.CanvasSize).Center, true);
-            pointerDown = true;
-            return;
-        }
-        if (engine.Ads.OnScreen != null) return;
         if (done)
         {
             if (Goal == PilotGoal.Endless && engine.Time.UnscaledNow - doneAt > EndlessPause) done = claimed = false;
             return;
         }
         if (Click(engine, "ChallengeEarnedOk")) return;
-        if (engine.Scene!.Find(Screen) is not { ActiveSelf: true })
+        if (!Shown(engine, Screen))
         {
             Click(engine, HubKit.RewardsButton);
             return;
@@ -61,7 +47,7 @@ public sealed class HubPilot : Autopilot
     static bool Reachable(Engine engine, string name) =>
         engine.Interface.FindButton(name) is { } b && engine.Interface.HitTest(b.ScreenRect.Center) == b;
 
-    public override bool RoundOver(Engine engine) => done && engine.Scene?.Find(Screen) is not { ActiveSelf: true };
+    public override bool RoundOver(Engine engine) => done && !Shown(engine, Screen);
 
     public override bool Won(Engine engine) => RoundOver(engine) && claimed;
 }

@@ -2,6 +2,7 @@ using Trials.Game.Ads;
 using Trials.Game.Frontend;
 using Trials.Game.Scenes;
 using Trials.Game.Scenes.Builders;
+using Trials.Game.Levels.DollRun;
 using Trials.Game.Scenes.Kits;
 using Trials.Game.Scenes.Sound;
 

@@ -1,3 +1,7 @@
+using Trials.Game.Frontend;
+using Trials.Game.LevelFramework;
+using Trials.Game.Levels.DollRun;
+
 namespace Trials.Game.Scenes;
 
 /// <summary>The game's scene list, in index order: one entry per scene, each registered by its own folder.</summary>
@@ -9,20 +13,25 @@ public static class GameScenes
     public const string Default = Hub.HubScene.Name;
 
     /// <summary>Every scene in index order; the numbered levels sit at 1 to 7 because the flow loads them by index.</summary>
-    public static IReadOnlyList<SceneEntry> Entries() =>
+    public static IReadOnlyList<SceneEntry> Entries() => WithPlaceholderPilots(
     [
-        new(Launcher, Scenes.Launcher.Build),
-        new(Level1DollRun.Name, Level1DollRun.Build),
+        // The launcher passes on by itself: its pilot has nothing to do.
+        new(Launcher, LevelFramework.Launcher.Build) { Autopilot = static () => new IdlePilot() },
+        new(Level1DollRun.Name, Level1DollRun.Build) { Autopilot = static () => new Level1Pilot() },
         new("Level2", ComingSoon.Build),
         new("Level3", ComingSoon.Build),
         new("Level4", ComingSoon.Build),
         new("Level5", ComingSoon.Build),
         new("Level6", ComingSoon.Build),
         new("Level7", ComingSoon.Build),
-        new(Sample, SampleScene.Build),
+        new(Sample, SampleScene.Build) { Autopilot = static () => new MainScenePilot() },
         Hub.HubScene.Entry,
         Hub.MissionsPlaceholder.Entry,
-    ];
+    ]);
+
+    // Levels not built yet hold their place with the coming-soon card, and take its pilot.
+    static SceneEntry[] WithPlaceholderPilots(SceneEntry[] entries) =>
+        entries.Select(e => e.Build == ComingSoon.Build ? e with { Autopilot = static () => new ComingSoonPilot() } : e).ToArray();
 
     /// <summary>The scenes, ready for a host.</summary>
     public static SceneList Create()

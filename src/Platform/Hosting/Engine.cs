@@ -67,6 +67,11 @@ public sealed class Engine
     /// <summary>The outside pages of this deployment, which page buttons open.</summary>
     public PageAddresses Pages { get; set; } = PageAddresses.None;
     public IReadOnlyList<Notice> Notices => notices;
+    /// <summary>
+    /// Plays in the player's place at the start of every frame (scripted steps, autoplay). While it is set the
+    /// desktop host leaves the pointer and the game's keys to it.
+    /// </summary>
+    public Action<Engine>? Pilot { get; set; }
 
     /// <summary>The first camera that is switched on; scenes cut between views by switching cameras.</summary>
     public Camera? MainCamera
@@ -160,6 +165,7 @@ public sealed class Engine
     {
         var scene = Scene;
         if (scene == null) return;
+        Pilot?.Invoke(this);
         inFrame = true;
         Time.Advance(AppPaused ? 0f : unscaledSeconds);
         Ads.Deliver();
