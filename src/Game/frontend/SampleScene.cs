@@ -1,8 +1,11 @@
+using Trials.Game.Ads;
 using Trials.Game.DollRun;
 using Trials.Game.Frontend.CharacterShop;
 using Trials.Game.GlassRun;
 using Trials.Game.Scenes;
+using Trials.Game.Scenes.Behaviours;
 using Trials.Game.Scenes.Builders;
+using Trials.Game.Scenes.Kits;
 using Trials.Game.Scenes.Sound;
 using Trials.Game.Scenes.Ui;
 using Trials.Game.State;
@@ -77,8 +80,11 @@ public static class SampleScene
             fade.SetActive(true);
             menu.SiyahEkranOynat();
         }
+        var banner = scene.Create("BannerAds").AddComponent<BannerAdsNew>();
         void Begin(Action mode)
         {
+            // The banner runs across the top of the menu only; the run has its own top bar there.
+            banner.hideAd();
             Cut();
             mode();
             menu.MenuBaslat();
@@ -101,12 +107,14 @@ public static class SampleScene
         int inPlay = Array.IndexOf(run.Players, run.Player);
         void OpenShop()
         {
+            banner.hideAd();
             menu.MenuyeGir();
             menuUi!.Root.SetActive(false);
             shop!.Ui.SetActive(true);
         }
         void LeaveShop()
         {
+            banner.ShowAd();
             menu.MenuBack();
             shop!.Ui.SetActive(false);
             menuUi!.Root.SetActive(true);
@@ -114,7 +122,11 @@ public static class SampleScene
             if (PlayerKit.InPlay(scene.Engine.Prefs.GetInt(SaveKeys.KarakterSelect)) != inPlay) scene.Engine.LoadSceneAsync(GameScenes.Sample);
         }
 
-        menuUi = MenuKit.Build(canvas, menu, RoundTime(scene), DollRun, GlassRun, OpenShop);
+        var daily = DailyRewardsKit.BuildRewards(canvas);
+        var bonus = BonusCoinsKit.Build(canvas);
+        var moreGames = MoreGamesKit.Build(canvas);
+        var extras = new MenuExtras(() => daily.Root.SetActive(true), () => bonus.Root.SetActive(true), () => moreGames.SetActive(true));
+        menuUi = MenuKit.Build(canvas, menu, RoundTime(scene), DollRun, GlassRun, OpenShop, extras);
         shop = ShopKit.Build(scene, canvas, camera, run.Players, menu, LeaveShop);
         menu.ShopCam = shop.Post.GameObject;
         menu.BaseLevel = menuUi.LevelPill;
@@ -128,6 +140,11 @@ public static class SampleScene
             pause.SetActive(true);
         };
         run.RetryButton.OnClick = menu.Retry;
+
+        // The interstitial comes up over the finish screen and the failed screen, once it has loaded.
+        var reklam = scene.Create("Reklam").AddComponent<Reklam>();
+        run.FinishScreen.Panel.AddComponent<WhenShown>().Shown = reklam.showInterstitialAd;
+        run.Hud.Failed.AddComponent<WhenShown>().Shown = reklam.showInterstitialAd;
 
         var levels = scene.Create("Levels").AddComponent<LEvels>();
         levels.script = run.Doll;

@@ -13,17 +13,15 @@ public static class HubKit
     public const string ChallengesButton = "ChallengesButton";
     public const string MissionsButton = "MissionsButton";
     public const string RewardsButton = "RewardsButton";
+    /// <summary>The button other scenes carry back to the hub.</summary>
+    public const string BackButton = "HubButton";
 
     public static void Build(Scene scene, Menu menu)
     {
         var canvas = UiBuilder.Canvas(scene, "Canvas");
         var engine = scene.Engine;
 
-        var coinPill = UiBuilder.Panel(canvas, "CoinPill", UiBuilder.TopLeft, new Vector2(40, 50), new Vector2(330, 110), Palette.Ink.WithAlpha(0.8f));
-        coinPill.CornerRadius = 55;
-        UiBuilder.Icon(coinPill.GameObject, "CoinIcon", ImageShape.IconCoin, Palette.Gold, UiBuilder.Centre, new Vector2(-110, 0), 80);
-        menu.coinText = UiBuilder.Label(coinPill.GameObject, "HubCoins", "0", 60, Color.White, UiBuilder.Centre, new Vector2(40, 0), new Vector2(220, 90));
-        menu.coinText.Outline = false;
+        menu.coinText = UiBuilder.CoinPill(canvas, "CoinPill", "HubCoins", UiBuilder.TopLeft, new Vector2(40, 50));
 
         UiBuilder.Label(canvas, "TitleTop", "PLAYGROUND", 120, Color.White, UiBuilder.Top, new Vector2(0, 220), new Vector2(1000, 140));
         UiBuilder.Label(canvas, "TitleBottom", "TRIALS", 170, Palette.Pink, UiBuilder.Top, new Vector2(0, 350), new Vector2(1000, 190));
@@ -45,6 +43,13 @@ public static class HubKit
         var keys = UiBuilder.Label(canvas, "KeysHint", "ENTER play   C challenges   M missions   R rewards", 32, Color.White.WithAlpha(0.85f),
             UiBuilder.Bottom, new Vector2(0, -40), new Vector2(1000, 50));
         keys.Bold = false;
+    }
+
+    /// <summary>A secondary button, "MENU", that takes the player back to the hub; nothing of the scene left is booked.</summary>
+    public static UIButton BackToHub(GameObject parent, Vector2 anchor, Vector2 position, Vector2 size, Key? key = null)
+    {
+        var engine = parent.Scene.Engine;
+        return UiBuilder.Button(parent, BackButton, "MENU", ButtonStyle.Secondary, anchor, position, size, () => engine.LoadSceneAsync(HubScene.Name), key);
     }
 
     static GameObject Tile(GameObject canvas, string name, string title, string line, ImageShape icon, Color color, float y, float height, Action open, Key key)

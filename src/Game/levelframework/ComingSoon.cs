@@ -5,8 +5,8 @@ using Trials.Game.State;
 namespace Trials.Game.LevelFramework;
 
 /// <summary>
-/// Holds the place of a numbered level that is not built yet. Its one button takes the run back to the first
-/// level the way the flow wraps after the last one; coins and everything else stay as they are.
+/// Holds the place of a numbered level that is not built yet. Its button takes the run back to the first level
+/// the way the flow wraps after the last one, coins and everything else kept; beside it, the way to the hub.
 /// </summary>
 public static class ComingSoon
 {
@@ -26,7 +26,8 @@ public static class ComingSoon
         var hint = UiBuilder.Label(card.GameObject, "Hint", "This trial is still being built.", 42, Palette.Ink.WithAlpha(0.7f), UiBuilder.Top, new Vector2(0, 462), new Vector2(800, 70));
         hint.Outline = false;
         hint.Bold = false;
-        UiBuilder.Button(card.GameObject, BackButton, "BACK TO LEVEL 1", ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(0, -64), new Vector2(620, 160), () =>
+        Hub.HubKit.BackToHub(card.GameObject, UiBuilder.Bottom, new Vector2(-255, -64), new Vector2(250, 160), Key.Backspace);
+        UiBuilder.Button(card.GameObject, BackButton, "BACK TO LEVEL 1", ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(130, -64), new Vector2(500, 160), () =>
         {
             levels.setLevel(0);
             scene.Engine.LoadScene(1);

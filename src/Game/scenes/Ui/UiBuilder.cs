@@ -107,6 +107,17 @@ public static class UiBuilder
         return button;
     }
 
+    /// <summary>A dark pill with a coin and a balance beside it; returns the balance's text.</summary>
+    public static UIText CoinPill(GameObject parent, string name, string textName, Vector2 anchor, Vector2 position, float width = 330f)
+    {
+        var pill = Panel(parent, name, anchor, position, new Vector2(width, 110), Palette.Ink.WithAlpha(0.8f));
+        pill.CornerRadius = 55;
+        Icon(pill.GameObject, name + "Icon", ImageShape.IconCoin, Palette.Gold, new Vector2(0, 0.5f), new Vector2(20, 0), 80);
+        var balance = Label(pill.GameObject, textName, "0", 60, Color.White, new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(width - 125, 90));
+        balance.Outline = false;
+        return balance;
+    }
+
     /// <summary>A round button showing an icon.</summary>
     public static UIButton IconButton(GameObject parent, string name, ImageShape icon, Color color, Vector2 anchor, Vector2 position, float size, Action? onClick, Key? shortcut = null)
     {
