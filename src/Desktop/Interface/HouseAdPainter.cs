@@ -36,9 +36,9 @@ sealed class HouseAdPainter(TextPainter text)
         Raylib.DrawRectangleRec(Px(0, edge, canvas.X, 6, scale), RayConvert.ToRay(look.Sun));
         for (int i = 0; i < 3; i++) Figure(look, look.Suit, new Vector2(70 + i * 70, top + h - 28), 0.55f, scale);
         float k = h / 150f;
-        Write(creative?.Title ?? "", Px(260, top + 18 * k, canvas.X - 610, 64 * k, scale), 42 * k, scale, Color.White, TextAlign.Left);
-        Write(creative?.Line ?? "", Px(260, top + 80 * k, canvas.X - 610, 50 * k, scale), 28 * k, scale, look.Sand, TextAlign.Left);
-        Pill(Px(canvas.X - 320, top + 35 * k, 250, 80 * k, scale), look.Button, "PLAY", 44 * k, scale);
+        Write(creative?.Title ?? "", Px(250, top + 20 * k, canvas.X - 520, 60 * k, scale), 38 * k, scale, Color.White, TextAlign.Left);
+        Write(creative?.Where ?? "", Px(250, top + 80 * k, canvas.X - 520, 48 * k, scale), 28 * k, scale, look.Sand, TextAlign.Left);
+        Pill(Px(canvas.X - 250, top + 35 * k, 190, 80 * k, scale), look.Button, "PLAY", 40 * k, scale);
         Write("AD", Px(canvas.X - 60, top + 10, 50, 30, scale), 24, scale, Color.White.WithAlpha(0.7f), TextAlign.Center);
     }
 

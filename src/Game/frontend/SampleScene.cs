@@ -122,11 +122,18 @@ public static class SampleScene
             if (PlayerKit.InPlay(scene.Engine.Prefs.GetInt(SaveKeys.KarakterSelect)) != inPlay) scene.Engine.LoadSceneAsync(GameScenes.Sample);
         }
 
-        var daily = DailyRewardsKit.BuildRewards(canvas);
-        var bonus = BonusCoinsKit.Build(canvas);
-        var moreGames = MoreGamesKit.Build(canvas);
-        var extras = new MenuExtras(() => daily.Root.SetActive(true), () => bonus.Root.SetActive(true), () => moreGames.SetActive(true));
+        DailyRewardsKit? daily = null;
+        BonusCoinsKit? bonus = null;
+        GameObject? moreGames = null;
+        var extras = new MenuExtras(() => daily?.Root.SetActive(true), () => bonus?.Root.SetActive(true), () => moreGames?.SetActive(true));
         menuUi = MenuKit.Build(canvas, menu, RoundTime(scene), DollRun, GlassRun, OpenShop, extras);
+        // After the menu, so they draw over it.
+        daily = DailyRewardsKit.BuildRewards(canvas);
+        bonus = BonusCoinsKit.Build(canvas);
+        var balance = bonus.Root.AddComponent<TextEcho>();
+        balance.Source = menuUi.Coins;
+        balance.Text = bonus.Offers.coinText;
+        moreGames = MoreGamesKit.Build(canvas);
         shop = ShopKit.Build(scene, canvas, camera, run.Players, menu, LeaveShop);
         menu.ShopCam = shop.Post.GameObject;
         menu.BaseLevel = menuUi.LevelPill;

@@ -39,9 +39,12 @@ public sealed record DailyRewardsKit(GameObject Root)
         rewards.goldText = UiBuilder.Label(earnedCard, "GoldText", "", 120, Palette.Gold, UiBuilder.Top, new Vector2(0, 330), new Vector2(760, 150));
         var pill = UiBuilder.Panel(earnedCard, "ChallengeBalance", UiBuilder.Top, new Vector2(0, 500), new Vector2(560, 100), Palette.Ink.WithAlpha(0.85f));
         pill.CornerRadius = 50;
-        UiBuilder.Label(pill.GameObject, "ChallengeBalanceLabel", "BALANCE", 34, Palette.Gold, new Vector2(0, 0.5f), new Vector2(150, 0), new Vector2(220, 80)).Outline = false;
-        rewards.coinText = UiBuilder.Label(pill.GameObject, "ChallengeCoins", "", 52, Color.White, new Vector2(1, 0.5f), new Vector2(-170, 0), new Vector2(300, 90));
+        var label = UiBuilder.Label(pill.GameObject, "ChallengeBalanceLabel", "BALANCE", 34, Palette.Gold, new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(200, 80));
+        label.Outline = false;
+        label.Align = TextAlign.Left;
+        rewards.coinText = UiBuilder.Label(pill.GameObject, "ChallengeCoins", "", 52, Color.White, new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(300, 90));
         rewards.coinText.Outline = false;
+        rewards.coinText.Align = TextAlign.Right;
         var tiles = Tiles(card, RewardsNew.Amounts, RewardsNew.Grouped, rewards.Day1, rewards.Day2, rewards.Day3, rewards.Day4);
         (rewards.Day1Done, rewards.Day2Done, rewards.Day3Done, rewards.Day4Done) = (tiles[0].Mark, tiles[1].Mark, tiles[2].Mark, tiles[3].Mark);
         (rewards.Day2Locked, rewards.Day3Locked, rewards.Day4Locked) = (tiles[1].Lock, tiles[2].Lock, tiles[3].Lock);
