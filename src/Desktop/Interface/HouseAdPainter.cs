@@ -57,8 +57,8 @@ sealed class HouseAdPainter(TextPainter text)
         }
 
         float titleY = canvas.Y * 0.15f;
-        Write(creative.Title, Px(40, titleY, canvas.X - 80, 150, scale), 104, scale, Color.White, TextAlign.Center, outline: true);
-        Write(creative.Line, Px(40, titleY + 170, canvas.X - 80, 70, scale), 44, scale, look.Sun, TextAlign.Center, outline: true);
+        Write(creative.Title, Px(40, titleY, canvas.X - 80, 150, scale), Fit(creative.Title, 104, canvas.X - 80, 0.55f), scale, Color.White, TextAlign.Center, outline: true);
+        Write(creative.Line, Px(40, titleY + 170, canvas.X - 80, 70, scale), Fit(creative.Line, 44, canvas.X - 80, 0.5f), scale, look.Sun, TextAlign.Center, outline: true);
         Write("PLAYGROUND TRIALS", Px(0, titleY - 110, canvas.X, 70, scale), 52, scale, Color.White.WithAlpha(0.85f), TextAlign.Center);
         Pill(Px(canvas.X / 2 - 380, canvas.Y - 300, 760, 150, scale), look.Button, creative.Where, 54, scale);
         string kind = ad switch { AppOpenAd => "WELCOME BACK", RewardedAd => "REWARDED VIDEO", _ => "ADVERTISEMENT" };
@@ -180,6 +180,9 @@ sealed class HouseAdPainter(TextPainter text)
         Raylib.DrawCircleV(head, 22 * size * scale, RayConvert.ToRay(visor ? suit : look.Skin));
         if (visor) Raylib.DrawRectangleRounded(Px(feet.X - 16 * size, feet.Y - 140 * size, 32 * size, 12 * size, scale), 1f, 6, RayConvert.ToRay(Color.White.WithAlpha(0.85f)));
     }
+
+    /// <summary>A font size at most <paramref name="largest"/> at which <paramref name="s"/> fits <paramref name="width"/>, taking a bold glyph as <paramref name="share"/> of the size wide.</summary>
+    static float Fit(string s, float largest, float width, float share) => MathF.Min(largest, width / (share * MathF.Max(s.Length, 1)));
 
     void Pill(Rectangle area, Color color, string label, float size, float scale)
     {
