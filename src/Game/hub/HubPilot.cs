@@ -43,9 +43,12 @@ public sealed class HubPilot : Autopilot
         }
     }
 
-    /// <summary>A press on the button's centre would reach it, not a lock or mark laid over it.</summary>
+    /// <summary>A press on the button would reach it, not a lock or mark laid over it.</summary>
     static bool Reachable(Engine engine, string name) =>
-        engine.Interface.FindButton(name) is { } b && engine.Interface.HitTest(b.ScreenRect.Center) == b;
+        engine.Interface.FindButton(name) is { } b && !engine.Interface.Covered(b);
+
+    public override string? Toward(Engine engine, string button) =>
+        button.StartsWith("Day", StringComparison.Ordinal) && !Shown(engine, Screen) ? HubKit.RewardsButton : null;
 
     public override bool RoundOver(Engine engine) => done && !Shown(engine, Screen);
 

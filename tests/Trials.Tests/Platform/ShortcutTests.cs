@@ -2,7 +2,7 @@ namespace Trials.Tests.Platform;
 
 public sealed class ShortcutTests
 {
-    /// <summary>A button with Enter as its key, and maybe a veil over the whole canvas or a cover over the button alone.</summary>
+    /// <summary>A button with Enter as its key, and maybe a veil over the whole canvas or a lid over the button alone.</summary>
     static (TestHost Host, List<string> Clicks) Start(bool veil, bool cover, bool buttonOnVeil)
     {
         var clicks = new List<string>();
@@ -13,8 +13,9 @@ public sealed class ShortcutTests
             var under = Button(s, canvas, "Under", clicks);
             if (cover)
             {
-                var lid = s.Create("Lid", under.GameObject).AddComponent<UIImage>();
-                lid.Stretch();
+                // Laid over the button, as the day tiles' locks are.
+                var lid = s.Create("Lid", canvas).AddComponent<UIImage>();
+                lid.Size = under.Size;
                 lid.BlocksPointer = true;
             }
             if (!veil) return;

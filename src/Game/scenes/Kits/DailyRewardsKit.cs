@@ -82,9 +82,9 @@ public sealed record DailyRewardsKit(GameObject Root)
             var key = UiBuilder.Label(face.GameObject, "Day" + day + "Key", "KEY " + day, 26, Palette.Ink.WithAlpha(0.45f), UiBuilder.Bottom, new Vector2(0, -14), new Vector2(200, 36));
             key.Outline = false;
 
-            var mark = Cover(face.GameObject, "Day" + day + "Done", Palette.Primary.WithAlpha(0.88f), ImageShape.IconCheck, "CLAIMED");
+            var mark = Cover(card, face, "Day" + day + "Done", Palette.Primary.WithAlpha(0.88f), ImageShape.IconCheck, "CLAIMED");
             mark.SetActive(false);
-            var locked = Cover(face.GameObject, "Day" + day + "Locked", Palette.Ink.WithAlpha(0.82f), ImageShape.IconLock, day == 1 ? "" : "AFTER DAY " + (day - 1));
+            var locked = Cover(card, face, "Day" + day + "Locked", Palette.Ink.WithAlpha(0.82f), ImageShape.IconLock, day == 1 ? "" : "AFTER DAY " + (day - 1));
             // Day 1 never has a lock; its cover stays off for good.
             locked.SetActive(day > 1);
             tiles[i] = new Tile(mark, locked);
@@ -92,11 +92,11 @@ public sealed record DailyRewardsKit(GameObject Root)
         return tiles;
     }
 
-    static GameObject Cover(GameObject face, string name, Color color, ImageShape icon, string label)
+    // Laid over the face as a sibling drawn after it, so that it takes the face's presses and keys.
+    static GameObject Cover(GameObject card, UIImage face, string name, Color color, ImageShape icon, string label)
     {
-        var cover = UiBuilder.Panel(face, name, UiBuilder.Centre, Vector2.Zero, Vector2.Zero, color, shadow: false);
-        cover.Stretch();
-        cover.CornerRadius = 44;
+        var cover = UiBuilder.Panel(card, name, UiBuilder.Top, face.Position, face.Size, color, shadow: false);
+        cover.CornerRadius = face.CornerRadius;
         cover.BlocksPointer = true;
         UiBuilder.Icon(cover.GameObject, name + "Icon", icon, Color.White, UiBuilder.Centre, new Vector2(0, -40), 140);
         if (label.Length > 0) UiBuilder.Label(cover.GameObject, name + "Text", label, 40, Color.White, UiBuilder.Centre, new Vector2(0, 90), new Vector2(360, 60));
