@@ -13,14 +13,9 @@ public sealed record BonusCoinsKit(GameObject Root, RewardsVideo Offers)
 
     public static BonusCoinsKit Build(GameObject canvas)
     {
-        var root = UiBuilder.Screen(canvas, "BonusCoins", Palette.Veil).GameObject;
-        var card = UiBuilder.Card(root, "BonusCoinsCard", new Vector2(960, 1240)).GameObject;
+        var root = UiBuilder.Dialog(canvas, "BonusCoins", new Vector2(960, 1240), ImageShape.IconPlay, Palette.Primary, "FREE COINS",
+            "Watch a video to the end. Closing early earns nothing.", out var card);
         var offers = root.AddComponent<RewardsVideo>();
-        UiBuilder.Icon(card, "BonusBadge", ImageShape.IconPlay, Palette.Primary, UiBuilder.Top, new Vector2(0, 40), 130).Shadow = true;
-        UiBuilder.Label(card, "BonusTitle", "FREE COINS", 84, Palette.Ink, UiBuilder.Top, new Vector2(0, 180), new Vector2(900, 100)).Outline = false;
-        var note = UiBuilder.Label(card, "BonusHint", "Watch a video to the end. Closing early earns nothing.", 34, Palette.Ink.WithAlpha(0.7f), UiBuilder.Top, new Vector2(0, 275), new Vector2(900, 60));
-        note.Outline = false;
-        note.Bold = false;
 
         var pill = UiBuilder.Panel(card, "BonusCoinPill", UiBuilder.Top, new Vector2(0, 350), new Vector2(420, 100), Palette.Ink.WithAlpha(0.85f));
         pill.CornerRadius = 50;
@@ -33,7 +28,6 @@ public sealed record BonusCoinsKit(GameObject Root, RewardsVideo Offers)
         offers.ses = SoundBank.AddSource(root, "coin", 0.9f);
 
         UiBuilder.IconButton(card, Close, ImageShape.IconClose, Palette.Danger, UiBuilder.TopRight, new Vector2(30, -30), 120, () => root.SetActive(false), Key.Escape);
-        root.SetActive(false);
         return new BonusCoinsKit(root, offers);
     }
 

@@ -9,19 +9,13 @@ public static class MoreGamesKit
 
     public static GameObject Build(GameObject canvas)
     {
-        var root = UiBuilder.Screen(canvas, "MoreGames", Palette.Veil).GameObject;
-        var card = UiBuilder.Card(root, "MoreGamesCard", new Vector2(860, 980)).GameObject;
+        var root = UiBuilder.Dialog(canvas, "MoreGames", new Vector2(860, 980), ImageShape.IconHeart, Palette.Pink, "MORE GAMES",
+            "From the studio behind Playground Trials.", out var card);
         var promotion = root.AddComponent<AdsOyun>();
-        UiBuilder.Icon(card, "MoreGamesBadge", ImageShape.IconHeart, Palette.Pink, UiBuilder.Top, new Vector2(0, 50), 130).Shadow = true;
-        UiBuilder.Label(card, "MoreGamesTitle", "MORE GAMES", 84, Palette.Ink, UiBuilder.Top, new Vector2(0, 190), new Vector2(800, 100)).Outline = false;
-        var note = UiBuilder.Label(card, "MoreGamesHint", "From the studio behind Playground Trials.", 36, Palette.Ink.WithAlpha(0.7f), UiBuilder.Top, new Vector2(0, 290), new Vector2(800, 60));
-        note.Outline = false;
-        note.Bold = false;
         UiBuilder.Button(card, "AdsGameA", "OUR NEXT GAME", ButtonStyle.Primary, UiBuilder.Top, new Vector2(0, 390), new Vector2(640, 150), promotion.Ads1, Key.Digit1);
         UiBuilder.Button(card, "AdsGameB", "ANOTHER GAME", ButtonStyle.Primary, UiBuilder.Top, new Vector2(0, 570), new Vector2(640, 150), promotion.Ads3L, Key.Digit2);
         UiBuilder.Button(card, "AdsAllGames", "ALL OUR GAMES", ButtonStyle.Secondary, UiBuilder.Top, new Vector2(0, 750), new Vector2(640, 150), promotion.Ads2L, Key.Digit3);
         UiBuilder.IconButton(card, Close, ImageShape.IconClose, Palette.Danger, UiBuilder.TopRight, new Vector2(30, -30), 120, () => root.SetActive(false), Key.Escape);
-        root.SetActive(false);
         return root;
     }
 }

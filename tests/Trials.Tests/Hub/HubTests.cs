@@ -17,14 +17,6 @@ public sealed class HubTests
         return host;
     }
 
-    static void Tap(TestHost host, Key key)
-    {
-        host.HoldKey(key);
-        host.Frames(1);
-        host.ReleaseKey(key);
-        host.Frames(1);
-    }
-
     [Fact]
     public void Default_IsTheHub_WithTheCoinBalanceAndACamera()
     {
@@ -46,7 +38,7 @@ public sealed class HubTests
     {
         var host = Start();
         if (button != null) host.Click(button);
-        else Tap(host, key!.Value);
+        else host.Tap(key!.Value);
         host.Run(0.5);
         Assert.Equal(scene, host.Scene.Name);
     }
@@ -55,23 +47,23 @@ public sealed class HubTests
     public void ChallengeRewards_DayOneByKey_PaysCoin_AndLockedDaysTakeNeitherPressNorKey()
     {
         var host = Start();
-        Tap(host, Key.R);
+        host.Tap(Key.R);
         Assert.True(host.Find("ChallengeRewards").ActiveSelf);
-        Tap(host, Key.Digit2);
+        host.Tap(Key.Digit2);
         host.Click("Day2Button");
         Assert.Equal(0, host.Prefs.GetInt("coin"));
 
-        Tap(host, Key.Digit1);
+        host.Tap(Key.Digit1);
         Assert.Equal((5000, 1), (host.Prefs.GetInt("coin"), host.Prefs.GetInt("Day1")));
         Assert.Equal(("5,000", "5,000"), (host.TextOf("GoldText"), host.TextOf("ChallengeCoins")));
-        Tap(host, Key.Enter);
+        host.Tap(Key.Enter);
         Assert.False(host.Find("ChallengeEarned").ActiveSelf, "Enter dismisses the earned panel, not the play tile beneath");
         Assert.Equal("Menu", host.Scene.Name);
-        Tap(host, Key.Digit1);
-        Tap(host, Key.Digit2);
+        host.Tap(Key.Digit1);
+        host.Tap(Key.Digit2);
         Assert.Equal(5000, host.Prefs.GetInt("coin"));
 
-        Tap(host, Key.Escape);
+        host.Tap(Key.Escape);
         Assert.False(host.Find("ChallengeRewards").ActiveSelf);
     }
 
@@ -84,7 +76,7 @@ public sealed class HubTests
         AdFixture.LeaveAndReturn(host);
         Assert.IsType<AppOpenAd>(host.Engine.Ads.OnScreen);
         host.Run(AppOpenAd.Delay);
-        Tap(host, Key.Escape);
+        host.Tap(Key.Escape);
         Assert.Null(host.Engine.Ads.OnScreen);
         Assert.Equal("Menu", host.Scene.Name);
     }

@@ -7,14 +7,6 @@ namespace Trials.Tests.Scenes;
 
 public sealed class SampleSceneExtrasTests
 {
-    static void Tap(TestHost host, Key key)
-    {
-        host.HoldKey(key);
-        host.Frames(1);
-        host.ReleaseKey(key);
-        host.Frames(1);
-    }
-
     [Fact]
     public void Banner_RunsAcrossTheTopOfTheMenu_AndGoesWhenARunStarts()
     {
@@ -31,12 +23,12 @@ public sealed class SampleSceneExtrasTests
     public void DailyRewards_FromTheMenu_PayIntoCoins_WhichTheMenuShowsAtOnce()
     {
         var host = Start();
-        Tap(host, Key.D);
+        host.Tap(Key.D);
         Assert.True(host.Find("RewardsScreen").ActiveSelf);
-        Tap(host, Key.Digit1);
+        host.Tap(Key.Digit1);
         Assert.Equal(3500, host.Prefs.GetInt("Coins"));
         Assert.Equal("3500", host.TextOf("MenuCoins"));
-        Tap(host, Key.Digit2);
+        host.Tap(Key.Digit2);
         Assert.Equal(3500, host.Prefs.GetInt("Coins"));
     }
 
@@ -51,7 +43,7 @@ public sealed class SampleSceneExtrasTests
         host.Click(Game.Ads.BonusCoinsKit.FirstOffer);
         Assert.IsType<RewardedAd>(host.Engine.Ads.OnScreen);
         host.Run(toTheEnd ? RewardedAd.PlaySeconds + 0.1 : RewardedAd.Delay + 0.1);
-        Tap(host, Key.Escape);
+        host.Tap(Key.Escape);
         Assert.Null(host.Engine.Ads.OnScreen);
         Assert.Equal((coins, level), (host.Prefs.GetInt("Coins"), host.TextOf("WatchOffer1Level")));
         Assert.True(host.Find("BonusCoins").ActiveSelf, "the offers stay open for another go");
@@ -86,7 +78,7 @@ public sealed class SampleSceneExtrasTests
     public void HubButton_LeadsBackToTheHub()
     {
         var host = Start();
-        Tap(host, Key.Backspace);
+        host.Tap(Key.Backspace);
         host.Frames(2);
         Assert.Equal("Menu", host.Scene.Name);
     }

@@ -13,13 +13,14 @@ namespace Trials.Game.Scenes.Kits;
 public sealed record DailyRewardsKit(GameObject Root)
 {
     static readonly Key[] DayKeys = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4];
+    static readonly Vector2 Size = new(960, 1320);
 
     sealed record Tile(GameObject Mark, GameObject Lock);
 
     /// <summary>The main world's screen, <see cref="Rewards"/>, paying into "Coins" (shown as plain numbers).</summary>
     public static DailyRewardsKit BuildRewards(GameObject canvas, Action? closed = null)
     {
-        var root = Screen(canvas, "RewardsScreen", "DAILY REWARDS", "Coins for your balance. One new day each visit.", out var card);
+        var root = UiBuilder.Dialog(canvas, "RewardsScreen", Size, ImageShape.IconStar, Palette.Gold, "DAILY REWARDS", "Coins for your balance. One new day each visit.", out var card);
         var rewards = root.AddComponent<Rewards>();
         var earned = Earned(canvas, "EarnedMenu", "COINS ADDED", "They are in your balance.", out _);
         var tiles = Tiles(card, Rewards.Amounts, a => a.ToString(CultureInfo.InvariantCulture), rewards.Day1, rewards.Day2, rewards.Day3, rewards.Day4);
@@ -33,7 +34,7 @@ public sealed record DailyRewardsKit(GameObject Root)
     /// <summary>The challenge rewards, <see cref="RewardsNew"/>, paying into the numbered levels' "coin", with the amount and balance on its earned panel.</summary>
     public static DailyRewardsKit BuildChallengeRewards(GameObject canvas, Action? closed = null)
     {
-        var root = Screen(canvas, "ChallengeRewards", "CHALLENGE REWARDS", "Coins for the challenges. One new day each visit.", out var card);
+        var root = UiBuilder.Dialog(canvas, "ChallengeRewards", Size, ImageShape.IconStar, Palette.Gold, "CHALLENGE REWARDS", "Coins for the challenges. One new day each visit.", out var card);
         var rewards = root.AddComponent<RewardsNew>();
         var earned = Earned(canvas, "ChallengeEarned", "REWARD EARNED!", "", out var earnedCard);
         rewards.goldText = UiBuilder.Label(earnedCard, "GoldText", "", 120, Palette.Gold, UiBuilder.Top, new Vector2(0, 330), new Vector2(760, 150));
@@ -51,18 +52,6 @@ public sealed record DailyRewardsKit(GameObject Root)
         rewards.EarnedMenu = earned;
         rewards.ses = SoundBank.AddSource(root, "coin", 0.9f);
         return Finish(root, card, tiles, closed);
-    }
-
-    static GameObject Screen(GameObject canvas, string name, string title, string hint, out GameObject card)
-    {
-        var root = UiBuilder.Screen(canvas, name, Palette.Veil).GameObject;
-        card = UiBuilder.Card(root, name + "Card", new Vector2(960, 1320)).GameObject;
-        UiBuilder.Icon(card, name + "Badge", ImageShape.IconStar, Palette.Gold, UiBuilder.Top, new Vector2(0, 40), 130).Shadow = true;
-        UiBuilder.Label(card, name + "Title", title, 76, Palette.Ink, UiBuilder.Top, new Vector2(0, 180), new Vector2(900, 100)).Outline = false;
-        var note = UiBuilder.Label(card, name + "Hint", hint, 36, Palette.Ink.WithAlpha(0.7f), UiBuilder.Top, new Vector2(0, 275), new Vector2(900, 60));
-        note.Outline = false;
-        note.Bold = false;
-        return root;
     }
 
     static Tile[] Tiles(GameObject card, int[] amounts, Func<int, string> caption, params Action[] claims)
@@ -127,8 +116,6 @@ public sealed record DailyRewardsKit(GameObject Root)
             root.SetActive(false);
             closed?.Invoke();
         }, Key.Escape);
-        // The earned panel is built after the screen, so it draws over it and takes Enter first.
-        root.SetActive(false);
         return new DailyRewardsKit(root);
     }
 }

@@ -55,6 +55,23 @@ public static class UiBuilder
         return img;
     }
 
+    /// <summary>
+    /// A dialog, hidden until shown: a veil over the canvas and a card on it with a badge, a title and a line
+    /// beneath; <paramref name="card"/> is where its controls go, from about 350 down.
+    /// </summary>
+    public static GameObject Dialog(GameObject canvas, string name, Vector2 size, ImageShape badge, Color badgeColor, string title, string line, out GameObject card)
+    {
+        var root = Screen(canvas, name, Palette.Veil).GameObject;
+        card = Card(root, name + "Card", size).GameObject;
+        Icon(card, name + "Badge", badge, badgeColor, Top, new Vector2(0, 40), 130).Shadow = true;
+        Label(card, name + "Title", title, 80, Palette.Ink, Top, new Vector2(0, 180), new Vector2(size.X - 60, 100)).Outline = false;
+        var note = Label(card, name + "Hint", line, 35, Palette.Ink.WithAlpha(0.7f), Top, new Vector2(0, 275), new Vector2(size.X - 60, 60));
+        note.Outline = false;
+        note.Bold = false;
+        root.SetActive(false);
+        return root;
+    }
+
     /// <summary>Text filling its parent.</summary>
     public static UIText Fill(GameObject parent, string name, string text, float size, Color color)
     {
