@@ -16,7 +16,16 @@ public static class HubScene
 {
     public const string Name = LevelsOyun.MenuScene;
 
-    public static readonly SceneEntry Entry = new(Name, Build) { Autopilot = static () => new HubPilot() };
+    public static readonly SceneEntry Entry = new(Name, Build)
+    {
+        Autopilot = static () => new HubPilot(),
+        Wires =
+        [
+            Wiring.Of<Menu>(m => m.coinText, m => m.musicc),
+            Wiring.Of<RewardsNew>(r => r.coinText, r => r.ses, r => r.EarnedMenu, r => r.goldText, r => r.Day1Done, r => r.Day2Done,
+                r => r.Day3Done, r => r.Day4Done, r => r.Day2Locked, r => r.Day3Locked, r => r.Day4Locked),
+        ],
+    };
 
     static readonly FieldLayout Yard = new(Width: 26f, StartZ: 0f, FinishZ: 32f, DollZ: 40f, Length: 48f);
     static readonly Vector3 Lookout = new(0, 0.9f, 14f);

@@ -12,7 +12,10 @@ public static class MissionsPlaceholder
 {
     public const string Name = "Missions";
 
-    public static readonly SceneEntry Entry = new(Name, Build);
+    public static readonly SceneEntry Entry = new(Name, Build)
+    {
+        Wires = [Wiring.Of<LevelsOyun>(t => t.levelBelirt, t => t.coin, t => t.killedEnemy, t => t.loading)],
+    };
 
     public static void Build(Scene scene)
     {
