@@ -5,22 +5,27 @@ namespace Trials.Game.Hub;
 /// <summary>
 /// Plays the hub as a player would: opens the challenge rewards, claims the day that is open (with Goal = Lose
 /// it only looks and closes the screen) and dismisses the earned panel.
-/// The round is over once the screen is closed again; Endless opens it again a while later.
+/// The round is over once the screen is closed again; Endless then goes on into the game through a tile, the
+/// main game most often.
 /// </summary>
 public sealed class HubPilot : Autopilot
 {
     const string Screen = "ChallengeRewards";
-    const float EndlessPause = 4f;
+    const float EndlessPause = 2f;
+    static readonly string[] Onward = [HubKit.PlayButton, HubKit.PlayButton, HubKit.PlayButton, HubKit.ChallengesButton, HubKit.MissionsButton];
 
     bool done;
     bool claimed;
     double doneAt;
+    string? onward;
 
     protected override void Drive(Engine engine)
     {
         if (done)
         {
-            if (Goal == PilotGoal.Endless && engine.Time.UnscaledNow - doneAt > EndlessPause) done = claimed = false;
+            if (Goal != PilotGoal.Endless || engine.Time.UnscaledNow - doneAt < EndlessPause) return;
+            onward ??= Onward[Dice.Range(0, Onward.Length)];
+            Click(engine, onward);
             return;
         }
         if (Click(engine, "ChallengeEarnedOk")) return;

@@ -11,9 +11,11 @@ namespace Trials.Game.Hub;
 public static class MissionsPlaceholder
 {
     public const string Name = "Missions";
+    public const string MenuButton = "MenuButton";
 
     public static readonly SceneEntry Entry = new(Name, Build)
     {
+        Autopilot = static () => new BriefingPilot(),
         Wires = [Wiring.Of<LevelsOyun>(t => t.levelBelirt, t => t.coin, t => t.killedEnemy, t => t.loading)],
     };
 
@@ -34,7 +36,7 @@ public static class MissionsPlaceholder
         var note = UiBuilder.Label(card.GameObject, "Hint", "The mission grounds are still being built.", 40, Palette.Ink.WithAlpha(0.7f), UiBuilder.Top, new Vector2(0, 580), new Vector2(820, 70));
         note.Outline = false;
         note.Bold = false;
-        UiBuilder.Button(card.GameObject, "MenuButton", "MENU", ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(0, -64), new Vector2(560, 160), table.MainMenu, Key.Escape);
+        UiBuilder.Button(card.GameObject, MenuButton, "MENU", ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(0, -64), new Vector2(560, 160), table.MainMenu, Key.Escape);
 
         var loading = UiBuilder.Screen(canvas, "Loading", Palette.Ink).GameObject;
         UiBuilder.Fill(loading, "LoadingText", "LOADING...", 90, Color.White);
