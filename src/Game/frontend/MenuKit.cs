@@ -16,7 +16,7 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
     /// <summary>How far the top row and the title stand below the top, clear of the banner.</summary>
     const float BelowBanner = 140f;
     /// <summary>The two game modes' buttons on the selection panel.</summary>
-    public const string DollRunMode = "GameModeBase", GlassRunMode = "GameModeCam";
+    public const string DollRunMode = "GameModeBase", GlassRunMode = "GameModeCam", CandyMode = "GameModeCandy";
 
     /// <summary>
     /// Builds the menu's interface under <paramref name="canvas"/>; the two modes start through the given actions,
@@ -95,10 +95,11 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
     static GameObject BuildSelectPanel(GameObject canvas, Menu menu, Action dollRun, Action glassRun)
     {
         var panel = UiBuilder.Screen(canvas, "SelectGame", Palette.Veil).GameObject;
-        var card = UiBuilder.Card(panel, "SelectCard", new Vector2(900, 960), new Vector2(0, 40));
+        var card = UiBuilder.Card(panel, "SelectCard", new Vector2(900, 1320), new Vector2(0, 40));
         UiBuilder.Label(card.GameObject, "SelectTitle", "CHOOSE A GAME", 84, Palette.Ink, UiBuilder.Top, new Vector2(0, 50), new Vector2(820, 110)).Outline = false;
         Mode(card.GameObject, DollRunMode, "RED LIGHT", "GREEN LIGHT", Palette.Primary, new Vector2(0, 200), dollRun, Key.Enter);
         Mode(card.GameObject, GlassRunMode, "GLASS", "BRIDGE", Palette.Teal, new Vector2(0, 560), glassRun, Key.G);
+        Mode(card.GameObject, CandyMode, "CANDY", "CARVING", Palette.Pink, new Vector2(0, 920), menu.RetryLevel5, Key.C);
         UiBuilder.IconButton(card.GameObject, "SelectBack", ImageShape.IconClose, Palette.Danger, UiBuilder.TopRight, new Vector2(30, -30), 110, () =>
         {
             menu.SelectGameBack();

@@ -1,6 +1,9 @@
 using Trials.Game.Frontend;
 using Trials.Game.LevelFramework;
+using Trials.Game.Levels.Candy;
 using Trials.Game.Levels.DollRun;
+using Trials.Game.Levels.FinalFight;
+using Trials.Game.Levels.Marbles;
 
 namespace Trials.Game.Scenes;
 
@@ -17,15 +20,16 @@ public static class GameScenes
     [
         LevelFramework.Launcher.Entry,
         Level1DollRun.Entry,
-        new("Level2", ComingSoon.Build),
+        CandyLevel.Numbered,
         new("Level3", ComingSoon.Build),
-        new("Level4", ComingSoon.Build),
+        MarblesLevel.Entry,
         new("Level5", ComingSoon.Build),
         new("Level6", ComingSoon.Build),
-        new("Level7", ComingSoon.Build),
+        FinalFightLevel.Entry,
         SampleScene.Entry,
         Hub.HubScene.Entry,
         Hub.MissionsPlaceholder.Entry,
+        CandyLevel.Main,
     ]);
 
     // Levels not built yet hold their place with the coming-soon card, and take its pilot and wiring.

@@ -22,6 +22,7 @@ public sealed class AdNetwork
     readonly List<Ad> sceneAds = new();
     readonly List<BannerView> banners = new();
     int nextCreative;
+    bool started;
 
     internal AdNetwork(GameTime time, int seed)
     {
@@ -42,6 +43,8 @@ public sealed class AdNetwork
     public Mediation Mediation { get; }
     /// <summary>The full-screen ad on screen now, if any.</summary>
     public FullScreenAd? OnScreen { get; private set; }
+    /// <summary>Interstitials put on screen since the game began.</summary>
+    public int InterstitialsShown { get; private set; }
     /// <summary>Every banner not yet destroyed, shown or hidden.</summary>
     public IReadOnlyList<BannerView> Banners => banners;
 
@@ -86,6 +89,7 @@ public sealed class AdNetwork
         ad.State = AdState.Showing;
         ad.ShownAt = Now;
         OnScreen = ad;
+        if (ad is InterstitialAd) InterstitialsShown++;
         Post(ad, AdEvent.Presented);
         Post(ad, AdEvent.ImpressionRecorded);
         Post(ad, AdEvent.Paid);
@@ -110,6 +114,12 @@ public sealed class AdNetwork
     /// <summary>Delivers what is due: a video that has played to the end grants its reward, then the queued events in order.</summary>
     internal void Deliver()
     {
+        // The wrapper starts with the game, as an app starts its ads SDK on launch.
+        if (!started)
+        {
+            started = true;
+            Mediation.Preload();
+        }
         if (OnScreen is RewardedAd { Rewarded: false } video && video.SecondsOnScreen >= RewardedAd.PlaySeconds)
         {
             video.Rewarded = true;

@@ -1,8 +1,9 @@
 namespace Trials.Platform.Ads;
 
 /// <summary>
-/// The ad-mediation wrapper of the numbered levels: once initialised it keeps an interstitial loaded and
-/// shows a banner at the bottom. Its ads outlive scene loads; a load hides the banner until a scene asks again.
+/// The ad-mediation wrapper of the numbered levels: it keeps an interstitial loaded from the game's first frame
+/// on, and once initialised shows a banner at the bottom. Its ads outlive scene loads; a load hides the banner
+/// until a scene asks again.
 /// </summary>
 public sealed class Mediation
 {
@@ -14,7 +15,7 @@ public sealed class Mediation
 
     public bool Initialized { get; private set; }
 
-    /// <summary>Starts the wrapper and loads its first interstitial.</summary>
+    /// <summary>Starts the wrapper: from now on it shows banners.</summary>
     public void Initialize()
     {
         Initialized = true;
@@ -45,9 +46,10 @@ public sealed class Mediation
         Preload();
     }
 
-    void Preload()
+    /// <summary>Has an interstitial loading or loaded; a dismissed, failed or used one is replaced.</summary>
+    internal void Preload()
     {
-        if (!Initialized || interstitial is { State: AdState.Loading or AdState.Loaded }) return;
+        if (interstitial is { State: AdState.Loading or AdState.Loaded or AdState.Showing }) return;
         var ad = new InterstitialAd(network, network.Units.Interstitial);
         network.Keep(ad);
         ad.Dismissed += Preload;

@@ -32,6 +32,14 @@ public class SoundBankTests
         { "hit2", false, 0.3f, 1f },
         { "lose", false, 1.5f, 3f },
         { "collect_cube", false, 0.1f, 0.5f },
+        { "candy_scratch", true, 0.9f, 1.1f },
+        { "candy_snap", false, 0.1f, 0.4f },
+        { "candy_crack", false, 0.5f, 1.2f },
+        { "final_gong", false, 2.5f, 4f },
+        { "final_thud", false, 0.1f, 0.5f },
+        { "marble_flick", false, 0.2f, 0.5f },
+        { "marble_thud", false, 0.2f, 0.5f },
+        { "marble_drop", false, 0.5f, 1.2f },
     };
 
     [Theory]

@@ -15,8 +15,8 @@ public sealed record LevelFrame(gamemanager Levels, UiManager Ui, GameObject Can
         Wiring.Of<gamemanager>(),
     };
 
-    /// <summary>Builds the frame; <paramref name="start"/> picks the start operation, e.g. <c>ui =&gt; ui.btnstart</c>.</summary>
-    public static LevelFrame Build(Scene scene, string title, string hint, Func<UiManager, Action> start)
+    /// <summary>Builds the frame; <paramref name="start"/> picks the start operation, e.g. <c>ui =&gt; ui.btnstart</c>, or none for a level started by its first touch.</summary>
+    public static LevelFrame Build(Scene scene, string title, string hint, Func<UiManager, Action?> start)
     {
         var levels = scene.Create("GameManager").AddComponent<gamemanager>();
         LevelSounds.Build(scene);

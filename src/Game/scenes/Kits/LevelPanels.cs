@@ -16,7 +16,7 @@ public static class LevelPanels
     static readonly Color Track = Color.FromHex(0x1f2a44, 0.55f);
 
     /// <summary>Builds every panel under <paramref name="canvas"/>; <paramref name="start"/> picks the start operation.</summary>
-    public static void Build(GameObject canvas, UiManager ui, int levelNumber, string title, string hint, Func<UiManager, Action> start)
+    public static void Build(GameObject canvas, UiManager ui, int levelNumber, string title, string hint, Func<UiManager, Action?> start)
     {
         ui.gameplaypanel = Gameplay(canvas, ui);
         Chances(canvas);
@@ -63,7 +63,7 @@ public static class LevelPanels
     }
 
     // Always on show, so that it starts with the scene and tells the player their chances before play.
-    static void Chances(GameObject canvas)
+    internal static void Chances(GameObject canvas)
     {
         var pill = UiBuilder.Panel(canvas, "Chances", UiBuilder.TopLeft, new Vector2(36, 60), new Vector2(230, 110), Palette.Panel);
         pill.CornerRadius = 55;
@@ -73,8 +73,8 @@ public static class LevelPanels
         UiBuilder.Icon(pill.GameObject, "Heart", ImageShape.IconHeart, Palette.Danger, new Vector2(0, 0.5f), new Vector2(26, 0), 76);
     }
 
-    static GameObject Card(GameObject canvas, string name, string heading, string title, string hint, Color headingColor,
-        ImageShape badge, Color badgeColor, string buttonName, string buttonLabel, Action onClick, bool toHub = false)
+    internal static GameObject Card(GameObject canvas, string name, string heading, string title, string hint, Color headingColor,
+        ImageShape badge, Color badgeColor, string buttonName, string buttonLabel, Action? onClick, bool toHub = false)
     {
         var veil = UiBuilder.Screen(canvas, name, Palette.Veil).GameObject;
         var card = UiBuilder.Card(veil, name + "Card", new Vector2(860, 820));
