@@ -26,7 +26,7 @@ public static class HubKit
         UiBuilder.Label(canvas, "TitleTop", "PLAYGROUND", 120, Color.White, UiBuilder.Top, new Vector2(0, 220), new Vector2(1000, 140));
         UiBuilder.Label(canvas, "TitleBottom", "TRIALS", 170, Palette.Pink, UiBuilder.Top, new Vector2(0, 350), new Vector2(1000, 190));
 
-        var play = Tile(canvas, PlayButton, "PLAY", "Red light, glass bridge, shop", ImageShape.IconPlay, Palette.Primary, 1010, 210,
+        var play = Tile(canvas, PlayButton, "PLAY", "Red light, glass bridge, candy, shop", ImageShape.IconPlay, Palette.Primary, 1010, 210,
             () => engine.LoadSceneAsync(GameScenes.Sample), Key.Enter);
         play.AddComponent<Pulse>().Amount = 0.02f;
         Tile(canvas, ChallengesButton, "CHALLENGES", "Seven trials, three chances", ImageShape.IconHeart, Palette.Teal, 1245, 170,
