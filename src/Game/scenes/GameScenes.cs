@@ -13,11 +13,11 @@ public static class GameScenes
 {
     public const string Launcher = LevelFramework.Launcher.Name;
     public const string Sample = SampleScene.Name;
-    /// <summary>The scene the desktop opens when none is asked for.</summary>
-    public const string Default = Sample;
+    /// <summary>The scene the desktop opens when none is asked for: the hub.</summary>
+    public const string Default = Hub.HubScene.Name;
 
     /// <summary>Every scene in index order; the numbered levels sit at 1 to 7 because the flow loads them by index.</summary>
-    public static IReadOnlyList<SceneEntry> Entries(PageAddresses? pages = null) => WithPlaceholderPilots(
+    public static IReadOnlyList<SceneEntry> Entries() => WithPlaceholderPilots(
     [
         LevelFramework.Launcher.Entry,
         Level1DollRun.Entry,
@@ -27,7 +27,9 @@ public static class GameScenes
         GlassBridgeLevel.Entry,
         new("Level6", ComingSoon.Build),
         FinalFightLevel.Entry,
-        SampleScene.Entry(pages ?? PageAddresses.None),
+        SampleScene.Entry,
+        Hub.HubScene.Entry,
+        Hub.MissionsPlaceholder.Entry,
         CandyLevel.Main,
         GlassBridgeLevel.MainEntry,
     ]);
@@ -36,11 +38,11 @@ public static class GameScenes
     static SceneEntry[] WithPlaceholderPilots(SceneEntry[] entries) =>
         entries.Select(e => e.Build == ComingSoon.Build ? ComingSoon.Placeholder(e) : e).ToArray();
 
-    /// <summary>The scenes, with the outside pages the menu's buttons open (none when not given).</summary>
-    public static SceneList Create(PageAddresses? pages = null)
+    /// <summary>The scenes, ready for a host.</summary>
+    public static SceneList Create()
     {
         var list = new SceneList();
-        foreach (var entry in Entries(pages)) list.Add(entry.Name, entry.Build);
+        foreach (var entry in Entries()) list.Add(entry.Name, entry.Build);
         return list;
     }
 
