@@ -12,7 +12,8 @@ namespace Trials.Game.LevelFramework;
 public sealed class UiManager : Component
 {
     const int Chances = 3;
-    const int NumberedLevels = 7;
+    /// <summary>The numbered levels, at scene indices 1 to this; the flow wraps after the last.</summary>
+    public const int NumberedLevels = 7;
 
     public static UiManager? instance;
 
@@ -118,8 +119,9 @@ public sealed class UiManager : Component
         var gm = gamemanager.instance;
         if (gm == null) return;
         SoundManager.instance?.stop("click");
-        gm.setLevel(gm.getLevel() + 1);
-        if (gm.getLevel() + 1 > NumberedLevels) gm.setLevel(0);
+        // Past the last level means the first, checked before adding so that no stored number overflows.
+        int level = gm.getLevel();
+        gm.setLevel(level >= NumberedLevels - 1 ? 0 : level + 1);
         Engine.LoadScene(gm.getLevel() + 1);
     }
 

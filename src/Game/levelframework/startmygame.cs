@@ -6,15 +6,15 @@ namespace Trials.Game.LevelFramework;
 public sealed class startmygame : Component
 {
     const int FirstLevelScene = 1;
-    const int PastLastLevelScene = 8;
 
     protected override void OnStart()
     {
         var gm = gamemanager.instance;
         if (gm == null) return;
         int level = gm.getLevel();
-        // A negative level would point at the launcher itself and load it for ever.
-        if (level < 0 || level + 1 >= PastLastLevelScene)
+        // A negative level would point at the launcher itself and load it for ever; compared without adding
+        // one, so that the largest stored number wraps too instead of overflowing.
+        if (level < 0 || level >= UiManager.NumberedLevels)
         {
             gm.setLevel(0);
             Engine.LoadScene(FirstLevelScene);

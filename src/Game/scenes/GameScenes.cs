@@ -1,6 +1,10 @@
 using Trials.Game.Frontend;
 using Trials.Game.LevelFramework;
+using Trials.Game.Levels.Candy;
 using Trials.Game.Levels.DollRun;
+using Trials.Game.Levels.FinalFight;
+using Trials.Game.Levels.GlassBridge;
+using Trials.Game.Levels.Marbles;
 using Trials.Game.Levels.TugOfWar;
 
 namespace Trials.Game.Scenes;
@@ -8,36 +12,39 @@ namespace Trials.Game.Scenes;
 /// <summary>The game's scene list, in index order: one entry per scene, each registered by its own folder.</summary>
 public static class GameScenes
 {
-    public const string Launcher = "Launcher";
-    public const string Sample = "SampleScene";
-    /// <summary>The scene the desktop opens when none is asked for.</summary>
-    public const string Default = Sample;
+    public const string Launcher = LevelFramework.Launcher.Name;
+    public const string Sample = SampleScene.Name;
+    /// <summary>The scene the desktop opens when none is asked for: the hub.</summary>
+    public const string Default = Hub.HubScene.Name;
 
     /// <summary>Every scene in index order; the numbered levels sit at 1 to 7 because the flow loads them by index.</summary>
-    public static IReadOnlyList<SceneEntry> Entries(PageAddresses? pages = null) => WithPlaceholderPilots(
+    public static IReadOnlyList<SceneEntry> Entries() => WithPlaceholderPilots(
     [
-        // The launcher passes on by itself: its pilot has nothing to do.
-        new(Launcher, LevelFramework.Launcher.Build) { Autopilot = static () => new IdlePilot() },
-        new(Level1DollRun.Name, Level1DollRun.Build) { Autopilot = static () => new Level1Pilot() },
-        new("Level2", ComingSoon.Build),
+        LevelFramework.Launcher.Entry,
+        Level1DollRun.Entry,
+        CandyLevel.Numbered,
         TugOfWarLevel.Numbered,
-        new("Level4", ComingSoon.Build),
-        new("Level5", ComingSoon.Build),
+        MarblesLevel.Entry,
+        GlassBridgeLevel.Entry,
         new("Level6", ComingSoon.Build),
-        new("Level7", ComingSoon.Build),
-        new(Sample, s => SampleScene.Build(s, pages ?? PageAddresses.None)) { Autopilot = static () => new MainScenePilot() },
+        FinalFightLevel.Entry,
+        SampleScene.Entry,
+        Hub.HubScene.Entry,
+        Hub.MissionsPlaceholder.Entry,
         TugOfWarLevel.Main,
+        CandyLevel.Main,
+        GlassBridgeLevel.MainEntry,
     ]);
 
-    // Levels not built yet hold their place with the coming-soon card, and take its pilot.
+    // Levels not built yet hold their place with the coming-soon card, and take its pilot and wiring.
     static SceneEntry[] WithPlaceholderPilots(SceneEntry[] entries) =>
-        entries.Select(e => e.Build == ComingSoon.Build ? e with { Autopilot = static () => new ComingSoonPilot() } : e).ToArray();
+        entries.Select(e => e.Build == ComingSoon.Build ? ComingSoon.Placeholder(e) : e).ToArray();
 
-    /// <summary>The scenes, with the outside pages the menu's buttons open (none when not given).</summary>
-    public static SceneList Create(PageAddresses? pages = null)
+    /// <summary>The scenes, ready for a host.</summary>
+    public static SceneList Create()
     {
         var list = new SceneList();
-        foreach (var entry in Entries(pages)) list.Add(entry.Name, entry.Build);
+        foreach (var entry in Entries()) list.Add(entry.Name, entry.Build);
         return list;
     }
 

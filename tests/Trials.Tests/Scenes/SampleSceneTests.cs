@@ -7,23 +7,27 @@ namespace Trials.Tests.Scenes;
 
 public sealed class SampleSceneTests
 {
-    static TestHost Start(Action<PreferenceStore>? store = null, int seed = 3)
+    internal static TestHost Start(Action<PreferenceStore>? store = null, int seed = 3, bool ads = true)
     {
         var host = new TestHost(GameScenes.Create(), seed);
+        host.Engine.Ads.Enabled = ads;
         store?.Invoke(host.Prefs);
         host.Load(GameScenes.Sample);
         host.Frames(2);
         return host;
     }
 
+    // Just past the mode's start-up: the wait before the countdown, the countdown, and a frame or so.
+    const double CountdownOver = Menu.BeforeCountdown + Menu.CountdownSeconds + 0.1;
+
     static Transform Player(TestHost host) => host.Scene.FindWithTag("Player")!.Transform;
 
     /// <summary>Chooses a mode from the menu and waits out the countdown.</summary>
-    static void Choose(TestHost host, string mode)
+    internal static void Choose(TestHost host, string mode)
     {
         host.Click("PlayButton");
         host.Click(mode);
-        host.Run(3.4);
+        host.Run(CountdownOver);
     }
 
     [Theory]
@@ -65,7 +69,7 @@ public sealed class SampleSceneTests
         host.HoldKey(Key.Enter);
         host.Frames(1);
         host.ReleaseKey(Key.Enter);
-        host.Run(3.4);
+        host.Run(CountdownOver);
         Assert.False(host.Find("MenuUi").ActiveSelf);
         Assert.Equal("100", host.TextOf("TimeText"));
 
@@ -80,7 +84,8 @@ public sealed class SampleSceneTests
     [Fact]
     public void HeldControlWhenTheDollWatches_IsShot_ThenRetryShowsTheMenuAgain()
     {
-        var host = Start();
+        // No interstitial over the failed screen here, so the retry is pressed while its card still pops in.
+        var host = Start(ads: false);
         Choose(host, "GameModeBase");
         host.HoldKey(Key.Space);
         Assert.True(host.RunUntil(() => host.Get<Baby>().dondumu, 30), "the doll began to watch");
@@ -107,7 +112,7 @@ public sealed class SampleSceneTests
         Assert.Equal("1000", host.TextOf("FinishReward"));
         Assert.Equal("LEVEL 1", host.TextOf("FinishLevel"));
 
-        host.Run(0.5);
+        CloseAd(host);
         host.Click("FinishButton");
         host.Frames(2);
         Assert.Equal(1000, host.Prefs.GetInt("Coins"));
@@ -117,6 +122,17 @@ public sealed class SampleSceneTests
     }
 
     static float DollRunKitLayoutFinish => DollRunKit.Layout.FinishZ;
+
+    /// <summary>Waits for the interstitial's close control and presses it.</summary>
+    internal static void CloseAd(TestHost host)
+    {
+        host.Run(InterstitialAd.Delay);
+        host.PointerDown(AdNetwork.CloseRect(host.Engine.Interface.CanvasSize).Center);
+        host.Frames(1);
+        host.PointerUp();
+        host.Frames(1);
+        Assert.Null(host.Engine.Ads.OnScreen);
+    }
 
     [Fact]
     public void GlassRun_OnABreakingPanel_FallsToTheBottom_AndIsOutWithoutAShot()
@@ -156,6 +172,58 @@ public sealed class SampleSceneTests
         host.Frames(2);
         Assert.Equal("Karakter2", host.Scene.FindWithTag("Player")!.Name);
         Assert.True(host.Find("MenuUi").ActiveSelf);
+    }
+
+    [Fact]
+    public void Shop_LeavingWithAnotherCharacter_PutsItInPlayWithoutAReload()
+    {
+        var host = Start(p =>
+        {
+            p.SetInt("Karakter2", 1);
+            p.SetInt("LevelsNew", 2);
+        });
+        var scene = host.Scene;
+        int weather = host.Get<HavaDurumu2>().sayi;
+        var cams = new List<Cam>();
+        scene.FindAll(cams);
+        var fates = cams.Select(c => c.kirilir).ToArray();
+        int starts = host.Prefs.GetInt("RateUs");
+
+        host.Click("RateLaterButton");
+        host.Click("ShopButton");
+        host.Click("ShopNext");
+        host.Click("ShopBack");
+        host.Frames(3);
+
+        Assert.Same(scene, host.Scene);
+        Assert.Equal(weather, host.Get<HavaDurumu2>().sayi);
+        Assert.Equal(fates, cams.Select(c => c.kirilir).ToArray());
+        Assert.True(starts == host.Prefs.GetInt("RateUs"), "the rate-us prompt counts one start, not two");
+        var player = host.Scene.FindWithTag("Player")!;
+        Assert.Equal("Karakter2", player.Name);
+        Assert.False(host.Find("Karakter1").CompareTag("Player"), "the first character is no longer tagged");
+        Assert.Same(player.Transform, host.Get<Trials.Platform.Movement.OrbitCamera>().Target);
+        Assert.Same(player, host.Get<Menu>().script!.GameObject);
+        Assert.Same(player.Transform, host.Find("PlayerMarker").Transform.Parent);
+
+        Choose(host, "GameModeBase");
+        float z0 = player.Transform.Position.Z;
+        host.HoldKey(Key.W);
+        host.Run(1.0);
+        Assert.True(player.Transform.Position.Z > z0 + 3f, $"the new character runs: {z0} -> {player.Transform.Position.Z}");
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("GameModeBase")]
+    public void Crowd_ShotUnderTheMenuOrInTheRun_IsHeard(string? mode)
+    {
+        var host = Start();
+        if (mode != null) Choose(host, mode);
+        var crowd = new List<Mahkum>();
+        host.Scene.FindAll(crowd);
+        Assert.True(host.RunUntil(() => crowd.Any(m => m.Death), 90), "a contestant was caught dashing");
+        Assert.True(host.Engine.Audio.CountPlayed("gunshot") > 0, "the contestant's shot was heard");
     }
 
     [Fact]

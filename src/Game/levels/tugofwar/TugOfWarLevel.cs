@@ -7,6 +7,7 @@ using Trials.Game.Scenes.Kits;
 using Trials.Game.Scenes.Sound;
 using Trials.Game.Scenes.Ui;
 using Trials.Game.State;
+using Trials.Platform.Ads;
 
 namespace Trials.Game.Levels.TugOfWar;
 
@@ -31,20 +32,33 @@ public static class TugOfWarLevel
         Stops: new[] { 250f, 380f, 150f, 330f, 120f, 430f, 200f, 300f }, HoldSeconds: 2.4f, MarkerSpeed: 90f, MarkerStart: 250f);
 
     const string Title = "TUG OF WAR", Hint = "Tap fast to keep the arrow in the window.";
-    // The gauge sits clear of the numbered levels' banner.
-    const float GaugeLift = HouseAdsBanner + 30f;
-    const float HouseAdsBanner = Trials.Platform.Services.HouseAds.BannerHeight;
+    // The gauge sits clear of the numbered levels' bottom banner.
+    static readonly float GaugeLift = AdSize.AnchoredAdaptive(InterfaceSystem.ReferenceWidth, ScreenOrientation.Portrait).Height + 30f;
     public const string MenuButton = "TugMenu";
+
+    static readonly Wiring[] Wires =
+    [
+        Wiring.Of<Level_3_Conroller>(c => c.knife, c => c.panel_arrow, c => c.panel_win, c => c.panel_lose, c => c.rope, c => c.confetti),
+        Wiring.Of<Level_3_Arrow>(a => a.pos_min_arrow, a => a.filled_bg, a => a.target, a => a.clrs, a => a.list_target_positions, a => a.red_bg, a => a.white_bg),
+        Wiring.Of<Level_3_Start>(s => s.panel_arrow, s => s.panel_start),
+        Wiring.Of<Level_3_DeadZone>(),
+        Wiring.Of<TugCamera>(c => c.control, c => c.endPost),
+        Wiring.Of<TugCrowdLook>(c => c.control),
+        Wiring.Of<TugHud>(h => h.control, h => h.marker, h => h.ours, h => h.theirs),
+        Wiring.Of<TugAudio>(a => a.control, a => a.gauge, a => a.whistle, a => a.creak, a => a.tap, a => a.fall, a => a.chop, a => a.cheer, a => a.win, a => a.lose),
+    ];
 
     public static readonly SceneEntry Numbered = new(NumberedName, s => Build(s, TugWorld.Numbered))
     {
         Sounds = TugSounds.Recipes,
         Autopilot = static () => new TugPilot(),
+        Wires = Wires,
     };
 
     public static readonly SceneEntry Main = new(MainName, s => Build(s, TugWorld.Main))
     {
         Autopilot = static () => new TugPilot(),
+        Wires = Wires,
     };
 
     public static void Build(Scene scene, TugWorld world)
@@ -94,17 +108,17 @@ public static class TugOfWarLevel
     {
         var menu = scene.Create("Menu").AddComponent<Menu>();
         var canvas = UiBuilder.Canvas(scene, "Canvas");
-        menu.coinText = UiBuilder.CoinPill(canvas, "", "Coins", 330);
+        menu.coinText = UiBuilder.CoinPill(canvas, "CoinPill", "Coins", UiBuilder.TopLeft, new Vector2(40, 50));
 
         starter.panel_start = LevelPanels.Card(canvas, "StartPanel", Title, "PULL THEM INTO THE GAP", Hint, Palette.Ink,
-            ImageShape.IconPlay, Palette.Primary, LevelPanels.StartButton, "START", starter.btn_start);
+            ImageShape.IconPlay, Palette.Primary, LevelPanels.StartButton, "START", starter.btn_start, toHub: true);
         control.panel_win = LevelPanels.Card(canvas, "WinPanel", "YOU WIN!", "TUG OF WAR WON", "Back to the playground.", Palette.Primary,
             ImageShape.IconStar, Palette.Gold, LevelPanels.NextButton, "CONTINUE", menu.Retry);
         control.panel_lose = LevelPanels.Card(canvas, "LosePanel", "YOU LOSE", "PULLED INTO THE GAP", "Try the pull again.", Palette.Danger,
             ImageShape.IconClose, Palette.Danger, LevelPanels.RetryButton, "RETRY", menu.RetryLevel3);
         // A way out besides the retry, as in the main scene's failed screen.
-        UiBuilder.Button(control.panel_lose.FindChild("LosePanelCard")!, MenuButton, "MENU", ButtonStyle.Secondary, UiBuilder.TopRight,
-            new Vector2(-30, 30), new Vector2(220, 100), menu.Retry, Key.Backspace);
+        UiBuilder.IconButton(control.panel_lose.FindChild("LosePanelCard")!, MenuButton, ImageShape.IconBack, Palette.Secondary, UiBuilder.TopRight,
+            new Vector2(30, -30), 110, menu.Retry, Key.Escape);
         control.panel_win.SetActive(false);
         control.panel_lose.SetActive(false);
         return canvas;
