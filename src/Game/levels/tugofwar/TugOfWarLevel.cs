@@ -34,6 +34,8 @@ public static class TugOfWarLevel
     const string Title = "TUG OF WAR", Hint = "Tap fast to keep the arrow in the window.";
     // The gauge sits clear of the numbered levels' bottom banner.
     static readonly float GaugeLift = AdSize.AnchoredAdaptive(InterfaceSystem.ReferenceWidth, ScreenOrientation.Portrait).Height + 30f;
+    // The main world shows no banner there: the gauge sits low, clear of the teams.
+    const float MainGaugeLift = 60f;
     public const string MenuButton = "TugMenu";
 
     static readonly Wiring[] Wires =
@@ -87,7 +89,7 @@ public static class TugOfWarLevel
         var canvas = world == TugWorld.Numbered
             ? NumberedPanels(scene, control, starter)
             : MainPanels(scene, control, starter);
-        var gauge = TugGauge.Build(canvas, Gauge, world == TugWorld.Numbered ? GaugeLift : 60f);
+        var gauge = TugGauge.Build(canvas, Gauge, world == TugWorld.Numbered ? GaugeLift : MainGaugeLift);
         TugHud.Build(gauge.Panel, control);
         control.panel_arrow = starter.panel_arrow = gauge.Panel;
         if (world == TugWorld.Main) PauseButton(scene, canvas, gauge.Panel);
