@@ -1,4 +1,5 @@
 using Trials.Game.Frontend;
+using Trials.Game.Levels.KickFight;
 
 namespace Trials.Game.Scenes;
 
@@ -19,7 +20,7 @@ public static class GameScenes
         new("Level3", ComingSoon.Build),
         new("Level4", ComingSoon.Build),
         new("Level5", ComingSoon.Build),
-        new("Level6", ComingSoon.Build),
+        KickFightLevel.Entry,
         new("Level7", ComingSoon.Build),
         new(Sample, s => SampleScene.Build(s, pages ?? PageAddresses.None)),
     ];

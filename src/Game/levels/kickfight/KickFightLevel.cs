@@ -1,0 +1,92 @@
+using Trials.Game.Scenes;
+using Trials.Game.Scenes.Builders;
+using Trials.Game.Scenes.Kits;
+using Trials.Game.Scenes.Ui;
+
+namespace Trials.Game.Levels.KickFight;
+
+/// <summary>The kick fight: everyone against everyone on a padded mat; still standing when the timer ends wins.</summary>
+public static class KickFightLevel
+{
+    public const string Name = "Level6";
+
+    public static readonly SceneEntry Entry = new(Name, Build)
+    {
+        Sounds = KickSounds.Recipes,
+        Autopilot = static () => new KickPilot(PilotGoal.Endless),
+    };
+
+    /// <summary>The mat's side, metres.</summary>
+    public const float ArenaSize = 16f;
+    /// <summary>The player's running speed, metres per second.</summary>
+    public const float RunSpeed = 4.2f;
+    /// <summary>The computer fighters' walking speed, metres per second: the player can outrun them.</summary>
+    public const float RivalSpeed = 2.7f;
+    // Drag stops the player where it stands once pushed; the move speed is raised to make up for it while running.
+    const float PlayerDrag = 6f;
+    // Against the player, who is no agent, a fighter walks in until the bodies just touch.
+    const float RivalStopping = 2f * FighterKit.BodyRadius - 0.04f;
+    const float StickDiameter = 330f;
+    const float KickSize = 260f;
+
+    /// <summary>
+    /// The computer fighters, each with a name, a number and a spot of its own. The two nearest go for the player
+    /// from the first whistle; the others start in pairs and a three, nearer each other than anyone else.
+    /// </summary>
+    public static readonly (string Name, int Number, float X, float Z)[] Rivals =
+    {
+        ("Bruno", 17, -1.3f, -0.5f), ("Kiki", 43, 1.3f, -0.5f),
+        ("Mateo", 88, 5f, 1.9f), ("Suri", 109, 3.2f, 4.1f), ("Olek", 131, 0f, 5f),
+        ("Nia", 205, -3.2f, 4.1f), ("Taro", 277, -5f, 1.9f),
+    };
+
+    public static void Build(Scene scene)
+    {
+        ArenaKit.Build(scene, ArenaSize);
+        var sun = scene.Create("Sun").AddComponent<DirectionalLight>();
+        sun.Transform.Rotation = MathUtil.Euler(52, -35, 0);
+
+        var frame = LevelFrame.Build(scene, "KICK FIGHT", "Kick them down. Be standing at the end.", ui => ui.btnstart2);
+        var ui = frame.Ui;
+        var panel = ui.gameplaypanel!;
+        var joystick = UiBuilder.Joystick<Joystick>(panel, "Joystick", "StickRing", "StickKnob", StickDiameter, 290);
+        joystick.Position = new Vector2(-230, -290);
+
+        var startAt = new Vector3(0, 0, -1.5f);
+        const float step = Trials.Platform.Timing.GameTime.DefaultFixedStep;
+        var player = FighterKit.Player(scene, startAt, CharacterLook.Shop(0), joystick, RunSpeed * (1f + PlayerDrag * step) / step, PlayerDrag);
+        float edge = ArenaSize / 2f - FighterKit.BodyRadius;
+        player.maxX = edge;
+        player.maxZ = edge;
+        KickButton(panel, player);
+        ui.wineffet = Level1Effects.WinConfetti(scene, player.GameObject);
+        ui.bloodeefect = Level1Effects.BloodTemplate(scene);
+
+        foreach (var (name, number, x, z) in Rivals)
+        {
+            var rival = FighterKit.Rival(scene, name, CharacterLook.Contestant(number), new Vector3(x, 0, z), RivalSpeed, RivalStopping);
+            rival.Transform.LookAt(startAt);
+        }
+
+        scene.Create("Whistle").AddComponent<StartWhistle>();
+
+        var camera = scene.Create("Main Camera").AddComponent<Camera>();
+        camera.Transform.Position = startAt + new Vector3(0, 8.5f, -8.5f);
+        camera.Transform.LookAt(startAt + new Vector3(0, 0.4f, 2.2f));
+        var follow = camera.GameObject.AddComponent<FightCamera>();
+        follow.Target = player.Transform;
+        follow.Reach = ArenaSize / 2f - 3f;
+    }
+
+
+    /// <summary>A big round kick button at the bottom right, with its key written under the word.</summary>
+    static void KickButton(GameObject panel, lvl2playerctr player)
+    {
+        var button = UiBuilder.Button(panel, "KickButton", "", ButtonStyle.Danger, UiBuilder.Bottom, new Vector2(270, -320), new Vector2(KickSize, KickSize), player.kicking, Key.Space);
+        var face = button.GetComponent<UIImage>()!;
+        face.Shape = ImageShape.Circle;
+        UiBuilder.Label(face.GameObject, "KickLabel", "KICK", 76, Color.White, UiBuilder.Centre, new Vector2(0, -18), new Vector2(KickSize, 90)).Outline = false;
+        var key = UiBuilder.Label(face.GameObject, "KickKey", "SPACE", 32, Color.White.WithAlpha(0.85f), UiBuilder.Centre, new Vector2(0, 50), new Vector2(KickSize, 44));
+        key.Outline = false;
+    }
+}
