@@ -1,12 +1,11 @@
 using Trials.Game.Scenes.Builders;
-using Trials.Platform.Navigation;
 using static Trials.Game.Scenes.Builders.Place;
 
 namespace Trials.Game.Levels.KickFight;
 
 /// <summary>
 /// The kick-fight arena: a square padded mat ringed by soft barriers and corner posts, guards watching from outside,
-/// a sand yard inside the pastel playground wall, trees and hills beyond. The mat is the fighters' walking surface.
+/// a sand yard inside the pastel playground wall, trees and hills beyond.
 /// </summary>
 public static class ArenaKit
 {
@@ -22,8 +21,8 @@ public static class ArenaKit
     static readonly Color[] Pads = { Color.FromHex(0xff8fa8), Color.FromHex(0xffd36b), Color.FromHex(0x8fc8ff), Color.FromHex(0xb9a4ff) };
     static readonly Color[] Pastels = { Color.FromHex(0xffb8cb), Color.FromHex(0xa9e8cf), Color.FromHex(0xa9d3ff), Color.FromHex(0xffe8a0), Color.FromHex(0xd6c4ff) };
 
-    /// <summary>Builds the arena round the origin; <paramref name="size"/> is the mat's side, which fighters walk on.</summary>
-    public static NavSurface Build(Scene scene, float size)
+    /// <summary>Builds the arena round the origin; <paramref name="size"/> is the side of the mat the fighters walk on.</summary>
+    public static void Build(Scene scene, float size)
     {
         float half = size / 2f;
         var ground = scene.Create("Arena");
@@ -39,10 +38,6 @@ public static class ArenaKit
         look.FogColor = Color.FromHex(0xd3ebff);
         look.FogStart = 40f;
         look.FogEnd = 220f;
-
-        var surface = ground.AddComponent<NavSurface>();
-        surface.Size = new Vector2(size, size);
-        return surface;
     }
 
     static void Floor(MeshBuilder mb, float half)

@@ -1,7 +1,10 @@
+using Trials.Game.LevelFramework;
 using Trials.Game.Scenes;
 using Trials.Game.Scenes.Builders;
 using Trials.Game.Scenes.Kits;
 using Trials.Game.Scenes.Ui;
+using Trials.Platform.Navigation;
+using Trials.Platform.Timing;
 
 namespace Trials.Game.Levels.KickFight;
 
@@ -46,28 +49,11 @@ public static class KickFightLevel
         var sun = scene.Create("Sun").AddComponent<DirectionalLight>();
         sun.Transform.Rotation = MathUtil.Euler(52, -35, 0);
 
-        var frame = LevelFrame.Build(scene, "KICK FIGHT", "Kick them down. Be standing at the end.", ui => ui.btnstart2);
-        var ui = frame.Ui;
-        var panel = ui.gameplaypanel!;
-        var joystick = UiBuilder.Joystick<Joystick>(panel, "Joystick", "StickRing", "StickKnob", StickDiameter, 290);
-        joystick.Position = new Vector2(-230, -290);
-
         var startAt = new Vector3(0, 0, -1.5f);
-        const float step = Trials.Platform.Timing.GameTime.DefaultFixedStep;
-        var player = FighterKit.Player(scene, startAt, CharacterLook.Shop(0), joystick, RunSpeed * (1f + PlayerDrag * step) / step, PlayerDrag);
-        float edge = ArenaSize / 2f - FighterKit.BodyRadius;
-        player.maxX = edge;
-        player.maxZ = edge;
-        KickButton(panel, player);
+        var player = Stage(scene, startAt, Rivals);
+        var ui = scene.FindFirst<UiManager>()!;
         ui.wineffet = Level1Effects.WinConfetti(scene, player.GameObject);
         ui.bloodeefect = Level1Effects.BloodTemplate(scene);
-
-        foreach (var (name, number, x, z) in Rivals)
-        {
-            var rival = FighterKit.Rival(scene, name, CharacterLook.Contestant(number), new Vector3(x, 0, z), RivalSpeed, RivalStopping);
-            rival.Transform.LookAt(startAt);
-        }
-
         scene.Create("Whistle").AddComponent<StartWhistle>();
 
         var camera = scene.Create("Main Camera").AddComponent<Camera>();
@@ -78,6 +64,35 @@ public static class KickFightLevel
         follow.Reach = ArenaSize / 2f - 3f;
     }
 
+    /// <summary>
+    /// The fight without its scenery: the level frame with its start button, the mat the fighters walk on, the
+    /// joystick and the kick button, the player and the given rivals, each facing the player.
+    /// </summary>
+    public static lvl2playerctr Stage(Scene scene, Vector3 playerAt, IEnumerable<(string Name, int Number, float X, float Z)> rivals)
+    {
+        var frame = LevelFrame.Build(scene, "KICK FIGHT", "Kick them down. Be standing at the end.", ui => ui.btnstart2);
+        var ui = frame.Ui;
+        // The doll run's song bar has nothing to show here.
+        ui.red?.Transform.Parent?.GameObject.SetActive(false);
+        scene.Create("Mat").AddComponent<NavSurface>().Size = new Vector2(ArenaSize, ArenaSize);
+
+        var panel = ui.gameplaypanel!;
+        var joystick = UiBuilder.Joystick<Joystick>(panel, "Joystick", "StickRing", "StickKnob", StickDiameter, 290);
+        joystick.Position = new Vector2(-230, -290);
+        const float step = GameTime.DefaultFixedStep;
+        var player = FighterKit.Player(scene, playerAt, CharacterLook.Shop(0), joystick, RunSpeed * (1f + PlayerDrag * step) / step, PlayerDrag);
+        float edge = ArenaSize / 2f - FighterKit.BodyRadius;
+        player.maxX = edge;
+        player.maxZ = edge;
+        KickButton(panel, player);
+
+        foreach (var (name, number, x, z) in rivals)
+        {
+            var rival = FighterKit.Rival(scene, name, CharacterLook.Contestant(number), new Vector3(x, 0, z), RivalSpeed, RivalStopping);
+            rival.Transform.LookAt(playerAt);
+        }
+        return player;
+    }
 
     /// <summary>A big round kick button at the bottom right, with its key written under the word.</summary>
     static void KickButton(GameObject panel, lvl2playerctr player)

@@ -172,9 +172,9 @@ public sealed class lvl2playerctr : Component
 
     IEnumerator dieplayer()
     {
-        // A fallen fighter stays where it fell rather than sliding on with the stick it held.
+        // A fallen fighter stays where it fell: no sliding on with the stick it held, no shoving by those still kicking.
         chwya = true;
-        if (thisRigidbody != null) thisRigidbody.Velocity = Vector3.Zero;
+        if (thisRigidbody != null) thisRigidbody.IsKinematic = true;
         PlayerController.Bleed(this, ui);
         if (animator != null)
         {
