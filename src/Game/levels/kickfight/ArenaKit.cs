@@ -13,8 +13,8 @@ public static class ArenaKit
     const float YardHalf = 21f, WallHeight = 3.2f, WallThickness = 0.6f;
     const int GuardsPerSide = 2;
 
-    static readonly Color Mat = Color.FromHex(0x6cc7c0);
-    static readonly Color MatEdge = Color.FromHex(0x3e9e9a);
+    static readonly Color Mat = Color.FromHex(0x3f9f9b);
+    static readonly Color MatEdge = Color.FromHex(0x2b7774);
     static readonly Color Paint = Color.FromHex(0xf7f4ea);
     static readonly Color Sand = Color.FromHex(0xe9c184);
     static readonly Color Grass = Color.FromHex(0x9ed47c);

@@ -22,10 +22,12 @@ public static class FighterKit
     public static readonly Color PlayerBar = Palette.Primary;
     public static readonly Color RivalBar = Color.FromHex(0xff7a3d);
     static readonly Color TrackColour = Color.FromHex(0x1f2a44, 0.7f);
+    // Under the level's panels, which are drawn on the canvas of order 0; the player's over everyone else's.
+    const int PlayerBarOrder = -1;
 
     public static lvl2playerctr Player(Scene scene, Vector3 at, CharacterLook look, Joystick joystick, float moveSpeed, float drag)
     {
-        var root = Character(scene, "Player", "YOU", look, at, PlayerBar, out var body);
+        var root = Character(scene, "Player", "YOU", look, at, PlayerBar, PlayerBarOrder, out var body);
         body.Drag = drag;
         var pc = root.AddComponent<lvl2playerctr>();
         pc.thisRigidbody = body;
@@ -38,7 +40,7 @@ public static class FighterKit
     /// <summary>A computer fighter; its object's name is its own, and it walks at <paramref name="speed"/>.</summary>
     public static lvl2playerAi Rival(Scene scene, string name, CharacterLook look, Vector3 at, float speed, float stopping)
     {
-        var root = Character(scene, name, name.ToUpperInvariant(), look, at, RivalBar, out var body);
+        var root = Character(scene, name, name.ToUpperInvariant(), look, at, RivalBar, PlayerBarOrder - 1, out var body);
         body.IsKinematic = true;
         // The agent walks first and the fighter turns to its target after, so a kicking fighter faces its rival.
         var agent = root.AddComponent<NavMeshAgent>();
@@ -52,13 +54,13 @@ public static class FighterKit
         return ai;
     }
 
-    static GameObject Character(Scene scene, string name, string label, CharacterLook look, Vector3 at, Color fill, out Rigidbody body)
+    static GameObject Character(Scene scene, string name, string label, CharacterLook look, Vector3 at, Color fill, int order, out Rigidbody body)
     {
         var root = CharacterBuilder.Build(scene, name, look);
         root.Tag = Fighters.Tag;
         root.Transform.Position = at;
         root.GetComponent<Animator>()!.Controller = FighterClips.Fighter;
-        Overhead(scene, root, label, fill);
+        Overhead(scene, root, label, fill, order);
         body = root.AddComponent<Rigidbody>();
         body.Mass = 70f;
         body.UseGravity = false;
@@ -72,13 +74,12 @@ public static class FighterKit
     }
 
     /// <summary>The character's second child: a small canvas with the name (first child) and the health bar (second child).</summary>
-    static void Overhead(Scene scene, GameObject root, string label, Color fill)
+    static void Overhead(Scene scene, GameObject root, string label, Color fill, int order)
     {
         var holder = scene.Create("Overhead", root);
         holder.Transform.LocalPosition = new Vector3(0f, BarAbove, 0f);
         var canvas = holder.AddComponent<Canvas>();
-        // Under the level's panels, which are drawn on the canvas of order 0.
-        canvas.SortOrder = -1;
+        canvas.SortOrder = order;
         var track = holder.AddComponent<UIImage>();
         track.AnchorMin = track.AnchorMax = UiBuilder.TopLeft;
         track.Size = BarSize;

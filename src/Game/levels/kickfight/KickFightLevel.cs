@@ -16,7 +16,7 @@ public static class KickFightLevel
     public static readonly SceneEntry Entry = new(Name, Build)
     {
         Sounds = KickSounds.Recipes,
-        Autopilot = static () => new KickPilot(PilotGoal.Endless),
+        Autopilot = static () => new KickPilot { Goal = PilotGoal.Endless },
     };
 
     /// <summary>The mat's side, metres.</summary>
@@ -28,7 +28,7 @@ public static class KickFightLevel
     // Drag stops the player where it stands once pushed; the move speed is raised to make up for it while running.
     const float PlayerDrag = 6f;
     // Against the player, who is no agent, a fighter walks in until the bodies just touch.
-    const float RivalStopping = 2f * FighterKit.BodyRadius - 0.04f;
+    const float RivalStopping = 2f * FighterKit.BodyRadius;
     const float StickDiameter = 330f;
     const float KickSize = 260f;
 

@@ -18,24 +18,20 @@ public sealed class KickPilot : Autopilot
     // A kicking loop follows its rival once it drifts this far, well inside the kick's reach.
     const float Drifting = lvl2playerctr.KickReach - 0.3f;
 
+    // Counts endless rounds across loads: every load brings a fresh pilot.
     static int rounds;
 
-    readonly bool toWin;
+    bool? toWin;
     bool closingAd;
     bool kickHeld;
 
-    public KickPilot() : this(PilotGoal.Win) { }
-
-    public KickPilot(PilotGoal goal)
+    /// <summary>Whether this round is played to a win, settled on its first use.</summary>
+    bool ToWin => toWin ??= Goal switch
     {
-        Goal = goal;
-        toWin = goal switch
-        {
-            PilotGoal.Win => true,
-            PilotGoal.Lose => false,
-            _ => ++rounds % EndlessLoseEvery != 0,
-        };
-    }
+        PilotGoal.Win => true,
+        PilotGoal.Lose => false,
+        _ => ++rounds % EndlessLoseEvery != 0,
+    };
 
     public override bool Won(Engine engine) => CanClick(engine, "nextlvl");
     public override bool RoundOver(Engine engine) => Won(engine) || CanClick(engine, "btn_retry");
@@ -66,7 +62,7 @@ public sealed class KickPilot : Autopilot
         {
             Steer(engine, Vector3.Zero);
             // Tap the kick key: a press only counts as it goes down.
-            kickHeld = toWin && !kickHeld && !kicking;
+            kickHeld = ToWin && !kickHeld && !kicking;
             Key(engine, Keys.Space, kickHeld);
         }
     }

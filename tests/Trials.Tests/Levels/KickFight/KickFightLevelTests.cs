@@ -49,7 +49,7 @@ public class KickFightLevelTests
     public void Pilot_PlaysTheFightThroughTheKeys_ToItsGoal(PilotGoal goal)
     {
         var level = KickFixture.Level(start: false);
-        var pilot = new KickPilot(goal);
+        var pilot = new KickPilot { Goal = goal };
         Assert.True(level.PlayOut(pilot), "the round ended");
         Assert.Equal(goal == PilotGoal.Win, pilot.Won(level.Host.Engine));
         Assert.Equal(goal == PilotGoal.Win, level.Player.win);
