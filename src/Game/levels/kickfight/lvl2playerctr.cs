@@ -1,7 +1,6 @@
 using System.Collections;
 using Trials.Game.Ads;
 using Trials.Game.LevelFramework;
-using Trials.Game.Levels.DollRun;
 
 namespace Trials.Game.Levels.KickFight;
 
@@ -150,15 +149,7 @@ public sealed class lvl2playerctr : Component
     protected override void PhysicsStep()
     {
         bool steering = (GmRun && !die && !win) || (die && !chwya);
-        if (!steering) return;
-        var p = Transform.Position;
-        var clamped = new Vector3(Math.Clamp(p.X, -maxX, maxX), p.Y, Math.Clamp(p.Z, -maxZ, maxZ));
-        if (clamped != p) Transform.Position = clamped;
-        if (!canMove || thisRigidbody == null) return;
-        if (move && joystick != null)
-            thisRigidbody.Velocity = new Vector3(joystick.Horizontal, 0f, joystick.Vertical) * moveSpeed * Engine.Time.FixedDeltaTime;
-        else
-            thisRigidbody.Velocity = Vector3.Zero;
+        if (steering) LevelPlayer.Step(this, maxX, maxZ, canMove, thisRigidbody, joystick, move, moveSpeed);
     }
 
     protected override void OnContactEnter(Collision collision) => Touched(collision);
@@ -175,7 +166,7 @@ public sealed class lvl2playerctr : Component
         // A fallen fighter stays where it fell: no sliding on with the stick it held, no shoving by those still kicking.
         chwya = true;
         if (thisRigidbody != null) thisRigidbody.IsKinematic = true;
-        PlayerController.Bleed(this, ui);
+        LevelPlayer.Bleed(this, ui);
         if (animator != null)
         {
             animator.Play("die" + Engine.Random.Range(1, DeathVariants + 1));
@@ -187,18 +178,5 @@ public sealed class lvl2playerctr : Component
         ui?.losepanel?.SetActive(true);
     }
 
-    IEnumerator winplayer()
-    {
-        Transform.EulerAngles = new Vector3(0f, 180f, 0f);
-        ui?.wineffet?.SetActive(true);
-        if (animator != null)
-        {
-            animator.Play("win");
-            animator.Speed = 1f;
-        }
-        SoundManager.instance?.Play("win");
-        yield return new Wait(WinWait);
-        AdMediation.ShowInterstitial(Engine);
-        ui?.winpanel?.SetActive(true);
-    }
+    IEnumerator winplayer() => LevelPlayer.Win(this, animator, ui, WinWait);
 }
