@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using System.Reflection;
+using Trials.Bench;
 using Trials.Game.Scenes;
 using Trials.Platform.Hosting;
 using Trials.Platform.Preferences;
@@ -7,37 +7,52 @@ using Trials.Platform.Preferences;
 // Headless frame-work benchmark: whole frames (physics steps included) at 60 per second.
 string scene = GameScenes.Sample;
 int frames = 3600;
-string? press = null;
+string[] press = [];
+bool autoplay = false;
+int motions = 0;
 for (int i = 0; i < args.Length; i++)
 {
     switch (args[i])
     {
         case "--scene" when i + 1 < args.Length: scene = args[++i]; break;
         case "--frames" when i + 1 < args.Length && int.TryParse(args[i + 1], out var n) && n > 0: frames = n; i++; break;
-        case "--press" when i + 1 < args.Length: press = args[++i]; break;
+        case "--press" when i + 1 < args.Length: press = args[++i].Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries); break;
+        case "--autoplay": autoplay = true; break;
+        case "--motions" when i + 1 < args.Length && int.TryParse(args[i + 1], out var m) && m > 0: motions = m; i++; break;
         default:
-            Console.Error.WriteLine("usage: bench [--scene NAME] [--frames N] [--press BUTTON|OPERATION]");
+            Console.Error.WriteLine("usage: bench [--scene NAME | --motions N] [--frames N] [--press STEP,...] [--autoplay]");
             return 2;
     }
 }
 
 var list = GameScenes.Create();
+if (motions > 0)
+{
+    // N cubes in motion, to measure what the motion runner costs on its own.
+    list.Add(MotionField.SceneName, s => MotionField.Build(s, motions));
+    scene = MotionField.SceneName;
+}
 if (list.IndexOf(scene) < 0)
 {
     Console.Error.WriteLine($"bench: no scene named \"{scene}\"");
     return 2;
 }
+if (press.Select(PressScript.Problem).FirstOrDefault(p => p != null) is { } problem)
+{
+    Console.Error.WriteLine($"bench: --press: {problem}");
+    return 2;
+}
 var host = new TestHost(list, seed: 1, new MemoryPreferenceStore());
 host.Load(scene);
 host.Frames(120);
-if (press != null)
+// The steps play through the scenes' autopilots; with --autoplay the pilot plays on through the measured frames too.
+var script = new PressScript(press, autoplay);
+host.Engine.Pilot = script.Apply;
+for (int i = 0; i < 60 * 60 * 10 && !script.StepsOver; i++) host.Frames(1);
+if (host.Engine.Log.Lines.FirstOrDefault(l => l.StartsWith("--press: gave up", StringComparison.Ordinal)) is { } gaveUp)
 {
-    if (host.HasButton(press)) host.Click(press);
-    else if (!CallOperation(host, press))
-    {
-        Console.Error.WriteLine($"bench: no active button and no operation \"{press}\"");
-        return 2;
-    }
+    Console.Error.WriteLine($"bench: {gaveUp}");
+    return 2;
 }
 host.Frames(600);
 
@@ -50,18 +65,6 @@ watch.Stop();
 long alloc = GC.GetAllocatedBytesForCurrentThread() - allocBefore;
 
 double ms = watch.Elapsed.TotalMilliseconds / frames;
-Console.WriteLine($"scene={scene} frames={frames} ms_per_frame={ms:0.0000} alloc_bytes_per_frame={alloc / (double)frames:0.0}");
+string running = motions > 0 ? $" motions_running={host.Engine.Motions.Count}" : "";
+Console.WriteLine($"scene={scene} frames={frames} ms_per_frame={ms:0.0000} alloc_bytes_per_frame={alloc / (double)frames:0.0}{running}");
 return 0;
-
-// The operation a scene control would call: a public method without arguments on the first component that has it.
-static bool CallOperation(TestHost host, string name)
-{
-    foreach (var c in host.Scene.AllComponents)
-    {
-        var method = c.GetType().GetMethod(name, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes);
-        if (method == null) continue;
-        method.Invoke(c, null);
-        return true;
-    }
-    return false;
-}

@@ -23,13 +23,15 @@ static class Program
         {
             options = options with { Scene = options.Scene ?? GameScenes.Default };
             if (scenes.IndexOf(options.Scene) < 0) error = $"no scene named '{options.Scene}' (scenes: {SceneNames(scenes)})";
+            error ??= options.Press.Select(PressScript.Problem).FirstOrDefault(p => p != null) is { } problem ? $"--press: {problem}" : null;
         }
         if (error != null || options == null)
         {
             Console.Error.WriteLine($"PlaygroundTrials: {error}. {OptionParser.Usage}");
             return 2;
         }
-        return DesktopHost.Run(options, scenes);
+        var script = options.Press.Count > 0 || options.Autoplay ? new PressScript(options.Press, options.Autoplay, options.Seed ?? 1) : null;
+        return DesktopHost.Run(options, scenes, script == null ? null : script.Apply);
     }
 
     static string SceneNames(SceneList scenes) =>

@@ -13,6 +13,8 @@ namespace Trials.Desktop.Hosting;
 sealed class DesktopHost : IDisposable
 {
     const string Title = "Playground Trials";
+    /// <summary>How much of raylib's own log reaches the console.</summary>
+    internal const TraceLogLevel RaylibLogLevel = TraceLogLevel.Warning;
     const float FixedStep = 1f / 60f;
     // A longer stall (a dragged window, a debugger) is simulated as this much time, not all at once.
     const float LongestFrame = 0.1f;
@@ -25,7 +27,6 @@ sealed class DesktopHost : IDisposable
     readonly SoundPlayer sound;
     readonly FramePacer pacer = new();
     readonly bool[] tapped = new bool[KeyMap.All.Length];
-    readonly PressScript press;
     Scene? shownScene;
     bool hostPaused;
     bool unfocused;
@@ -42,10 +43,10 @@ sealed class DesktopHost : IDisposable
         renderer = new SceneRenderer();
         painter = new InterfacePainter(engine.Log);
         sound = new SoundPlayer(engine.Log);
-        press = new PressScript(options.Press);
     }
 
-    public static int Run(LaunchOptions options, SceneList scenes)
+    /// <summary>Opens the window and plays until it closes; <paramref name="pilot"/>, when given, plays in the player's place.</summary>
+    public static int Run(LaunchOptions options, SceneList scenes, Action<Engine>? pilot = null)
     {
         string folder = options.DataDirectory ?? DataFolder.Default();
         Engine? engine = null;
@@ -65,13 +66,13 @@ sealed class DesktopHost : IDisposable
             return 1;
         }
 
-        engine = new Engine(scenes, store, options.Seed ?? Random.Shared.Next()) { DeveloperMode = options.DeveloperMode };
+        engine = new Engine(scenes, store, options.Seed ?? Random.Shared.Next()) { DeveloperMode = options.DeveloperMode, Pilot = pilot };
         engine.Ads.Enabled = !options.NoAds;
         engine.Log.Echo = Console.WriteLine;
         var log = engine.Log;
         engine.OpenAddress = address => AddressOpener.Open(address, log);
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(RaylibLogLevel);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(WindowFit.RequestedWidth, WindowFit.RequestedHeight, Title);
         if (!Raylib.IsWindowReady())
@@ -113,7 +114,6 @@ sealed class DesktopHost : IDisposable
             {
                 float dt = capture ? FixedStep : MathF.Min(Raylib.GetFrameTime(), LongestFrame);
                 ReadInput();
-                press.Apply(engine);
                 engine.Frame(dt);
                 if (engine.Scene != shownScene) OnSceneChanged();
                 sound.Sync(engine.Audio, engine.AppPaused);
@@ -186,6 +186,9 @@ sealed class DesktopHost : IDisposable
         bool paused = hostPaused || unfocused;
         if (paused != engine.AppPaused) engine.SetAppPaused(paused);
 
+        GamepadRumble.Attach(engine.Haptics);
+        // A pilot at the controls has the pointer and the game's keys to itself.
+        if (engine.Pilot != null) return;
         var input = engine.Input;
         var pointer = Raylib.GetMousePosition() / scale;
         input.SetPointer(pointer, !paused && Raylib.IsMouseButtonDown(MouseButton.Left));

@@ -12,9 +12,7 @@ static class EscapeRoute
         var all = scene.AllComponents;
         for (int i = 0; i < all.Count; i++)
         {
-            if (all[i] is not UIButton { Shortcut: Key.Escape, Interactable: true } b || !b.IsActiveAndEnabled) continue;
-            if (b.GetComponent<UIImage>() is { Enabled: false }) continue;
-            return true;
+            if (all[i] is UIButton { Shortcut: Key.Escape, Clickable: true }) return true;
         }
         return false;
     }

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Trials.Desktop.Options;
 
-/// <summary>Reads the command line; scene names are checked by the caller, which knows the scene list.</summary>
+/// <summary>Reads the command line; scene names and --press steps are checked by the caller, which knows the game.</summary>
 static class OptionParser
 {
     public const string Usage =
@@ -18,8 +18,9 @@ static class OptionParser
           --frames N           run N frames, print the frame rate and exit
           --screenshot FILE    with --frames: step 1/60 s per frame and save the last frame as a PNG
           --press STEP,...     once the scene has started: click buttons by name, or wait:S, hold:KEY,
-                               release:KEY, cross (run the doll run), glass (cross the bridge)
-          --autoplay           accepted; does nothing yet
+                               release:KEY, play (play the round as a player would), win, lose,
+                               cross (win the doll run), glass (cross the bridge)
+          --autoplay           after the steps, the game plays itself for ever, scene after scene
         """;
 
     public static ParseResult Parse(IReadOnlyList<string> args)
@@ -40,7 +41,7 @@ static class OptionParser
                     options = options with { NoAds = true };
                     continue;
                 case "--autoplay":
-                    // Accepted so that demo and soak scripts can pass it already.
+                    options = options with { Autoplay = true };
                     continue;
             }
             if (name is not ("--scene" or "--data-dir" or "--seed" or "--screenshot" or "--frames" or "--press"))
@@ -54,10 +55,7 @@ static class OptionParser
                     options = options with { Scene = value };
                     break;
                 case "--press":
-                    var steps = value.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-                    foreach (var step in steps)
-                        if (Hosting.PressScript.Problem(step) is { } problem) return ParseResult.Fail($"--press: {problem}");
-                    options = options with { Press = steps };
+                    options = options with { Press = value.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries) };
                     break;
                 case "--data-dir":
                     options = options with { DataDirectory = value };

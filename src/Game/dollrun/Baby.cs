@@ -33,6 +33,9 @@ public sealed class Baby : Component
     /// <summary>True while the doll turns toward the field or watches it.</summary>
     public bool TurningToField => don;
 
+    /// <summary>Neither turning to the field nor watching it: a player may run now.</summary>
+    public bool SafeToRun => !don && !dondumu;
+
     int Variant => Hangisi switch { 0f => 0, 1f => 1, 2f => 2, 3f => 3, 4f => 4, _ => -1 };
 
     protected override void OnStart()

@@ -1,3 +1,6 @@
+using Trials.Platform.Randomness;
+using Trials.Platform.Services;
+
 namespace Trials.Game.Scenes;
 
 /// <summary>What an autopilot plays for.</summary>
@@ -18,10 +21,18 @@ public enum PilotGoal
 /// </summary>
 public abstract class Autopilot
 {
+    // Most endless rounds are played to win; this share is lost on purpose, so the losing paths are played too.
+    const float EndlessLoseShare = 0.15f;
+
     readonly HashSet<Key> held = new();
     string? releasing;
+    bool? toWin;
 
     public PilotGoal Goal = PilotGoal.Win;
+    /// <summary>Which of the scene's games to play, by the name of the button that starts it; null leaves it to the pilot.</summary>
+    public string? Mode;
+    /// <summary>The pilot's own draws (which round to lose, which game to pick), apart from the game's, so that a pilot never shifts a rule's draw.</summary>
+    public GameRandom Dice = new(1);
 
     /// <summary>Once per frame, after the host has read the real input and before the frame runs.</summary>
     public void Play(Engine engine)
@@ -33,8 +44,41 @@ public abstract class Autopilot
             releasing = null;
             return;
         }
+        // An interstitial covers everything: wait for its close control, then press it.
+        if (engine.Ads.InterstitialOpen)
+        {
+            if (!engine.Ads.CanClose) return;
+            engine.Input.SetPointer(HouseAds.CloseRect(engine.Interface.CanvasSize).Center, true);
+            releasing = "close";
+            return;
+        }
         if (engine.Scene != null) Drive(engine);
     }
+
+    /// <summary>
+    /// The button to press next on the way to <paramref name="button"/> when it is not on screen yet (a menu that
+    /// opens the panel it sits on); null when this scene knows no way to it from here.
+    /// </summary>
+    public virtual string? Toward(Engine engine, string button) => null;
+
+    /// <summary>Lets go of every key and of the pointer, as a player taking their hands off.</summary>
+    public void Stop(Engine engine)
+    {
+        ReleaseKeys(engine);
+        if (engine.Input.PointerHeld) engine.Input.SetPointer(engine.Input.PointerPosition, false);
+        releasing = null;
+    }
+
+    /// <summary>Whether this round is played to a win: always for Win, never for Lose, most rounds for Endless.</summary>
+    protected bool PlaysToWin => toWin ??= Goal switch
+    {
+        PilotGoal.Win => true,
+        PilotGoal.Lose => false,
+        _ => Dice.Value >= EndlessLoseShare,
+    };
+
+    /// <summary>Forgets this round's choice to win or lose, for a pilot that plays a new round without a new load.</summary>
+    protected void NewRound() => toWin = null;
 
     /// <summary>The pilot's own play for this frame.</summary>
     protected abstract void Drive(Engine engine);
@@ -51,20 +95,14 @@ public abstract class Autopilot
     /// <summary>Presses the pointer on a button that can be clicked now and lets go next frame; false when there is none.</summary>
     protected bool Click(Engine engine, string button)
     {
-        if (Busy || !Clickable(engine, button, out var b)) return false;
-        engine.Input.SetPointer(b!.ScreenRect.Center, true);
+        if (Busy || engine.Interface.FindButton(button) is not { Clickable: true } b) return false;
+        engine.Input.SetPointer(b.ScreenRect.Center, true);
         releasing = button;
         return true;
     }
 
     /// <summary>A button of that name is on screen and takes a press.</summary>
-    protected static bool CanClick(Engine engine, string button) => Clickable(engine, button, out _);
-
-    static bool Clickable(Engine engine, string name, out UIButton? button)
-    {
-        button = engine.Interface.FindButton(name);
-        return button != null && button.Interactable && button.GetComponent<UIImage>() is not { Enabled: false };
-    }
+    public static bool CanClick(Engine engine, string button) => engine.Interface.FindButton(button) is { Clickable: true };
 
     /// <summary>Holds or lets go of a key; held keys stay down across frames until let go.</summary>
     protected void Key(Engine engine, Key key, bool down)
@@ -80,6 +118,9 @@ public abstract class Autopilot
         foreach (var k in held) engine.Input.SetKey(k, false);
         held.Clear();
     }
+
+    /// <summary>An object of that name is in the scene and shown.</summary>
+    protected static bool Shown(Engine engine, string name) => engine.Scene?.Find(name) is { ActiveInHierarchy: true };
 
     /// <summary>Puts the pointer at a canvas point, down or up.</summary>
     protected static void Pointer(Engine engine, Vector2 canvasPoint, bool down) => engine.Input.SetPointer(canvasPoint, down);

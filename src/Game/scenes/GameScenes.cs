@@ -1,4 +1,6 @@
 using Trials.Game.Frontend;
+using Trials.Game.LevelFramework;
+using Trials.Game.Levels.DollRun;
 using Trials.Game.Levels.KickFight;
 
 namespace Trials.Game.Scenes;
@@ -12,18 +14,23 @@ public static class GameScenes
     public const string Default = Sample;
 
     /// <summary>Every scene in index order; the numbered levels sit at 1 to 7 because the flow loads them by index.</summary>
-    public static IReadOnlyList<SceneEntry> Entries(PageAddresses? pages = null) =>
+    public static IReadOnlyList<SceneEntry> Entries(PageAddresses? pages = null) => WithPlaceholderPilots(
     [
-        new(Launcher, Scenes.Launcher.Build),
-        new(Level1DollRun.Name, Level1DollRun.Build),
+        // The launcher passes on by itself: its pilot has nothing to do.
+        new(Launcher, LevelFramework.Launcher.Build) { Autopilot = static () => new IdlePilot() },
+        new(Level1DollRun.Name, Level1DollRun.Build) { Autopilot = static () => new Level1Pilot() },
         new("Level2", ComingSoon.Build),
         new("Level3", ComingSoon.Build),
         new("Level4", ComingSoon.Build),
         new("Level5", ComingSoon.Build),
         KickFightLevel.Entry,
         new("Level7", ComingSoon.Build),
-        new(Sample, s => SampleScene.Build(s, pages ?? PageAddresses.None)),
-    ];
+        new(Sample, s => SampleScene.Build(s, pages ?? PageAddresses.None)) { Autopilot = static () => new MainScenePilot() },
+    ]);
+
+    // Levels not built yet hold their place with the coming-soon card, and take its pilot.
+    static SceneEntry[] WithPlaceholderPilots(SceneEntry[] entries) =>
+        entries.Select(e => e.Build == ComingSoon.Build ? e with { Autopilot = static () => new ComingSoonPilot() } : e).ToArray();
 
     /// <summary>The scenes, with the outside pages the menu's buttons open (none when not given).</summary>
     public static SceneList Create(PageAddresses? pages = null)

@@ -1,5 +1,6 @@
 using Trials.Platform.Audio;
 using Trials.Platform.Diagnostics;
+using Trials.Platform.Haptics;
 using Trials.Platform.Input;
 using Trials.Platform.Interface;
 using Trials.Platform.Objects;
@@ -9,6 +10,7 @@ using Trials.Platform.Rendering;
 using Trials.Platform.Sequences;
 using Trials.Platform.Services;
 using Trials.Platform.Timing;
+using Trials.Platform.Tweening;
 
 namespace Trials.Platform.Hosting;
 
@@ -31,6 +33,8 @@ public sealed class Engine
         Random = new GameRandom(seed);
         CosmeticRandom = new GameRandom(unchecked(seed * 7919 + 17));
         Sequences = new SequenceRunner(Time);
+        Motions = new MotionRunner(Time);
+        Haptics = new HapticFeedback(Time);
         Audio = new AudioMixer(() => Time.Now);
         Interface = new InterfaceSystem(this);
         Ads = new HouseAds(Time);
@@ -39,6 +43,9 @@ public sealed class Engine
     public SceneList SceneList { get; }
     public GameTime Time { get; } = new();
     public SequenceRunner Sequences { get; }
+    /// <summary>Moves, turns, jumps, path motions and sequences of transforms, in scaled time.</summary>
+    public MotionRunner Motions { get; }
+    public HapticFeedback Haptics { get; }
     /// <summary>Draws that decide the game's rules; seeded.</summary>
     public GameRandom Random { get; }
     /// <summary>Draws for looks only (particles, sway), so visuals never shift a rule's draws.</summary>
@@ -57,6 +64,11 @@ public sealed class Engine
     /// <summary>Opens an http or https address in the system browser; set by the desktop host.</summary>
     public Action<Uri>? OpenAddress { get; set; }
     public IReadOnlyList<Notice> Notices => notices;
+    /// <summary>
+    /// Plays in the player's place at the start of every frame (scripted steps, autoplay). While it is set the
+    /// desktop host leaves the pointer and the game's keys to it.
+    /// </summary>
+    public Action<Engine>? Pilot { get; set; }
 
     /// <summary>The first camera that is switched on; scenes cut between views by switching cameras.</summary>
     public Camera? MainCamera
@@ -115,6 +127,7 @@ public sealed class Engine
     void Swap(int index)
     {
         Sequences.StopAll();
+        Motions.EndAll();
         var old = Scene;
         if (old != null)
         {
@@ -132,11 +145,12 @@ public sealed class Engine
         scene.CreatePending();
     }
 
-    /// <summary>One frame of <paramref name="unscaledSeconds"/>: physics steps, updates, timed sequences, late updates.</summary>
+    /// <summary>One frame of <paramref name="unscaledSeconds"/>: physics steps, updates, timed sequences, motions, late updates.</summary>
     public void Frame(float unscaledSeconds)
     {
         var scene = Scene;
         if (scene == null) return;
+        Pilot?.Invoke(this);
         inFrame = true;
         Time.Advance(AppPaused ? 0f : unscaledSeconds);
         // An open interstitial covers the game: the pointer and shortcuts reach only the ad.
@@ -168,6 +182,7 @@ public sealed class Engine
         for (int i = 0; i < list.Count; i++)
             if (list[i].Started && list[i].IsActiveAndEnabled) list[i].Update();
         Sequences.Tick();
+        Motions.Tick();
         for (int i = 0; i < list.Count; i++)
             if (list[i].Started && list[i].IsActiveAndEnabled) list[i].LateUpdate();
 

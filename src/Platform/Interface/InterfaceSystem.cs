@@ -98,10 +98,7 @@ public sealed class InterfaceSystem
         Key bestKey = default;
         foreach (var c in scene.components)
         {
-            if (c is not UIButton b || b.Shortcut is not { } key || !input.WasKeyPressed(key)) continue;
-            if (!b.IsActiveAndEnabled || !b.Interactable) continue;
-            var image = b.GetComponent<UIImage>();
-            if (image != null && !image.Enabled) continue;
+            if (c is not UIButton b || b.Shortcut is not { } key || !input.WasKeyPressed(key) || !b.Clickable) continue;
             best = b;
             bestKey = key;
         }

@@ -17,13 +17,14 @@ public sealed class UIButton : UIElement
 
     public bool IsPressed { get; private set; }
 
+    /// <summary>Shown, enabled, interactable and with its image on: a press or its key would click it now.</summary>
+    public bool Clickable => IsActiveAndEnabled && Interactable && GetComponent<UIImage>() is not { Enabled: false };
+
     protected internal override void OnCreate() => IsPressed = false;
 
     protected internal override bool TakesPointer(Vector2 p)
     {
-        if (!Interactable) return false;
-        var image = GetComponent<UIImage>();
-        if (image != null && !image.Enabled) return false;
+        if (!Interactable || GetComponent<UIImage>() is { Enabled: false }) return false;
         return ScreenRect.Contains(p);
     }
 

@@ -1,5 +1,3 @@
-using Trials.Game.DollRun;
-
 namespace Trials.Tests.DollRun;
 
 public sealed class CrowdTests

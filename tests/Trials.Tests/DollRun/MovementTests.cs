@@ -1,5 +1,4 @@
 using Trials.Game.DollRun;
-using Trials.Game.Scenes.Kits;
 
 namespace Trials.Tests.DollRun;
 

@@ -1,4 +1,4 @@
-using Trials.Game.Scenes.Kits;
+using Trials.Game.DollRun;
 
 namespace Trials.Tests.DollRun;
 

@@ -1,4 +1,4 @@
-using Trials.Game.Frontend;
+using Trials.Game.Frontend.CharacterShop;
 
 namespace Trials.Tests.Frontend;
 

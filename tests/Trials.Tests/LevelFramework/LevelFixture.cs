@@ -10,7 +10,7 @@ static class LevelFixture
 {
     public static SceneList Scenes()
     {
-        var list = new SceneList().Add("Launcher", Trials.Game.Scenes.Launcher.Build);
+        var list = new SceneList().Add("Launcher", Trials.Game.LevelFramework.Launcher.Build);
         for (int i = 1; i <= 8; i++) list.Add("Level" + i, scene => LevelFrame.Build(scene, "TEST", "", ui => ui.btnstartlvl5));
         return list;
     }

@@ -116,7 +116,7 @@ public sealed class SampleSceneTests
         Assert.True(host.Find("MenuUi").ActiveSelf);
     }
 
-    static float DollRunKitLayoutFinish => Game.Scenes.Kits.DollRunKit.Layout.FinishZ;
+    static float DollRunKitLayoutFinish => DollRunKit.Layout.FinishZ;
 
     [Fact]
     public void GlassRun_OnABreakingPanel_FallsToTheBottom_AndIsOutWithoutAShot()

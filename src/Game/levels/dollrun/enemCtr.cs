@@ -12,6 +12,8 @@ public sealed class enemCtr : Component
     const float DegreesPerPhase = 75f;
     const float SongLength = 4.7f;
     const float MostYaw = 359.9f;
+    // A runner lets go this long before the song ends: she watches from her first turning frame.
+    const float StopAhead = 0.3f;
 
     PlayerController? pc;
     UiManager? ui;
@@ -26,6 +28,9 @@ public sealed class enemCtr : Component
 
     /// <summary>Degrees per second of the current turn.</summary>
     public float TurnSpeed => i * DegreesPerPhase;
+
+    /// <summary>She sings with her back turned and goes on for a while yet: a player may run now.</summary>
+    public bool SafeToRun => !endcount && !animcor && mytimer > StopAhead;
 
     protected override void OnStart()
     {

@@ -1,4 +1,5 @@
 using Trials.Game.LevelFramework;
+using Trials.Game.Levels.DollRun;
 using Trials.Game.Scenes;
 using Trials.Game.Scenes.Builders;
 using Trials.Game.Scenes.Kits;
@@ -52,8 +53,8 @@ public static class KickFightLevel
         var startAt = new Vector3(0, 0, -1.5f);
         var player = Stage(scene, startAt, Rivals);
         var ui = scene.FindFirst<UiManager>()!;
-        ui.wineffet = Level1Effects.WinConfetti(scene, player.GameObject);
-        ui.bloodeefect = Level1Effects.BloodTemplate(scene);
+        ui.wineffet = Level1Particles.WinConfetti(scene, player.GameObject);
+        ui.bloodeefect = Level1Particles.BloodTemplate(scene);
         scene.Create("Whistle").AddComponent<StartWhistle>();
 
         var camera = scene.Create("Main Camera").AddComponent<Camera>();

@@ -1,5 +1,5 @@
 using Trials.Game.LevelFramework;
-using Trials.Game.Scenes.Parts;
+using Trials.Game.Scenes.Behaviours;
 using Trials.Game.Scenes.Ui;
 
 namespace Trials.Game.Scenes.Kits;
@@ -10,6 +10,9 @@ namespace Trials.Game.Scenes.Kits;
 /// </summary>
 public static class LevelPanels
 {
+    /// <summary>The start card's, the win card's and the lose card's buttons.</summary>
+    public const string StartButton = "btnstart", NextButton = "nextlvl", RetryButton = "btn_retry";
+
     static readonly Color Track = Color.FromHex(0x1f2a44, 0.55f);
 
     /// <summary>Builds every panel under <paramref name="canvas"/>; <paramref name="start"/> picks the start operation.</summary>
@@ -18,11 +21,11 @@ public static class LevelPanels
         ui.gameplaypanel = Gameplay(canvas, ui);
         Chances(canvas);
         ui.startpanel = Card(canvas, "StartPanel", $"LEVEL {levelNumber}", title, hint, Palette.Ink, ImageShape.IconPlay, Palette.Primary,
-            "btnstart", "START", start(ui));
+            StartButton, "START", start(ui));
         ui.winpanel = Card(canvas, "WinPanel", "YOU WIN!", $"LEVEL {levelNumber} CLEARED", "On to the next trial.", Palette.Primary,
-            ImageShape.IconStar, Palette.Gold, "nextlvl", "NEXT LEVEL", ui.nextlvl);
+            ImageShape.IconStar, Palette.Gold, NextButton, "NEXT LEVEL", ui.nextlvl);
         ui.losepanel = Card(canvas, "LosePanel", "YOU LOSE", "ELIMINATED", "Spend a chance and try again.", Palette.Danger,
-            ImageShape.IconClose, Palette.Danger, "btn_retry", "RETRY", ui.btn_retry);
+            ImageShape.IconClose, Palette.Danger, RetryButton, "RETRY", ui.btn_retry);
         ui.winpanel.SetActive(false);
         ui.losepanel.SetActive(false);
     }

@@ -40,7 +40,7 @@ public static class UiBuilder
     {
         var card = Panel(parent, name, Centre, position, size, Palette.Panel);
         card.CornerRadius = 56;
-        if (popIn) card.GameObject.AddComponent<Parts.Pulse>().Amount = 0f;
+        if (popIn) card.GameObject.AddComponent<Behaviours.Pulse>().Amount = 0f;
         return card;
     }
 

@@ -1,6 +1,3 @@
-using Trials.Game.LevelFramework;
-using Trials.Game.Levels.DollRun;
-
 namespace Trials.Tests.Levels.DollRun;
 
 public class DollRunLevelTests

@@ -1,6 +1,5 @@
 using Trials.Game.LevelFramework;
 using Trials.Game.Levels.DollRun;
-using Trials.Game.Scenes;
 
 namespace Trials.Tests.Levels.DollRun;
 

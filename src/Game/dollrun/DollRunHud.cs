@@ -1,0 +1,36 @@
+using Trials.Game.Scenes.Behaviours;
+using Trials.Game.Scenes.Ui;
+
+namespace Trials.Game.DollRun;
+
+/// <summary>The doll run's signs and its failed screen.</summary>
+public sealed record DollRunHud(GameObject RedText, GameObject GreenText, GameObject Failed)
+{
+    public const string RetryName = "RetryButton";
+
+    public static DollRunHud Build(GameObject canvas, Action retry)
+    {
+        var red = Sign(canvas, "RedText", "RED LIGHT", Palette.Danger);
+        var green = Sign(canvas, "GreenText", "GREEN LIGHT", Palette.Primary);
+        red.SetActive(false);
+
+        var failed = UiBuilder.Screen(canvas, "Failed", Palette.Veil).GameObject;
+        var card = UiBuilder.Card(failed, "Card", new Vector2(820, 700));
+        var badge = UiBuilder.Icon(card.GameObject, "Badge", ImageShape.IconClose, Palette.Danger, UiBuilder.Top, new Vector2(0, 60), 150);
+        badge.Shadow = true;
+        UiBuilder.Label(card.GameObject, "Title", "ELIMINATED", 104, Palette.Danger, UiBuilder.Top, new Vector2(0, 240), new Vector2(760, 130)).Outline = false;
+        UiBuilder.Label(card.GameObject, "Hint", "She saw you move.", 50, Palette.Ink, UiBuilder.Top, new Vector2(0, 370), new Vector2(760, 70)).Outline = false;
+        UiBuilder.Button(card.GameObject, RetryName, "TRY AGAIN", ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(0, -60), new Vector2(560, 150), retry, Key.Enter);
+        failed.SetActive(false);
+        return new DollRunHud(red, green, failed);
+    }
+
+    static GameObject Sign(GameObject canvas, string name, string text, Color color)
+    {
+        var plate = UiBuilder.Panel(canvas, name, UiBuilder.Top, new Vector2(0, 330), new Vector2(600, 140), color);
+        plate.CornerRadius = 75;
+        UiBuilder.Fill(plate.GameObject, name + "Label", text, 84, Color.White);
+        plate.GameObject.AddComponent<Pulse>();
+        return plate.GameObject;
+    }
+}

@@ -1,0 +1,92 @@
+using Trials.Game.Scenes.Builders;
+using Trials.Game.Scenes.Sound;
+using Trials.Game.Scenes.Ui;
+using Trials.Game.State;
+using Trials.Platform.Movement;
+
+namespace Trials.Game.DollRun;
+
+/// <summary>
+/// The whole doll run, assembled: field, doll, the four characters, run control, signs and failed screen, crowd,
+/// top bar with the round timer, finish line and finish screen, and the movement controller and orbit camera
+/// on the character in play. The player stands frozen (speeds 0) until a game mode sets the speeds.
+/// </summary>
+public sealed record DollRunKit(
+    Field Field,
+    Baby Doll,
+    PlayerKit[] Players,
+    PlayerKit Player,
+    RunControl Control,
+    DollRunHud Hud,
+    UIButton RetryButton,
+    Mahkum[] Crowd,
+    RunTopBar TopBar,
+    GameObject StartPoint,
+    Finish Finish,
+    FinishHud FinishScreen,
+    MovementController Movement,
+    OrbitCamera Camera,
+    GameObject Canvas)
+{
+    public static readonly FieldLayout Layout = new();
+    /// <summary>The round's length on levels past the third, which the timer does not fix itself.</summary>
+    public const float LateLevelSeconds = 80f;
+    /// <summary>Metres per second for each unit of the controller's speeds; a game mode sets speeds of 0.7.</summary>
+    public const float SpeedUnit = 8f;
+
+    /// <summary>Builds the run; <paramref name="canvas"/> is made when none is given.</summary>
+    public static DollRunKit Build(Scene scene, float variant = 1f, GameObject? canvas = null)
+    {
+        var field = FieldBuilder.Build(scene, Layout);
+        var sun = scene.Create("Sun").AddComponent<DirectionalLight>();
+        sun.Transform.Rotation = MathUtil.Euler(50, -30, 0);
+
+        var start = scene.Create("StartPoint");
+        // Among the crowd's back rows, so the run opens with the others ahead.
+        start.Transform.Position = new Vector3(0, 0, Layout.StartZ - 5.5f);
+        int selected = scene.Engine.Prefs.GetInt(SaveKeys.KarakterSelect);
+        var players = PlayerKit.BuildFour(scene, start.Transform.Position, selected);
+        var player = players[PlayerKit.InPlay(selected)];
+
+        canvas ??= UiBuilder.Canvas(scene, "Canvas");
+        var footsteps = scene.Create("RunningSound");
+        SoundBank.AddSource(footsteps, "footsteps", 0.5f, loop: true).PlayOnEnable = true;
+        var control = RunControlKit.Build(canvas, footsteps);
+        var hud = DollRunHud.Build(canvas, () => scene.Engine.LoadScene(scene.Index));
+        var doll = DollKit.Build(scene, new Vector3(0, 0, Layout.DollZ), variant, players, control, hud);
+        var crowd = CrowdKit.Build(scene, Layout, doll, start.Transform.Position);
+
+        var topBar = RunTopBar.Build(canvas, doll, LateLevelSeconds);
+        var finishScreen = FinishHud.Build(canvas);
+        var finish = FinishLineKit.Build(scene, Layout, players, player, control, topBar.TimerObject, finishScreen);
+
+        var movement = player.Root.AddComponent<MovementController>();
+        movement.Joystick = control;
+        movement.Body = player.Body;
+        movement.Animator = player.Animator;
+        movement.SpeedUnit = SpeedUnit;
+        PlayerMarker.Build(scene, player.Root);
+
+        var cameraObject = scene.Create("Main Camera");
+        cameraObject.AddComponent<Camera>();
+        var orbit = cameraObject.AddComponent<OrbitCamera>();
+        orbit.Target = player.Root.Transform;
+        movement.CameraTransform = cameraObject.Transform;
+        var choice = cameraObject.AddComponent<KameraHedef>();
+        choice.kamera = orbit;
+        (choice.karakter1, choice.karakter2, choice.karakter3, choice.karakter4) =
+            (players[0].Root.Transform, players[1].Root.Transform, players[2].Root.Transform, players[3].Root.Transform);
+
+        var retry = hud.Failed.FindChild(DollRunHud.RetryName)!.GetComponent<UIButton>()!;
+        return new DollRunKit(field, doll, players, player, control, hud, retry, crowd, topBar, start, finish, finishScreen, movement, orbit, canvas);
+    }
+
+    /// <summary>What a game mode does to begin the run at once: player to the start, top bar and timer on, speeds set.</summary>
+    public void StartRun(float speed = 0.7f)
+    {
+        Player.Root.Transform.Position = StartPoint.Transform.Position;
+        TopBar.Root.SetActive(true);
+        Movement.RunSpeed = speed;
+        Movement.SprintSpeed = speed;
+    }
+}

@@ -1,0 +1,47 @@
+using Trials.Game.Scenes.Ui;
+
+namespace Trials.Game.DollRun;
+
+/// <summary>The finish screen: a win card with level and payout texts, and the button that books the win through <see cref="Book"/>.</summary>
+public sealed class FinishHud
+{
+    FinishHud(GameObject panel, UIButton button, UIText levelText, UIText rewardText)
+    {
+        Panel = panel;
+        Button = button;
+        LevelText = levelText;
+        RewardText = rewardText;
+    }
+
+    public GameObject Panel { get; }
+    public UIButton Button { get; }
+    /// <summary>Shows the level just won; the progression writes it.</summary>
+    public UIText LevelText { get; }
+    /// <summary>Shows the payout of the win; the progression writes it.</summary>
+    public UIText RewardText { get; }
+    /// <summary>What the button does: the progression's booking of the win.</summary>
+    public Action? Book { get; set; }
+
+    public const string ButtonName = "FinishButton";
+
+    public static FinishHud Build(GameObject canvas)
+    {
+        var panel = UiBuilder.Screen(canvas, "FinishScreen", Palette.Veil).GameObject;
+        var card = UiBuilder.Card(panel, "FinishCard", new Vector2(840, 820));
+        var star = UiBuilder.Icon(card.GameObject, "FinishStar", ImageShape.IconStar, Palette.Gold, UiBuilder.Top, new Vector2(0, 50), 170);
+        star.Shadow = true;
+        UiBuilder.Label(card.GameObject, "FinishTitle", "YOU MADE IT!", 100, Palette.Primary, UiBuilder.Top, new Vector2(0, 240), new Vector2(780, 130)).Outline = false;
+        var level = UiBuilder.Label(card.GameObject, "FinishLevel", "", 56, Palette.Ink, UiBuilder.Top, new Vector2(0, 370), new Vector2(760, 80));
+        level.Outline = false;
+        var coin = UiBuilder.Icon(card.GameObject, "FinishCoin", ImageShape.IconCoin, Palette.Gold, UiBuilder.Top, new Vector2(-120, 470), 90);
+        coin.Shadow = false;
+        var reward = UiBuilder.Label(card.GameObject, "FinishReward", "", 80, Palette.Ink, UiBuilder.Top, new Vector2(60, 465), new Vector2(300, 100));
+        reward.Outline = false;
+        reward.Align = TextAlign.Left;
+        FinishHud? hud = null;
+        var button = UiBuilder.Button(card.GameObject, ButtonName, "CONTINUE", ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(0, -60), new Vector2(560, 150), () => hud?.Book?.Invoke(), Key.Enter);
+        hud = new FinishHud(panel, button, level, reward);
+        panel.SetActive(false);
+        return hud;
+    }
+}

@@ -1,0 +1,136 @@
+using Trials.Game.Scenes.Behaviours;
+using Trials.Game.Scenes.Ui;
+
+namespace Trials.Game.Frontend;
+
+/// <summary>
+/// The menu over the field: title, level caption, coin balance, play with its game-selection panel, the shop
+/// button, the sound and music switches, the page buttons and the rate-us prompt, all wired to the menu.
+/// </summary>
+public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText LevelCaption, GameObject LevelPill, GameObject TimePill, UIText Coins, GameObject RatePrompt)
+{
+    public const string Play = "PlayButton", OpenShop = "ShopButton", RateLater = "RateLaterButton";
+    /// <summary>The two game modes' buttons on the selection panel.</summary>
+    public const string DollRunMode = "GameModeBase", GlassRunMode = "GameModeCam";
+
+    /// <summary>Builds the menu's interface under <paramref name="canvas"/>; the two modes start through the given actions.</summary>
+    public static MenuKit Build(GameObject canvas, Menu menu, string roundTime, Action dollRun, Action glassRun, Action shop)
+    {
+        var root = canvas.Scene.Create("MenuUi", canvas);
+        root.AddComponent<UIRect>().Stretch();
+
+        var coinPill = UiBuilder.Panel(root, "CoinPill", UiBuilder.TopLeft, new Vector2(40, 50), new Vector2(330, 110), Palette.Ink.WithAlpha(0.8f));
+        coinPill.CornerRadius = 55;
+        UiBuilder.Icon(coinPill.GameObject, "CoinIcon", ImageShape.IconCoin, Palette.Gold, UiBuilder.Centre, new Vector2(-110, 0), 80);
+        var coins = UiBuilder.Label(coinPill.GameObject, "MenuCoins", "0", 60, Color.White, UiBuilder.Centre, new Vector2(40, 0), new Vector2(220, 90));
+        coins.Outline = false;
+        menu.coinText = coins;
+
+        Switch(root, menu, "Sound", ImageShape.IconSound, new Vector2(-40, 50), Key.N, menu.SoundOFF, menu.SoundON, on => (menu.SoundButton, menu.SoundButtonOFF) = on);
+        Switch(root, menu, "Music", ImageShape.IconMusic, new Vector2(-190, 50), Key.M, menu.MusicOFF, menu.MusicON, on => (menu.MusicButton, menu.MusicButtonOFF) = on);
+
+        UiBuilder.Label(root, "TitleTop", "PLAYGROUND", 120, Color.White, UiBuilder.Top, new Vector2(0, 230), new Vector2(1000, 140));
+        UiBuilder.Label(root, "TitleBottom", "TRIALS", 170, Palette.Pink, UiBuilder.Top, new Vector2(0, 360), new Vector2(1000, 190));
+
+        var levelPill = UiBuilder.Panel(root, "BaseLevel", UiBuilder.Top, new Vector2(-110, 580), new Vector2(330, 100), Palette.Gold);
+        levelPill.CornerRadius = 50;
+        var caption = UiBuilder.Fill(levelPill.GameObject, "MenuLevelText", "LEVEL 1", 56, Palette.Ink);
+        var timePill = UiBuilder.Panel(root, "BaseTime", UiBuilder.Top, new Vector2(160, 580), new Vector2(190, 100), Palette.Ink.WithAlpha(0.8f));
+        timePill.CornerRadius = 50;
+        UiBuilder.Fill(timePill.GameObject, "MenuTimeText", roundTime, 50, Color.White);
+
+        GameObject? select = null;
+        var play = UiBuilder.Button(root, Play, "PLAY", ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(0, -330), new Vector2(640, 190), () => select?.SetActive(true), Key.Enter);
+        play.GameObject.AddComponent<Pulse>();
+        UiBuilder.Button(root, OpenShop, "SHOP", ButtonStyle.Secondary, UiBuilder.Bottom, new Vector2(-170, -150), new Vector2(300, 130), shop, Key.S);
+        UiBuilder.IconButton(root, "RateButton", ImageShape.IconStar, Palette.Gold, UiBuilder.Bottom, new Vector2(90, -150), 130, menu.RateUs, Key.R);
+        UiBuilder.IconButton(root, "MoreGamesButton", ImageShape.IconPlay, Palette.Teal, UiBuilder.Bottom, new Vector2(250, -150), 130, menu.AdsReklam);
+        UiBuilder.IconButton(root, "SocialButton", ImageShape.IconHeart, Palette.Pink, UiBuilder.Bottom, new Vector2(410, -150), 130, menu.SocialPage);
+
+        // Built after the menu's buttons, so they draw on top and take a shared key first.
+        select = BuildSelectPanel(canvas, menu, dollRun, glassRun);
+        var prompt = BuildRatePrompt(canvas, menu);
+        return new MenuKit(root, select, caption, levelPill.GameObject, timePill.GameObject, coins, prompt);
+    }
+
+    // Each switch is two buttons, its on look and its off look; a tap swaps them.
+    static void Switch(GameObject root, Menu menu, string name, ImageShape icon, Vector2 at, Key key, Action off, Action on, Action<(GameObject, GameObject)> wire)
+    {
+        UIButton? onLook = null, offLook = null;
+        onLook = UiBuilder.IconButton(root, name + "Button", icon, Palette.Secondary, UiBuilder.TopRight, at, 120, () =>
+        {
+            off();
+            onLook!.GameObject.SetActive(false);
+            offLook!.GameObject.SetActive(true);
+        }, key);
+        offLook = UiBuilder.IconButton(root, name + "ButtonOFF", icon, Palette.Danger, UiBuilder.TopRight, at, 120, () =>
+        {
+            on();
+            offLook!.GameObject.SetActive(false);
+            onLook.GameObject.SetActive(true);
+        }, key);
+        var slash = UiBuilder.Panel(offLook.GameObject, name + "Slash", UiBuilder.Centre, Vector2.Zero, new Vector2(96, 12), Color.White, shadow: false);
+        slash.CornerRadius = 6;
+        offLook.GameObject.SetActive(false);
+        wire((onLook.GameObject, offLook.GameObject));
+    }
+
+    static GameObject BuildSelectPanel(GameObject canvas, Menu menu, Action dollRun, Action glassRun)
+    {
+        var panel = UiBuilder.Screen(canvas, "SelectGame", Palette.Veil).GameObject;
+        var card = UiBuilder.Card(panel, "SelectCard", new Vector2(900, 960), new Vector2(0, 40));
+        UiBuilder.Label(card.GameObject, "SelectTitle", "CHOOSE A GAME", 84, Palette.Ink, UiBuilder.Top, new Vector2(0, 50), new Vector2(820, 110)).Outline = false;
+        Mode(card.GameObject, DollRunMode, "RED LIGHT", "GREEN LIGHT", Palette.Primary, new Vector2(0, 200), dollRun, Key.Enter);
+        Mode(card.GameObject, GlassRunMode, "GLASS", "BRIDGE", Palette.Teal, new Vector2(0, 560), glassRun, Key.G);
+        UiBuilder.IconButton(card.GameObject, "SelectBack", ImageShape.IconClose, Palette.Danger, UiBuilder.TopRight, new Vector2(30, -30), 110, () =>
+        {
+            menu.SelectGameBack();
+            panel.SetActive(false);
+        }, Key.Escape);
+        menu.SelectGame = panel;
+        panel.SetActive(false);
+        return panel;
+    }
+
+    static void Mode(GameObject card, string name, string top, string bottom, Color color, Vector2 at, Action start, Key key)
+    {
+        var face = UiBuilder.Panel(card, name, UiBuilder.Top, at, new Vector2(780, 320), color);
+        face.CornerRadius = 48;
+        UiBuilder.AddButton(face, start, key);
+        UiBuilder.Label(face.GameObject, name + "Top", top, 80, Color.White, UiBuilder.Top, new Vector2(0, 60), new Vector2(700, 100));
+        UiBuilder.Label(face.GameObject, name + "Bottom", bottom, 80, Color.White, UiBuilder.Top, new Vector2(0, 160), new Vector2(700, 100));
+    }
+
+    static GameObject BuildRatePrompt(GameObject canvas, Menu menu)
+    {
+        var prompt = UiBuilder.Screen(canvas, "RateUsPrompt", Palette.Veil).GameObject;
+        var card = UiBuilder.Card(prompt, "RateCard", new Vector2(860, 700));
+        UiBuilder.Label(card.GameObject, "RateTitle", "ENJOYING IT?", 86, Palette.Ink, UiBuilder.Top, new Vector2(0, 60), new Vector2(780, 110)).Outline = false;
+        for (int i = 0; i < 5; i++)
+            UiBuilder.Icon(card.GameObject, "RateStar" + i, ImageShape.IconStar, Palette.Gold, UiBuilder.Top, new Vector2((i - 2) * 130, 210), 110).Shadow = true;
+        UiBuilder.Button(card.GameObject, "RateUsButton", "RATE US", ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(-170, -60), new Vector2(360, 140), () =>
+        {
+            menu.RateUs();
+            prompt.SetActive(false);
+        }, Key.Enter);
+        UiBuilder.Button(card.GameObject, RateLater, "LATER", ButtonStyle.Secondary, UiBuilder.Bottom, new Vector2(210, -60), new Vector2(300, 140), () => prompt.SetActive(false), Key.Escape);
+        prompt.SetActive(false);
+        return prompt;
+    }
+
+    /// <summary>The pause card over the run: continue, or start the main scene afresh.</summary>
+    public static GameObject BuildPausePanel(GameObject canvas, Menu menu)
+    {
+        var panel = UiBuilder.Screen(canvas, "PausePanel", Palette.Veil).GameObject;
+        var card = UiBuilder.Card(panel, "PauseCard", new Vector2(800, 640), popIn: false);
+        UiBuilder.Label(card.GameObject, "PauseTitle", "PAUSED", 110, Palette.Ink, UiBuilder.Top, new Vector2(0, 60), new Vector2(700, 140)).Outline = false;
+        UiBuilder.Button(card.GameObject, "ContinueButton", "CONTINUE", ButtonStyle.Primary, UiBuilder.Top, new Vector2(0, 240), new Vector2(560, 150), () =>
+        {
+            menu.Devam();
+            panel.SetActive(false);
+        }, Key.Escape);
+        UiBuilder.Button(card.GameObject, "RestartButton", "MENU", ButtonStyle.Secondary, UiBuilder.Top, new Vector2(0, 420), new Vector2(560, 150), menu.Retry, Key.Backspace);
+        panel.SetActive(false);
+        return panel;
+    }
+}

@@ -1,0 +1,174 @@
+using Trials.Game.DollRun;
+using Trials.Game.Frontend.CharacterShop;
+using Trials.Game.GlassRun;
+using Trials.Game.Scenes;
+using Trials.Game.Scenes.Builders;
+using Trials.Game.Scenes.Sound;
+using Trials.Game.Scenes.Ui;
+using Trials.Game.State;
+using static Trials.Game.Scenes.Builders.Place;
+
+namespace Trials.Game.Frontend;
+
+/// <summary>The main scene: the menu over the field, the doll run, the glass run beside it and the shop.</summary>
+public static class SampleScene
+{
+    // A softer sun: the weather's ambient light is bright, and the two add up.
+    const float SunIntensity = 0.6f;
+
+    static readonly Mesh Podium = MeshOf(mb =>
+    {
+        mb.At(At(0, 0.04f, 0), Palette.Pink).Cylinder(1.3f, 1.3f, 0.08f, 36);
+        mb.At(At(0, 0.09f, 0), Color.White).Cylinder(1.05f, 1.05f, 0.02f, 36);
+    });
+
+    public static void Build(Scene scene, PageAddresses pages)
+    {
+        // The shop settles the selection as it loads; the run is rigged on the same character.
+        var prefs = scene.Engine.Prefs;
+        prefs.SetInt(SaveKeys.KarakterSelect, Shop.StartEntry(prefs, 0));
+        var run = DollRunKit.Build(scene);
+        scene.FindFirst<DirectionalLight>()!.Intensity = SunIntensity;
+        var camera = run.Camera.GetComponent<Camera>()!;
+        var canvas = run.Canvas;
+        var start = run.StartPoint.Transform.Position;
+
+        var menu = scene.Create("Menu").AddComponent<Menu>();
+        menu.Pages = pages;
+        menu.script = run.Movement;
+        menu.target1 = run.StartPoint;
+        menu.scriptHava = WeatherKit.Build(scene, camera.Transform);
+        var glass = GlassBridgeKit.Build(scene, run);
+        menu.target2 = glass.StartPoint;
+        menu.VirtualButtons = menu.virtualButton = run.Control.GameObject;
+        menu.UstMenu = run.TopBar.Root;
+        // The signs belong to the run: under the top bar they stay hidden while the menu shows.
+        run.Hud.RedText.Transform.SetParent(run.TopBar.Root.Transform, keepWorld: false);
+        run.Hud.GreenText.Transform.SetParent(run.TopBar.Root.Transform, keepWorld: false);
+
+        var menuMusic = scene.Create("MenuMusic");
+        menu.musicc = SoundBank.AddSource(menuMusic, "menu_music", 0.5f, loop: true, music: true);
+        menu.musicc.PlayOnEnable = true;
+        menu.BaseOldMusic = menuMusic;
+        // The doll's music and song start with the doll run.
+        menu.BaseMusic = run.Doll.GameObject.FindChild("DollSounds");
+        menu.BaseMusic?.SetActive(false);
+
+        var fade = scene.Create("SiyahEkran");
+        menu.SiyahEkran = fade.AddComponent<BlackFade>();
+        menu.SiyahEkran.Camera = camera;
+        menu.SiyahEkranObj = fade;
+        fade.SetActive(false);
+
+        var stage = scene.Create("MenuStage");
+        stage.Transform.Position = start;
+        Render(stage, Podium, CharacterBuilder.Paint);
+        menu.menu = stage;
+
+        menu.geriSayim = CountdownDisplay(canvas);
+        var hint = run.Hud.Failed.AddComponent<FailedHint>();
+        hint.Hint = run.Hud.Failed.FindChild("Hint")?.GetComponent<UIText>();
+        hint.Timer = run.TopBar.Timer;
+
+        var menuCam = Post(scene, "MenuCam", camera, start + new Vector3(-0.9f, 3.3f, -5.8f), start + new Vector3(0, -1.2f, 14f));
+        menu.MenuCam = menuCam.GameObject;
+
+        void Cut()
+        {
+            fade.SetActive(true);
+            menu.SiyahEkranOynat();
+        }
+        void Begin(Action mode)
+        {
+            Cut();
+            mode();
+            menu.MenuBaslat();
+            run.Camera.Snap();
+        }
+        void DollRun() => Begin(menu.GameModeBase);
+        void GlassRun()
+        {
+            // The doll and her clock keep to the field: nobody is shot or timed out on the bridge.
+            run.Doll.GameObject.SetActive(false);
+            run.TopBar.TimerObject.SetActive(false);
+            run.Hud.RedText.SetActive(false);
+            run.Hud.GreenText.SetActive(false);
+            hint.GlassRun = true;
+            Begin(menu.GameModeCam);
+        }
+
+        ShopKit? shop = null;
+        MenuKit? menuUi = null;
+        int inPlay = Array.IndexOf(run.Players, run.Player);
+        void OpenShop()
+        {
+            menu.MenuyeGir();
+            menuUi!.Root.SetActive(false);
+            shop!.Ui.SetActive(true);
+        }
+        void LeaveShop()
+        {
+            menu.MenuBack();
+            shop!.Ui.SetActive(false);
+            menuUi!.Root.SetActive(true);
+            // The run is rigged on the character chosen at load; another choice needs a fresh load.
+            if (PlayerKit.InPlay(scene.Engine.Prefs.GetInt(SaveKeys.KarakterSelect)) != inPlay) scene.Engine.LoadSceneAsync(GameScenes.Sample);
+        }
+
+        menuUi = MenuKit.Build(canvas, menu, RoundTime(scene), DollRun, GlassRun, OpenShop);
+        shop = ShopKit.Build(scene, canvas, camera, run.Players, menu, LeaveShop);
+        menu.ShopCam = shop.Post.GameObject;
+        menu.BaseLevel = menuUi.LevelPill;
+        menu.BaseTime = menuUi.TimePill;
+        menu.disableOlacak = new[] { menuUi.Root, menuCam.GameObject, menuUi.SelectPanel, menuUi.RatePrompt, stage };
+
+        var pause = MenuKit.BuildPausePanel(canvas, menu);
+        run.TopBar.PauseButton.OnClick = () =>
+        {
+            menu.Paused();
+            pause.SetActive(true);
+        };
+        run.RetryButton.OnClick = menu.Retry;
+
+        var levels = scene.Create("Levels").AddComponent<LEvels>();
+        levels.script = run.Doll;
+        levels.menuLeveltext = menuUi.LevelCaption;
+        levels.levelText = run.TopBar.LevelText;
+        levels.coinText = menuUi.Coins;
+        levels.coinText2 = run.FinishScreen.RewardText;
+        levels.RateUs = menuUi.RatePrompt;
+        run.FinishScreen.Book = levels.LevelBasarili;
+        var echo = levels.GameObject.AddComponent<TextEcho>();
+        echo.Source = run.TopBar.LevelText;
+        echo.Text = run.FinishScreen.LevelText;
+
+    }
+
+    static CameraPost Post(Scene scene, string name, Camera camera, Vector3 at, Vector3 lookAt)
+    {
+        var post = scene.Create(name).AddComponent<CameraPost>();
+        post.Camera = camera;
+        post.Aim(at, lookAt);
+        return post;
+    }
+
+    /// <summary>The round's length as the timer will give it, for the menu's clock chip.</summary>
+    static string RoundTime(Scene scene)
+    {
+        // Only the fourth cycle position keeps the scene's time; every other start is a 100 s round.
+        float seconds = scene.Engine.Prefs.GetInt(SaveKeys.LevelsNew) == 4 ? DollRunKit.LateLevelSeconds : 100f;
+        return seconds.ToString("0", System.Globalization.CultureInfo.InvariantCulture) + " s";
+    }
+
+    static GameObject CountdownDisplay(GameObject canvas)
+    {
+        var text = UiBuilder.Label(canvas, "GeriSayim", "3", 300, Color.White, UiBuilder.Centre, new Vector2(0, -200), new Vector2(700, 360));
+        text.Color = Palette.Gold;
+        var countdown = text.GameObject.AddComponent<Countdown>();
+        countdown.Text = text;
+        countdown.Tick = SoundBank.AddSource(text.GameObject, "countdown", 0.8f);
+        countdown.Go = SoundBank.AddSource(text.GameObject, "go", 0.9f);
+        text.GameObject.SetActive(false);
+        return text.GameObject;
+    }
+}

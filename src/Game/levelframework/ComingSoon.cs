@@ -1,0 +1,35 @@
+using Trials.Game.Scenes.Kits;
+using Trials.Game.Scenes.Ui;
+using Trials.Game.State;
+
+namespace Trials.Game.LevelFramework;
+
+/// <summary>
+/// Holds the place of a numbered level that is not built yet. Its one button takes the run back to the first
+/// level the way the flow wraps after the last one; coins and everything else stay as they are.
+/// </summary>
+public static class ComingSoon
+{
+    public const string BackButton = "BackToLevel1";
+
+    public static void Build(Scene scene)
+    {
+        var levels = scene.Create("GameManager").AddComponent<gamemanager>();
+        LevelSounds.Build(scene);
+
+        var canvas = UiBuilder.Canvas(scene, "Canvas");
+        UiBuilder.Screen(canvas, "Backdrop", Palette.Teal);
+        var card = UiBuilder.Card(canvas, "Card", new Vector2(860, 820));
+        UiBuilder.Icon(card.GameObject, "Badge", ImageShape.IconLock, Palette.Gold, UiBuilder.Top, new Vector2(0, 56), 160).Shadow = true;
+        UiBuilder.Label(card.GameObject, "Title", "COMING SOON", 104, Palette.Teal, UiBuilder.Top, new Vector2(0, 240), new Vector2(800, 130)).Outline = false;
+        UiBuilder.Label(card.GameObject, "Level", $"LEVEL {scene.Index}", 58, Palette.Ink, UiBuilder.Top, new Vector2(0, 380), new Vector2(800, 80)).Outline = false;
+        var hint = UiBuilder.Label(card.GameObject, "Hint", "This trial is still being built.", 42, Palette.Ink.WithAlpha(0.7f), UiBuilder.Top, new Vector2(0, 462), new Vector2(800, 70));
+        hint.Outline = false;
+        hint.Bold = false;
+        UiBuilder.Button(card.GameObject, BackButton, "BACK TO LEVEL 1", ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(0, -64), new Vector2(620, 160), () =>
+        {
+            levels.setLevel(0);
+            scene.Engine.LoadScene(1);
+        }, Key.Enter);
+    }
+}

@@ -1,0 +1,176 @@
+using System.Globalization;
+using Trials.Game.Frontend;
+using Trials.Platform.Randomness;
+
+namespace Trials.Game.Scenes;
+
+/// <summary>
+/// Scripted play through the scenes' autopilots, installed as the engine's pilot: the steps one after another,
+/// then with autoplay the current scene's pilot for ever, a fresh one after every load. A button's name clicks it
+/// as soon as it can be clicked (through the menus that lead to it); "wait:S" waits S seconds of game time;
+/// "hold:KEY" and "release:KEY" work a key; "play" plays the round under way as a player would, "win" and "lose"
+/// play it to that end; "cross" and "glass" win the main scene's doll run and glass run.
+/// </summary>
+public sealed class PressScript
+{
+    // A button that never turns up, or a round that never ends, ends the script rather than hanging a capture.
+    const double ButtonGiveUp = 60, RoundGiveUp = 600;
+
+    readonly Queue<string> steps;
+    readonly bool autoplay;
+    readonly GameRandom dice;
+    readonly HashSet<Key> held = new();
+    Autopilot? pilot;
+    Scene? pilotScene;
+    bool roundOver;
+    string? pressed;
+    Vector2 pressedAt;
+    double stepStarted = -1, stepStartedUnscaled;
+
+    public PressScript(IEnumerable<string> steps, bool autoplay = false, int seed = 1)
+    {
+        this.steps = new Queue<string>(steps);
+        this.autoplay = autoplay;
+        dice = new GameRandom(seed);
+    }
+
+    /// <summary>Every step has run (or been given up).</summary>
+    public bool StepsOver => steps.Count == 0;
+    /// <summary>Every step has run and there is no autoplay to go on with.</summary>
+    public bool Done => StepsOver && !autoplay;
+    public int RoundsWon { get; private set; }
+    public int RoundsLost { get; private set; }
+
+    static (string Verb, string Arg) Split(string step)
+    {
+        int colon = step.IndexOf(':');
+        return colon < 0 ? (step, "") : (step[..colon], step[(colon + 1)..]);
+    }
+
+    /// <summary>What is wrong with a step, or null when it can run.</summary>
+    public static string? Problem(string step)
+    {
+        var (verb, arg) = Split(step);
+        return verb switch
+        {
+            "wait" when !TryParseSeconds(arg, out _) => $"'{step}' needs a number of seconds",
+            "hold" or "release" when !Enum.TryParse<Key>(arg, ignoreCase: true, out _) => $"'{step}' names no key",
+            _ => null,
+        };
+    }
+
+    static bool TryParseSeconds(string text, out double seconds) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) && double.IsFinite(seconds) && seconds >= 0;
+
+    /// <summary>The pilot's work for one frame; hands the controls back once there is nothing left to do or hold.</summary>
+    public void Apply(Engine engine)
+    {
+        if (engine.Scene == null || engine.AppPaused) return;
+        foreach (var k in held) engine.Input.SetKey(k, true);
+        if (pressed != null)
+        {
+            engine.Input.SetPointer(pressedAt, false);
+            if (pressed == steps.Peek()) Next();
+            pressed = null;
+            return;
+        }
+        if (steps.Count > 0) Step(engine, steps.Peek());
+        else if (autoplay) PlayRound(engine, PilotGoal.Endless, null);
+        else if (held.Count == 0 && engine.Pilot == Apply) engine.Pilot = null;
+    }
+
+    void Next()
+    {
+        steps.Dequeue();
+        stepStarted = -1;
+    }
+
+    void Step(Engine engine, string step)
+    {
+        if (stepStarted < 0)
+        {
+            stepStarted = engine.Time.Now;
+            stepStartedUnscaled = engine.Time.UnscaledNow;
+        }
+        var (verb, arg) = Split(step);
+        bool round = verb is "play" or "win" or "lose" or "cross" or "glass";
+        bool done = verb switch
+        {
+            "wait" => TryParseSeconds(arg, out double s) && engine.Time.Now - stepStarted >= s,
+            "hold" or "release" => Hold(engine, Enum.Parse<Key>(arg, ignoreCase: true), verb == "hold"),
+            "play" => PlayRound(engine, PilotGoal.Endless, null),
+            "win" => PlayRound(engine, PilotGoal.Win, null),
+            "lose" => PlayRound(engine, PilotGoal.Lose, null),
+            "cross" => PlayRound(engine, PilotGoal.Win, MenuKit.DollRunMode),
+            "glass" => PlayRound(engine, PilotGoal.Win, MenuKit.GlassRunMode),
+            _ => Press(engine, step),
+        };
+        if (done)
+        {
+            if (round) EndPilot(engine);
+            Next();
+        }
+        else if (engine.Time.UnscaledNow - stepStartedUnscaled > (round ? RoundGiveUp : ButtonGiveUp))
+        {
+            engine.Log.Write($"--press: gave up on '{step}'.");
+            EndPilot(engine);
+            steps.Clear();
+        }
+    }
+
+    bool Hold(Engine engine, Key key, bool down)
+    {
+        if (down) held.Add(key);
+        else held.Remove(key);
+        engine.Input.SetKey(key, down);
+        return true;
+    }
+
+    // Presses a button now, or the one the scene's pilot knows leads to it; the release comes next frame.
+    bool Press(Engine engine, string button)
+    {
+        string? target = Autopilot.CanClick(engine, button) ? button : PilotFor(engine, PilotGoal.Win, null).Toward(engine, button);
+        if (target == null || engine.Interface.FindButton(target) is not { Clickable: true } b) return false;
+        pressedAt = b.ScreenRect.Center;
+        engine.Input.SetPointer(pressedAt, true);
+        pressed = target;
+        return false;
+    }
+
+    /// <summary>One frame of the scene's pilot; true once the round is over, counting it as won or lost the first time it shows.</summary>
+    bool PlayRound(Engine engine, PilotGoal goal, string? mode)
+    {
+        var p = PilotFor(engine, goal, mode);
+        p.Play(engine);
+        bool over = p.RoundOver(engine);
+        if (over && !roundOver)
+        {
+            bool won = p.Won(engine);
+            if (won) RoundsWon++;
+            else RoundsLost++;
+            engine.Log.Write($"autopilot: {engine.Scene!.Name} round {(won ? "won" : "lost")}");
+        }
+        roundOver = over;
+        return over;
+    }
+
+    Autopilot PilotFor(Engine engine, PilotGoal goal, string? mode)
+    {
+        if (pilot != null && pilotScene == engine.Scene && pilot.Goal == goal && pilot.Mode == mode) return pilot;
+        EndPilot(engine);
+        pilot = GameScenes.AutopilotFor(engine.Scene!.Name);
+        pilot.Goal = goal;
+        pilot.Mode = mode;
+        pilot.Dice = dice;
+        pilotScene = engine.Scene;
+        roundOver = false;
+        return pilot;
+    }
+
+    void EndPilot(Engine engine)
+    {
+        pilot?.Stop(engine);
+        pilot = null;
+        foreach (var k in held) engine.Input.SetKey(k, true);
+    }
+}
