@@ -45,39 +45,34 @@ sealed class DesktopHost : IDisposable
         sound = new SoundPlayer(engine.Log);
     }
 
+    const string NoWindow = "PlaygroundTrials: no window could be opened (is a display available?).";
+
     /// <summary>Opens the window and plays until it closes; <paramref name="pilot"/>, when given, plays in the player's place.</summary>
     public static int Run(LaunchOptions options, SceneList scenes, Action<Engine>? pilot = null)
     {
+        // Before the save is touched: without a display the game starts nothing.
+        if (!DisplayCheck.Available())
+        {
+            Console.Error.WriteLine(NoWindow);
+            return 1;
+        }
         string folder = options.DataDirectory ?? DataFolder.Default();
         Engine? engine = null;
         var early = new List<string>();
-        FilePreferenceStore store;
-        try
+        using var store = OpenSave(folder, message =>
         {
-            store = new FilePreferenceStore(folder, message =>
-            {
-                if (engine != null) engine.Notify(message);
-                else early.Add(message);
-            });
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            Console.Error.WriteLine($"PlaygroundTrials: the data folder '{folder}' cannot be used: {e.Message}");
-            return 1;
-        }
-
-        engine = new Engine(scenes, store, options.Seed ?? Random.Shared.Next()) { DeveloperMode = options.DeveloperMode, Pilot = pilot };
-        engine.Ads.Enabled = !options.NoAds;
-        engine.Log.Echo = Console.WriteLine;
-        var log = engine.Log;
-        engine.OpenAddress = address => AddressOpener.Open(address, log);
+            if (engine != null) engine.Notify(message);
+            else early.Add(message);
+        });
+        if (store == null) return 1;
+        engine = NewEngine(options, scenes, store, pilot);
 
         Raylib.SetTraceLogLevel(RaylibLogLevel);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(WindowFit.RequestedWidth, WindowFit.RequestedHeight, Title);
         if (!Raylib.IsWindowReady())
         {
-            Console.Error.WriteLine("PlaygroundTrials: no window could be opened (is a display available?).");
+            Console.Error.WriteLine(NoWindow);
             return 1;
         }
         FitToMonitor();
@@ -87,6 +82,38 @@ sealed class DesktopHost : IDisposable
         engine.LoadScene(engine.SceneList.IndexOf(options.Scene!));
         foreach (var message in early) engine.Notify(message);
         return host.Loop();
+    }
+
+    /// <summary>The save in its folder, or null, with the reason printed, when the game cannot start on it.</summary>
+    internal static FilePreferenceStore? OpenSave(string folder, Action<string> report)
+    {
+        try
+        {
+            return new FilePreferenceStore(folder, report);
+        }
+        catch (SaveInUseException e)
+        {
+            // Exiting loses nothing: the copy already running keeps the save, and a second one could only lose progress.
+            Console.Error.WriteLine($"PlaygroundTrials: {e.Message}");
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"PlaygroundTrials: the data folder '{folder}' cannot be used: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>The engine as the window runs it, before any window exists.</summary>
+    internal static Engine NewEngine(LaunchOptions options, SceneList scenes, PreferenceStore store, Action<Engine>? pilot = null)
+    {
+        var engine = new Engine(scenes, store, options.Seed ?? Random.Shared.Next()) { DeveloperMode = options.DeveloperMode, Pilot = pilot };
+        engine.Ads.Enabled = !options.NoAds;
+        // The development log is for developers: standard error, never mixed into what the game prints.
+        engine.Log.Echo = line => Console.Error.WriteLine($"PlaygroundTrials log: {line}");
+        var log = engine.Log;
+        engine.OpenAddress = address => AddressOpener.Open(address, log);
+        return engine;
     }
 
     static void FitToMonitor()

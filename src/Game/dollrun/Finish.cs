@@ -22,10 +22,10 @@ public sealed class Finish : Component
         if (!other.GameObject.CompareTag("Player")) return;
         if (script != null)
         {
-            script.deger = 3f;
             // Across the line the run is over: the control takes no new press, so the doll can no longer shoot.
+            // Switching it off ends a press still on it (and its footsteps) first, so the 3 stays.
             script.Enabled = false;
-            script.RunningSound?.SetActive(false);
+            script.deger = 3f;
         }
         if (konfeti != null)
         {

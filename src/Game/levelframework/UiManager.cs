@@ -121,8 +121,9 @@ public sealed class UiManager : Component
         var gm = gamemanager.instance;
         if (gm == null) return;
         SoundManager.instance?.stop("click");
-        gm.setLevel(gm.getLevel() + 1);
-        if (gm.getLevel() + 1 > NumberedLevels) gm.setLevel(0);
+        // Past the last level means the first, checked before adding so that no stored number overflows.
+        int level = gm.getLevel();
+        gm.setLevel(level >= NumberedLevels - 1 ? 0 : level + 1);
         Engine.LoadScene(gm.getLevel() + 1);
     }
 

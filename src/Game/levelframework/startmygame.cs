@@ -13,8 +13,9 @@ public sealed class startmygame : Component
         var gm = gamemanager.instance;
         if (gm == null) return;
         int level = gm.getLevel();
-        // A negative level would point at the launcher itself and load it for ever.
-        if (level < 0 || level + 1 >= PastLastLevelScene)
+        // A negative level would point at the launcher itself and load it for ever; compared without adding
+        // one, so that the largest stored number wraps too instead of overflowing.
+        if (level < 0 || level >= PastLastLevelScene - 1)
         {
             gm.setLevel(0);
             Engine.LoadScene(FirstLevelScene);

@@ -8,7 +8,7 @@ public sealed class DevLog
 
     public IReadOnlyList<string> Lines => lines;
 
-    /// <summary>Also written here by the desktop host, for example to standard error.</summary>
+    /// <summary>Also written here by the desktop host, to standard error.</summary>
     public Action<string>? Echo { get; set; }
 
     public void Write(string line)

@@ -126,6 +126,9 @@ public sealed class Engine
 
     void Swap(int index)
     {
+        // A load still waiting was asked for before this one: the later request wins. One made while the new
+        // scene builds is later still, and stays.
+        pendingLoad = -1;
         Sequences.StopAll();
         Motions.EndAll();
         var old = Scene;
@@ -195,12 +198,7 @@ public sealed class Engine
         if (pendingLoad >= 0)
         {
             if (pendingDelay > 0) pendingDelay--;
-            else
-            {
-                int index = pendingLoad;
-                pendingLoad = -1;
-                Swap(index);
-            }
+            else Swap(pendingLoad);
         }
     }
 

@@ -36,11 +36,17 @@ public sealed class InputState
         PointerHeld = isHeld;
     }
 
-    /// <summary>Host side: a key is down or up now.</summary>
+    /// <summary>Host side: a key is down or up now. It may be written several times before a frame.</summary>
     public void SetKey(Key key, bool isHeld)
     {
         int k = (int)key;
-        if (isHeld && !held[k]) pressed[k] = true;
+        if (isHeld && !held[k])
+        {
+            // Let go and held again before any frame saw it (the keyboard read, then a script holding the key):
+            // the same press goes on, as on a real keyboard, rather than a new press every frame.
+            if (released[k]) released[k] = false;
+            else pressed[k] = true;
+        }
         if (!isHeld && held[k]) released[k] = true;
         held[k] = isHeld;
     }

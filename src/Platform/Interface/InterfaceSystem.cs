@@ -42,8 +42,10 @@ public sealed class InterfaceSystem
     static void Walk(GameObject go, List<UIElement> into)
     {
         if (!go.ActiveInHierarchy) return;
-        foreach (var c in go.Components)
-            if (c is UIElement e && e.Enabled) into.Add(e);
+        // By index: a foreach over the read-only list would box its enumerator for every object, every frame.
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is UIElement e && e.Enabled) into.Add(e);
         for (int i = 0; i < go.Transform.ChildCount; i++) Walk(go.Transform.GetChild(i).GameObject, into);
     }
 
@@ -54,6 +56,18 @@ public sealed class InterfaceSystem
         for (int i = order.Count - 1; i >= 0; i--)
             if (order[i].TakesPointer(p)) return order[i];
         return null;
+    }
+
+    /// <summary>
+    /// True when a press at the element's centre would stop at something in front of it, such as the backdrop
+    /// of a pause panel. Keys go only where a click would: never to a control under a panel.
+    /// </summary>
+    public bool Covered(UIElement element)
+    {
+        var front = HitTest(element.ScreenRect.Center);
+        for (var t = front?.Transform; t != null; t = t.Parent)
+            if (t == element.Transform) return false;
+        return front != null;
     }
 
     /// <summary>An active, enabled button by its object's name.</summary>
@@ -98,7 +112,7 @@ public sealed class InterfaceSystem
         Key bestKey = default;
         foreach (var c in scene.components)
         {
-            if (c is not UIButton b || b.Shortcut is not { } key || !input.WasKeyPressed(key) || !b.Clickable) continue;
+            if (c is not UIButton b || b.Shortcut is not { } key || !input.WasKeyPressed(key) || !b.Clickable || Covered(b)) continue;
             best = b;
             bestKey = key;
         }

@@ -6,7 +6,7 @@ namespace Trials.Platform.Interface;
 /// <summary>
 /// The on-screen joystick: drag its knob to steer. Its axes run from -1 to 1 (vertical up is +1).
 /// The arrow keys and WASD steer too, and holding them or Space counts as a finger resting on it.
-/// It takes touches and keys only while its background image is enabled.
+/// It takes touches and keys only while its background image is enabled, and keys only while nothing covers it.
 /// </summary>
 public class Joystick : UIElement
 {
@@ -65,11 +65,7 @@ public class Joystick : UIElement
     protected internal override void Update()
     {
         var input = Engine.Input;
-        if (!Usable && Pressed)
-        {
-            pointerHeld = keyHeld = false;
-            pointerAxes = Vector2.Zero;
-        }
+        if (!Usable) Release();
         var keys = Vector2.Zero;
         bool anyKey = false;
         if (UseKeyboard && Usable)
@@ -79,6 +75,12 @@ public class Joystick : UIElement
             if (input.IsKeyHeld(Key.W) || input.IsKeyHeld(Key.Up)) keys.Y += 1;
             if (input.IsKeyHeld(Key.S) || input.IsKeyHeld(Key.Down)) keys.Y -= 1;
             anyKey = keys != Vector2.Zero || input.IsKeyHeld(Key.Space);
+            // Keys held under a panel (the pause card) never reach the control: they let go of it instead.
+            if (anyKey && Engine.Interface.Covered(this))
+            {
+                keys = Vector2.Zero;
+                anyKey = false;
+            }
         }
         if (anyKey && !keyHeld)
         {
@@ -96,6 +98,18 @@ public class Joystick : UIElement
         Horizontal = axes.X;
         Vertical = axes.Y;
         if (Handle != null) Handle.Position = new Vector2(axes.X, -axes.Y) * HandleRange;
+    }
+
+    // Switched off with a finger or key still on it: that ends the press as lifting it would, and the finger
+    // lifted later is no second release.
+    protected internal override void OnDisable() => Release();
+
+    void Release()
+    {
+        if (!Pressed) return;
+        pointerHeld = keyHeld = false;
+        pointerAxes = Vector2.Zero;
+        PressEnded();
     }
 
     /// <summary>A finger or key came down on a control that had none.</summary>

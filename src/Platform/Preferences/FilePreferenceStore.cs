@@ -6,58 +6,112 @@ namespace Trials.Platform.Preferences;
 /// <summary>
 /// A store kept in one text file, replaced atomically on every flush (temporary file, flush to disk,
 /// rename), so a process killed at any moment leaves the old or the new file, never a torn one.
+/// It holds a lock on its folder for as long as it is open: one copy of the game writes a save at a time.
 /// </summary>
-public sealed class FilePreferenceStore : PreferenceStore
+public sealed class FilePreferenceStore : PreferenceStore, IDisposable
 {
     public const string FileName = "save.txt";
+    public const string LockName = "save.lock";
+    /// <summary>Far beyond any real save (a few hundred bytes); a larger file is not read at all.</summary>
+    public const int LargestSave = 1 << 20;
     const string Header = "PlaygroundTrials save 1";
     const string Footer = "end";
 
     readonly Action<string> report;
+    readonly FileStream? folderLock;
     bool writeFailed;
     bool keepOffDisk;
 
     /// <param name="report">Receives plain messages for the player about a damaged or unwritable save.</param>
+    /// <exception cref="SaveInUseException">Another open store, in this process or another, holds the folder.</exception>
     public FilePreferenceStore(string directory, Action<string> report)
     {
         this.report = report;
         Directory.CreateDirectory(directory);
         FilePath = Path.Combine(directory, FileName);
+        folderLock = LockFolder(directory);
         Load();
     }
 
     public string FilePath { get; }
     string TempPath => FilePath + ".tmp";
 
-    void Load()
+    static FileStream? LockFolder(string directory)
     {
-        if (File.Exists(TempPath)) TryDelete(TempPath);
-        if (!File.Exists(FilePath)) return;
-        string text;
         try
         {
-            text = File.ReadAllText(FilePath, Encoding.UTF8);
+            // The system drops the lock when the process ends, however it ends, so a crash never locks a folder out.
+            return new FileStream(Path.Combine(directory, LockName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException e) when (HeldElsewhere(e))
+        {
+            throw new SaveInUseException(directory);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            MoveAside($"The save file could not be read ({e.Message}).");
-            return;
+            // A folder that takes no lock file takes no save either; the flush reports that, as before.
+            return null;
         }
-        if (!Parse(text))
-            MoveAside("The save file was damaged; what could be read was kept.");
+    }
+
+    // The error a lock held by another open file gives: EWOULDBLOCK on Linux (11) and macOS (35), a sharing violation on Windows.
+    static bool HeldElsewhere(IOException e) => e.HResult is 11 or 35 or unchecked((int)0x80070020);
+
+    void Load()
+    {
+        if (File.Exists(TempPath)) TryDelete(TempPath);
+        var info = new FileInfo(FilePath);
+        if (!info.Exists) return;
+        string? text = null, why;
+        try
+        {
+            why = Unreadable(info);
+            if (why == null && (text = ReadWhole(FilePath)) == null) why = TooLarge;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            why = $"The save file could not be read ({e.Message}).";
+        }
+        if (why != null) KeepAside(why, recovered: false);
+        else if (!Parse(text!)) KeepAside("The save file was damaged; what could be read was kept.", recovered: true);
+    }
+
+    const string TooLarge = "The save file is far larger than any save, so it was not read.";
+
+    /// <summary>Why the file is not to be opened at all: a pipe would hang the start, a device would never end.</summary>
+    static string? Unreadable(FileInfo info)
+    {
+        var target = info.LinkTarget == null ? info : info.ResolveLinkTarget(returnFinalTarget: true) as FileInfo;
+        if (target == null || !target.Exists) return "The save is not a file.";
+        // Pipes and devices have no size; neither has an empty file, which holds nothing to recover.
+        if (target.Length == 0) return "The save file was empty or not an ordinary file.";
+        return target.Length > LargestSave ? TooLarge : null;
+    }
+
+    /// <summary>The file's text, or null when it holds more than <see cref="LargestSave"/> bytes (it may have grown).</summary>
+    static string? ReadWhole(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+        var bytes = new byte[LargestSave + 1];
+        int length = 0;
+        for (int got; length < bytes.Length && (got = stream.Read(bytes, length, bytes.Length - length)) > 0;) length += got;
+        if (length > LargestSave) return null;
+        var text = Encoding.UTF8.GetString(bytes, 0, length);
+        return text.StartsWith('\uFEFF') ? text[1..] : text;
     }
 
     /// <summary>Reads every well-formed entry; false when anything at all was wrong.</summary>
     bool Parse(string text)
     {
         var lines = text.Split('\n');
-        bool sound = lines.Length >= 2 && lines[0] == Header;
+        // Whatever follows the last line end was cut off mid-line: a torn entry is never read as a shorter one.
+        int complete = lines.Length - 1;
+        bool sound = lines[complete].Length == 0 && complete >= 1 && WithoutCarriageReturn(lines[0]) == Header;
         var body = new StringBuilder();
         bool footerSeen = false;
-        for (int i = 1; i < lines.Length; i++)
+        for (int i = 1; i < complete; i++)
         {
-            var line = lines[i];
-            if (line.Length == 0 && i == lines.Length - 1) break;
+            var line = WithoutCarriageReturn(lines[i]);
             if (footerSeen) { sound = false; break; }
             if (line.StartsWith(Footer + " ", StringComparison.Ordinal))
             {
@@ -66,8 +120,7 @@ public sealed class FilePreferenceStore : PreferenceStore
                 continue;
             }
             int tab = line.IndexOf('\t');
-            if (tab <= 0 || !int.TryParse(line.AsSpan(0, tab), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)
-                || !TryUnescape(line[(tab + 1)..], out var key))
+            if (tab <= 0 || !TryReadValue(line.AsSpan(0, tab), out var value) || !TryUnescape(line[(tab + 1)..], out var key))
             {
                 sound = false;
                 continue;
@@ -76,6 +129,24 @@ public sealed class FilePreferenceStore : PreferenceStore
             body.Append(line).Append('\n');
         }
         return sound && footerSeen;
+    }
+
+    // A save passed through a Windows editor ends its lines in "\r\n"; the entries are the same.
+    static string WithoutCarriageReturn(string line) => line.EndsWith('\r') ? line[..^1] : line;
+
+    /// <summary>A whole number, held to the 32-bit range as balances are: one too large is the largest, not lost.</summary>
+    static bool TryReadValue(ReadOnlySpan<char> text, out int value)
+    {
+        value = 0;
+        var digits = text.Length > 0 && text[0] is '+' or '-' ? text[1..] : text;
+        if (digits.IsEmpty) return false;
+        foreach (char c in digits)
+            if (c is < '0' or > '9') return false;
+        if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long wide))
+            value = (int)Math.Clamp(wide, int.MinValue, int.MaxValue);
+        else
+            value = text[0] == '-' ? int.MinValue : int.MaxValue;
+        return true;
     }
 
     public override void Flush()
@@ -118,24 +189,37 @@ public sealed class FilePreferenceStore : PreferenceStore
         return $"{Footer} {hash:x8}";
     }
 
-    void MoveAside(string why)
+    /// <summary>
+    /// Keeps the old file beside the save and starts a sound one at once. A file that was read is copied and
+    /// then replaced by what was recovered, so a kill at any moment leaves the damaged file (read the same way
+    /// next time) or the recovered one, never no save. A file that was not read (a link, a pipe, a huge file)
+    /// is moved aside as it is.
+    /// </summary>
+    void KeepAside(string why, bool recovered)
     {
-        var aside = $"{FilePath}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
-        for (int n = 1; File.Exists(aside); n++) aside = $"{FilePath}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}-{n}";
+        var aside = AsidePath();
         try
         {
-            File.Move(FilePath, aside);
-            report($"{why} The old file was kept as {Path.GetFileName(aside)}.");
+            if (recovered) File.Copy(FilePath, aside);
+            else File.Move(FilePath, aside);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Never overwrite a file we could neither read nor keep: play on without saving.
-            report($"{why} It could not be moved aside ({e.Message}), so this session is not saved.");
+            // Never overwrite a file we could not keep: play on without saving.
+            report($"{why} It could not be kept aside ({e.Message}), so this session is not saved.");
             keepOffDisk = true;
             return;
         }
-        // Write what was recovered, so the next start finds a sound file.
+        report($"{why} The old file was kept as {Path.GetFileName(aside)}.");
         Dirty = true;
+        Flush();
+    }
+
+    string AsidePath()
+    {
+        var aside = $"{FilePath}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
+        for (int n = 1; Path.Exists(aside); n++) aside = $"{FilePath}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}-{n}";
+        return aside;
     }
 
     static void TryDelete(string path)
@@ -153,7 +237,6 @@ public sealed class FilePreferenceStore : PreferenceStore
         for (int i = 0; i < s.Length; i++)
         {
             char c = s[i];
-            if (c == '\r' && i == s.Length - 1) break;
             if (c != '\\') { sb.Append(c); continue; }
             if (++i == s.Length) { key = ""; return false; }
             switch (s[i])
@@ -167,5 +250,12 @@ public sealed class FilePreferenceStore : PreferenceStore
         }
         key = sb.ToString();
         return key.Length > 0;
+    }
+
+    /// <summary>Lets go of the folder; nothing more is written after this.</summary>
+    public void Dispose()
+    {
+        keepOffDisk = true;
+        folderLock?.Dispose();
     }
 }

@@ -1,5 +1,6 @@
 namespace Trials.Desktop.Tests.Hosting;
 
+[Collection(ConsoleCapture.Name)]
 public class CommandLineTests
 {
     [Theory]
@@ -8,18 +9,10 @@ public class CommandLineTests
     [InlineData("--seed")]
     public void Main_BadCommandLine_ExitsWithStatusTwoBeforeOpeningAWindow(params string[] args)
     {
-        var error = new StringWriter();
-        var before = Console.Error;
-        Console.SetError(error);
-        try
-        {
-            Assert.Equal(2, Program.Main(args));
-        }
-        finally
-        {
-            Console.SetError(before);
-        }
-        var lines = error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        int status = 0;
+        var (_, error) = ConsoleCapture.Run(() => status = Program.Main(args));
+        Assert.Equal(2, status);
+        var lines = error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Single(lines);
         Assert.Contains("usage:", lines[0]);
     }

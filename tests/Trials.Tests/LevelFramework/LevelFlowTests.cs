@@ -11,6 +11,7 @@ public sealed class LevelFlowTests
     [InlineData(6, 7, 6)]
     [InlineData(7, 1, 0)]
     [InlineData(-1, 1, 0)]
+    [InlineData(int.MaxValue, 1, 0)]
     public void Launcher_LoadsTheCurrentLevelAtOnce_AndRestoresEveryChance(int? stored, int expectedIndex, int expectedLevel)
     {
         var store = new Dictionary<string, int>();
@@ -36,6 +37,22 @@ public sealed class LevelFlowTests
         // On the first level the chances display has already put "live" back to 0.
         Assert.Equal(expectedIndex, host.Engine.ActiveSceneIndex);
         Assert.Equal((expectedLevel, expectedLive), (host.Prefs.GetInt("level"), host.Prefs.GetInt("live")));
+    }
+
+    [Theory]
+    [InlineData(7)]
+    [InlineData(100)]
+    [InlineData(int.MaxValue)]
+    public void NextLevel_StoredLevelAboveTheLast_WrapsToTheFirst(int stored)
+    {
+        var host = LevelFixture.Host(new() { ["firsttime"] = 0, ["level"] = stored, ["live"] = 1 });
+        host.Load("Level2");
+        host.Frames(1);
+        LevelFixture.Show(host, host.Get<UiManager>().winpanel);
+        host.Click("nextlvl");
+
+        Assert.Equal(1, host.Engine.ActiveSceneIndex);
+        Assert.Equal(0, host.Prefs.GetInt("level"));
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Trials.Game.State;
 
 namespace Trials.Tests.Platform;
@@ -6,13 +7,44 @@ public sealed class PreferenceStoreTests : IDisposable
 {
     readonly string dir = Path.Combine(Path.GetTempPath(), "trials-prefs-" + Guid.NewGuid().ToString("N"));
     readonly List<string> reports = new();
+    readonly List<FilePreferenceStore> opened = new();
 
     public void Dispose()
     {
+        foreach (var store in opened) store.Dispose();
         if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
     }
 
-    FilePreferenceStore Open() => new(dir, reports.Add);
+    string SavePath => Path.Combine(dir, FilePreferenceStore.FileName);
+    string[] AsideFiles => Directory.GetFiles(dir, FilePreferenceStore.FileName + ".damaged-*");
+
+    /// <summary>Opens the folder's store; one store holds a folder at a time, so the one before is closed first.</summary>
+    FilePreferenceStore Open()
+    {
+        foreach (var store in opened) store.Dispose();
+        opened.Clear();
+        var next = new FilePreferenceStore(dir, reports.Add);
+        opened.Add(next);
+        return next;
+    }
+
+    /// <summary>The text the store writes for these entries, sound and complete.</summary>
+    string SoundSave(params (string Key, int Value)[] entries)
+    {
+        var store = Open();
+        foreach (var (key, value) in entries) store.SetInt(key, value);
+        store.Flush();
+        store.Dispose();
+        string text = File.ReadAllText(SavePath);
+        File.Delete(SavePath);
+        return text;
+    }
+
+    void WriteSave(string text)
+    {
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(SavePath, text);
+    }
 
     public static TheoryData<string> Kinds => new() { "memory", "file" };
 
@@ -93,6 +125,120 @@ public sealed class PreferenceStoreTests : IDisposable
         var reopened = Open();
         Assert.Equal(store.GetInt("Coins"), reopened.GetInt("Coins"));
         Assert.Single(reports);
+    }
+
+    [Theory]
+    [InlineData("3\tLevel", new[] { "Coins" })]
+    [InlineData("3\tLevelsNew", new[] { "Coins" })]
+    [InlineData("3\tLevelsNew\n", new[] { "Coins", "LevelsNew" })]
+    [InlineData("3\tLevelsNew\nend 1234", new[] { "Coins", "LevelsNew" })]
+    public void FileStore_CutInsideItsLastLine_DropsThatLineAndSetsTheFileAside(string tail, string[] kept)
+    {
+        string sound = SoundSave(("Coins", 100), ("LevelsNew", 3));
+        string head = sound[..(sound.IndexOf("3\tLevelsNew", StringComparison.Ordinal))];
+        WriteSave(head + tail);
+
+        var store = Open();
+
+        Assert.Equal(kept, store.Snapshot.Keys.Order(StringComparer.Ordinal));
+        Assert.False(store.HasKey("Level"), "a key cut short is never read as a shorter key");
+        Assert.Single(AsideFiles);
+        Assert.Contains("damaged", Assert.Single(reports));
+    }
+
+    [Fact]
+    public void FileStore_WindowsLineEnds_AreReadCleanly()
+    {
+        string sound = SoundSave(("Coins", 250), ("level", 4));
+        WriteSave(sound.Replace("\n", "\r\n"));
+
+        var store = Open();
+
+        Assert.Equal((250, 4), (store.GetInt("Coins"), store.GetInt("level")));
+        Assert.Empty(reports);
+        Assert.Empty(AsideFiles);
+    }
+
+    [Theory]
+    [InlineData("99999999999", int.MaxValue)]
+    [InlineData("-99999999999", int.MinValue)]
+    [InlineData("+123456789012345678901234567890", int.MaxValue)]
+    [InlineData("-123456789012345678901234567890", int.MinValue)]
+    public void FileStore_ValueOutOfRange_IsClampedNotLost(string stored, int expected)
+    {
+        WriteSave($"PlaygroundTrials save 1\n{stored}\tCoins\n7\tlevel\n");
+
+        var store = Open();
+
+        Assert.Equal(expected, store.GetInt("Coins"));
+        Assert.Equal(7, store.GetInt("level"));
+    }
+
+    [Fact]
+    public void FileStore_DamagedFile_HasTheRecoveredSaveOnDiskBeforeAnyFlush()
+    {
+        WriteSave("PlaygroundTrials save 1\n100\tCoins\n2\tlevel\n");
+
+        Open();
+        // The game dies here, before its first frame: no flush ever ran.
+        var next = Open();
+
+        Assert.Equal((100, 2), (next.GetInt("Coins"), next.GetInt("level")));
+        Assert.Single(AsideFiles);
+        Assert.Single(reports);
+    }
+
+    [Fact]
+    public void FileStore_SecondStoreOnTheSameFolder_IsRefusedUntilTheFirstCloses()
+    {
+        var first = Open();
+        first.SetInt("Coins", 10);
+        first.Flush();
+
+        var refused = Assert.Throws<SaveInUseException>(() => new FilePreferenceStore(dir, reports.Add));
+        Assert.Contains("already running", refused.Message);
+        Assert.Equal(10, first.GetInt("Coins"));
+
+        first.Dispose();
+        using var after = new FilePreferenceStore(dir, reports.Add);
+        Assert.Equal(10, after.GetInt("Coins"));
+    }
+
+    public static TheoryData<string> Unreadable => new() { "pipe", "endless device", "huge", "empty", "dangling link" };
+
+    [Theory(Timeout = 20_000)]
+    [MemberData(nameof(Unreadable))]
+    public async Task FileStore_SaveThatIsNoOrdinaryFileOrTooLarge_IsSetAsideUnread(string kind)
+    {
+        Directory.CreateDirectory(dir);
+        switch (kind)
+        {
+            case "pipe":
+                using (var mkfifo = Process.Start("mkfifo", SavePath)!) await mkfifo.WaitForExitAsync();
+                break;
+            case "endless device":
+                File.CreateSymbolicLink(SavePath, "/dev/zero");
+                break;
+            case "huge":
+                WriteSave("PlaygroundTrials save 1\n" + string.Concat(Enumerable.Repeat("1\tCoins\n", FilePreferenceStore.LargestSave / 8 + 1)));
+                break;
+            case "empty":
+                WriteSave("");
+                break;
+            case "dangling link":
+                File.CreateSymbolicLink(SavePath, Path.Combine(dir, "gone"));
+                break;
+        }
+
+        var store = await Task.Run(Open);
+
+        Assert.Empty(store.Snapshot);
+        Assert.Single(AsideFiles);
+        Assert.Contains("kept as", Assert.Single(reports));
+        store.SetInt("Coins", 5);
+        store.Flush();
+        var again = Open();
+        Assert.Equal(5, again.GetInt("Coins"));
     }
 
     [Theory]

@@ -1,0 +1,17 @@
+using System.Globalization;
+using Trials.Desktop.Hosting;
+
+// Opens a save folder as the game does at start (same code, no window), sets the KEY VALUE pairs it is given
+// and flushes them, prints "ready", then waits for its standard input to close, or to be killed.
+if (args.Length == 0 || args.Length % 2 == 0)
+{
+    Console.Error.WriteLine("usage: Trials.SaveProbe DIR [KEY VALUE]...");
+    return 2;
+}
+using var store = DesktopHost.OpenSave(args[0], message => Console.WriteLine($"notice: {message}"));
+if (store == null) return 1;
+for (int i = 1; i < args.Length; i += 2) store.SetInt(args[i], int.Parse(args[i + 1], CultureInfo.InvariantCulture));
+if (args.Length > 1) store.Flush();
+Console.WriteLine("ready");
+Console.In.ReadToEnd();
+return 0;
