@@ -17,7 +17,7 @@ public static class KickFightLevel
     public static readonly SceneEntry Entry = new(Name, Build)
     {
         Sounds = KickSounds.Recipes,
-        Autopilot = static () => new KickPilot { Goal = PilotGoal.Endless },
+        Autopilot = static () => new KickPilot(),
     };
 
     /// <summary>The mat's side, metres.</summary>
