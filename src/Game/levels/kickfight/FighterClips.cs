@@ -3,10 +3,15 @@ namespace Trials.Game.Levels.KickFight;
 /// <summary>The kick fight's animation states: five fighting stances, the run, three kicks, four falls and the win.</summary>
 public static class FighterClips
 {
-    public static readonly AnimatorController Fighter = new("kick fighter", Stance1(),
-        Stance2(), Stance3(), Stance4(), Stance5(), HumanoidClips.Run,
-        HumanoidClips.Kick1, HumanoidClips.Kick2, HumanoidClips.Kick3,
-        HumanoidClips.Die1, HumanoidClips.Die2, HumanoidClips.Die3, HumanoidClips.Die4, HumanoidClips.Win);
+    /// <summary>"idle" followed by 1 to 5; the first is where the others start from.</summary>
+    public static readonly AnimationClip[] Stances = { Stance1(), Stance2(), Stance3(), Stance4(), Stance5() };
+    /// <summary>"kick" followed by 1 to 3.</summary>
+    public static readonly AnimationClip[] Kicks = { HumanoidClips.Kick1, HumanoidClips.Kick2, HumanoidClips.Kick3 };
+    /// <summary>"die" followed by 1 to 4.</summary>
+    public static readonly AnimationClip[] Falls = { HumanoidClips.Die1, HumanoidClips.Die2, HumanoidClips.Die3, HumanoidClips.Die4 };
+
+    public static readonly AnimatorController Fighter = new("kick fighter", Stances[0],
+        Stances.Skip(1).Concat(Kicks).Concat(Falls).Append(HumanoidClips.Run).Append(HumanoidClips.Win).ToArray());
 
     static float Sway(float t, float hz, float phase = 0f) => MathF.Sin((t * hz + phase) * 2f * MathF.PI);
 

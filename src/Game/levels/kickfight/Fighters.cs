@@ -9,8 +9,18 @@ public static class Fighters
     public const float KickPeriod = 0.6f;
     /// <summary>Animator speed while kicking.</summary>
     public const float KickPlayback = 2f;
-    /// <summary>Kick animations are named "kick" followed by 1 to this count.</summary>
-    public const int KickVariants = 3;
+
+    // The states drawn from, named once so that no draw builds a string.
+    static readonly string[] Kicks = FighterClips.Kicks.Select(c => c.Name).ToArray();
+    static readonly string[] Stances = FighterClips.Stances.Select(c => c.Name).ToArray();
+    static readonly string[] Falls = FighterClips.Falls.Select(c => c.Name).ToArray();
+
+    /// <summary>One of the kicks, stances or falls, drawn from the cosmetic source: which one plays is a look, not a rule.</summary>
+    public static string Kick(Engine engine) => Draw(Kicks, engine);
+    public static string Stance(Engine engine) => Draw(Stances, engine);
+    public static string Fall(Engine engine) => Draw(Falls, engine);
+
+    static string Draw(string[] states, Engine engine) => states[engine.CosmeticRandom.Range(1, states.Length + 1) - 1];
 
     /// <summary>The fighter's health bar: the filled image of its object's second child's second child; null on anything else.</summary>
     public static UIImage? BarOf(GameObject? fighter)

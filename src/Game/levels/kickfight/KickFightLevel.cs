@@ -62,7 +62,11 @@ public static class KickFightLevel
         camera.Transform.LookAt(startAt + new Vector3(0, 0.4f, 2.2f));
         var follow = camera.GameObject.AddComponent<FightCamera>();
         follow.Target = player.Transform;
-        follow.Reach = ArenaSize / 2f - 3f;
+        // Sideways and toward the far side the view stops short of the edge; toward the camera it follows further,
+        // so that the player stays in sight above the controls.
+        float half = ArenaSize / 2f;
+        follow.Least = new Vector2(3f - half, 1f - half);
+        follow.Most = new Vector2(half - 3f, half - 4f);
     }
 
     /// <summary>
@@ -86,6 +90,7 @@ public static class KickFightLevel
         player.maxX = edge;
         player.maxZ = edge;
         KickButton(panel, player);
+        StandingPill(panel);
 
         foreach (var (name, number, x, z) in rivals)
         {
@@ -93,6 +98,18 @@ public static class KickFightLevel
             rival.Transform.LookAt(playerAt);
         }
         return player;
+    }
+
+    /// <summary>A pill at the top right with the number of rivals still standing, across from the chances.</summary>
+    static void StandingPill(GameObject panel)
+    {
+        var pill = UiBuilder.Panel(panel, "Standing", UiBuilder.TopRight, new Vector2(-36, 60), new Vector2(230, 110), Palette.Panel);
+        pill.CornerRadius = 55;
+        var count = UiBuilder.Label(pill.GameObject, "StandingCount", "", 68, Palette.Ink, new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(90, 100));
+        count.Outline = false;
+        var caption = UiBuilder.Label(pill.GameObject, "StandingLabel", "LEFT", 34, Palette.Ink.WithAlpha(0.7f), new Vector2(1, 0.5f), new Vector2(-26, 2), new Vector2(110, 60));
+        caption.Outline = false;
+        pill.GameObject.AddComponent<RivalsLeft>().Count = count;
     }
 
     /// <summary>A big round kick button at the bottom right, with its key written under the word.</summary>

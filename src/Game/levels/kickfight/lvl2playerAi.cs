@@ -18,10 +18,9 @@ public sealed class lvl2playerAi : Component
     public const float FighterDamageMin = 0.01f, FighterDamageMax = 0.03f;
     /// <summary>Seconds a fallen fighter stays before it is removed.</summary>
     public const float RemoveAfter = 1f;
-    const int IdleVariants = 5;
     const float FarAway = 1000f;
 
-    static readonly Wait Kick = new(Fighters.KickPeriod);
+    static readonly Wait BetweenKicks = new(Fighters.KickPeriod);
 
     lvl2playerctr? pc;
     NavMeshAgent? ag;
@@ -42,7 +41,7 @@ public sealed class lvl2playerAi : Component
 
     protected override void OnStart()
     {
-        animator?.Play("idle" + Engine.Random.Range(1, IdleVariants + 1));
+        animator?.Play(Fighters.Stance(Engine));
         pc = FindFirst<lvl2playerctr>();
         ag = GetComponent<NavMeshAgent>();
         img = Fighters.BarOf(GameObject);
@@ -135,7 +134,7 @@ public sealed class lvl2playerAi : Component
         var rng = Engine.Random;
         while (true)
         {
-            animator?.Play("kick" + rng.Range(1, Fighters.KickVariants + 1));
+            animator?.Play(Fighters.Kick(Engine));
             if (Fighters.Exists(mainplayer))
             {
                 bool player = mainplayer!.GetComponent<lvl2playerctr>() != null;
@@ -143,7 +142,7 @@ public sealed class lvl2playerAi : Component
                     player ? rng.Range(PlayerDamageMin, PlayerDamageMax) : rng.Range(FighterDamageMin, FighterDamageMax));
             }
             if (animator != null) animator.Speed = Fighters.KickPlayback;
-            yield return Kick;
+            yield return BetweenKicks;
             if (!stay || die || checkdie || TimeUp) break;
         }
         // Done with this target: a next one already within reach starts a loop of its own.

@@ -16,9 +16,8 @@ public sealed class lvl2playerctr : Component
     public const float KickDamage = 0.1f;
     public const float DeathWait = 7f;
     public const float WinWait = 5f;
-    const int DeathVariants = 4;
 
-    static readonly Wait Kick = new(Fighters.KickPeriod);
+    static readonly Wait BetweenKicks = new(Fighters.KickPeriod);
 
     public Rigidbody? thisRigidbody;
     public Joystick? joystick;
@@ -133,7 +132,7 @@ public sealed class lvl2playerctr : Component
         {
             if (animator != null)
             {
-                animator.Play("kick" + Engine.Random.Range(1, Fighters.KickVariants + 1));
+                animator.Play(Fighters.Kick(Engine));
                 animator.Speed = Fighters.KickPlayback;
             }
             if (kick && Fighters.Exists(enemplayer))
@@ -141,7 +140,7 @@ public sealed class lvl2playerctr : Component
                 Fighters.Face(Transform, enemplayer!.Transform.Position);
                 Fighters.Drain(Fighters.BarOf(enemplayer), KickDamage);
             }
-            yield return Kick;
+            yield return BetweenKicks;
             if (!stay || win || die) yield break;
         }
     }
@@ -169,7 +168,7 @@ public sealed class lvl2playerctr : Component
         LevelPlayer.Bleed(this, ui);
         if (animator != null)
         {
-            animator.Play("die" + Engine.Random.Range(1, DeathVariants + 1));
+            animator.Play(Fighters.Fall(Engine));
             animator.Speed = 1f;
         }
         SoundManager.instance?.Play("lose");
