@@ -13,6 +13,11 @@ public static class FighterKit
 {
     /// <summary>Radius of every fighter's capsule: two fighters closer than twice this touch.</summary>
     public const float BodyRadius = 0.32f;
+    /// <summary>
+    /// How short of its target a computer fighter stops: against the player, who is no agent, it walks in until
+    /// the bodies touch, so the touch is felt without a shove; other fighters it keeps clear of anyway.
+    /// </summary>
+    public const float Touching = 2f * BodyRadius;
     const float BodyHeight = 1.75f;
     // The capsule floats a hand above the mat: nobody uses gravity here, and no ground contact costs a step.
     const float BodyLift = 0.12f;
@@ -38,7 +43,7 @@ public static class FighterKit
     }
 
     /// <summary>A computer fighter; its object's name is its own, and it walks at <paramref name="speed"/>.</summary>
-    public static lvl2playerAi Rival(Scene scene, string name, CharacterLook look, Vector3 at, float speed, float stopping)
+    public static lvl2playerAi Rival(Scene scene, string name, CharacterLook look, Vector3 at, float speed, float stopping = Touching)
     {
         var root = Character(scene, name, name.ToUpperInvariant(), look, at, RivalBar, PlayerBarOrder - 1, out var body);
         body.IsKinematic = true;

@@ -28,8 +28,6 @@ public static class KickFightLevel
     public const float RivalSpeed = 2.7f;
     // Drag stops the player where it stands once pushed; the move speed is raised to make up for it while running.
     const float PlayerDrag = 6f;
-    // Against the player, who is no agent, a fighter walks in until the bodies just touch.
-    const float RivalStopping = 2f * FighterKit.BodyRadius;
     const float StickDiameter = 330f;
     const float KickSize = 260f;
 
@@ -94,7 +92,7 @@ public static class KickFightLevel
 
         foreach (var (name, number, x, z) in rivals)
         {
-            var rival = FighterKit.Rival(scene, name, CharacterLook.Contestant(number), new Vector3(x, 0, z), RivalSpeed, RivalStopping);
+            var rival = FighterKit.Rival(scene, name, CharacterLook.Contestant(number), new Vector3(x, 0, z), RivalSpeed);
             rival.Transform.LookAt(playerAt);
         }
         return player;

@@ -10,7 +10,7 @@ namespace Trials.Game.Levels.KickFight;
 public sealed class KickPilot : LevelPilot
 {
     // Near enough that the bodies touch and the rival becomes the one the kick hits.
-    const float Touching = 2f * FighterKit.BodyRadius + 0.25f;
+    const float Touching = FighterKit.Touching + 0.25f;
     // A kicking loop follows its rival once it drifts this far, well inside the kick's reach.
     const float Drifting = lvl2playerctr.KickReach - 0.3f;
     // How far off an axis the way must lean before its key is held: eight ways round.
