@@ -49,7 +49,7 @@ host.Frames(120);
 var script = new PressScript(press, autoplay);
 host.Engine.Pilot = script.Apply;
 for (int i = 0; i < 60 * 60 * 10 && !script.StepsOver; i++) host.Frames(1);
-if (host.Engine.Log.Lines.FirstOrDefault(l => l.StartsWith("--press: gave up", StringComparison.Ordinal)) is { } gaveUp)
+if (host.Engine.Log.Errors.FirstOrDefault() is { } gaveUp)
 {
     Console.Error.WriteLine($"bench: {gaveUp}");
     return 2;

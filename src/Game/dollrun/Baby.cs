@@ -111,17 +111,8 @@ public sealed class Baby : Component
     public void Oldun()
     {
         gun?.Play();
-        PlayerFall.Apply(Engine.Prefs, anim2, new[] { karakter1, karakter2, karakter3, karakter4 },
-            new[] { kCollider, kCollider2, kCollider3, kCollider4 }, new[] { boxCollider, boxCollider2, boxCollider3, boxCollider4 });
         if (script != null) script.deger = 0f;
-        if (image1 != null) image1.Enabled = false;
-        if (image2 != null) image2.Enabled = false;
-        StartCoroutine(FinishEkran());
-    }
-
-    IEnumerator FinishEkran()
-    {
-        yield return new Wait(2f);
-        failed?.SetActive(true);
+        PlayerFall.Apply(this, anim2, new[] { karakter1, karakter2, karakter3, karakter4 }, new[] { kCollider, kCollider2, kCollider3, kCollider4 },
+            new[] { boxCollider, boxCollider2, boxCollider3, boxCollider4 }, image1, image2, failed);
     }
 }

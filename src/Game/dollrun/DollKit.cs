@@ -19,7 +19,8 @@ public static class DollKit
         doll.ses1 = SoundBank.AddSource(sounds, "run_music", 0.15f, loop: true, music: true);
         doll.ses2 = SoundBank.AddSource(sounds, "doll_song", 0.15f, loop: true);
         doll.ses3 = SoundBank.AddSource(sounds, "warning", 0.6f, loop: true);
-        doll.gun = SoundBank.AddSource(sounds, "gunshot", 1f);
+        // Not with the music: the menu silences the doll's music, never the shots at the crowd dashing under it.
+        doll.gun = SoundBank.AddSource(scene.Create("Gunshot", root), "gunshot", 1f);
         doll.ses1.PlayOnEnable = doll.ses2.PlayOnEnable = true;
 
         doll.Hangisi = variant;

@@ -26,10 +26,11 @@ public sealed record DollRunKit(
     FinishHud FinishScreen,
     MovementController Movement,
     OrbitCamera Camera,
+    PlayerInPlay InPlay,
     GameObject Canvas)
 {
     public static readonly FieldLayout Layout = new();
-    /// <summary>The round's length on levels past the third, which the timer does not fix itself.</summary>
+    /// <summary>The round's length on levels past the third, which the timer leaves to the scene.</summary>
     public const float LateLevelSeconds = 80f;
     /// <summary>Metres per second for each unit of the controller's speeds; a game mode sets speeds of 0.7.</summary>
     public const float SpeedUnit = 8f;
@@ -60,33 +61,27 @@ public sealed record DollRunKit(
         var finishScreen = FinishHud.Build(canvas);
         var finish = FinishLineKit.Build(scene, Layout, players, player, control, topBar.TimerObject, finishScreen);
 
-        var movement = player.Root.AddComponent<MovementController>();
-        movement.Joystick = control;
-        movement.Body = player.Body;
-        movement.Animator = player.Animator;
-        movement.SpeedUnit = SpeedUnit;
-        PlayerMarker.Build(scene, player.Root);
-
         var cameraObject = scene.Create("Main Camera");
         cameraObject.AddComponent<Camera>();
         var orbit = cameraObject.AddComponent<OrbitCamera>();
         orbit.Target = player.Root.Transform;
-        movement.CameraTransform = cameraObject.Transform;
+        foreach (var p in players)
+        {
+            p.Movement.Joystick = control;
+            p.Movement.SpeedUnit = SpeedUnit;
+            p.Movement.CameraTransform = cameraObject.Transform;
+        }
+        var inPlay = scene.Create("PlayerInPlay").AddComponent<PlayerInPlay>();
+        inPlay.Players = players;
+        inPlay.Current = Array.IndexOf(players, player);
+        inPlay.Camera = orbit;
+        inPlay.Marker = PlayerMarker.Build(scene, player.Root);
         var choice = cameraObject.AddComponent<KameraHedef>();
         choice.kamera = orbit;
         (choice.karakter1, choice.karakter2, choice.karakter3, choice.karakter4) =
             (players[0].Root.Transform, players[1].Root.Transform, players[2].Root.Transform, players[3].Root.Transform);
 
         var retry = hud.Failed.FindChild(DollRunHud.RetryName)!.GetComponent<UIButton>()!;
-        return new DollRunKit(field, doll, players, player, control, hud, retry, crowd, topBar, start, finish, finishScreen, movement, orbit, canvas);
-    }
-
-    /// <summary>What a game mode does to begin the run at once: player to the start, top bar and timer on, speeds set.</summary>
-    public void StartRun(float speed = 0.7f)
-    {
-        Player.Root.Transform.Position = StartPoint.Transform.Position;
-        TopBar.Root.SetActive(true);
-        Movement.RunSpeed = speed;
-        Movement.SprintSpeed = speed;
+        return new DollRunKit(field, doll, players, player, control, hud, retry, crowd, topBar, start, finish, finishScreen, player.Movement, orbit, inPlay, canvas);
     }
 }

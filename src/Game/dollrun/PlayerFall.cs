@@ -1,20 +1,36 @@
-using Trials.Platform.Preferences;
+using System.Collections;
 using Trials.Game.State;
 
 namespace Trials.Game.DollRun;
 
-/// <summary>What every elimination in the main scene does to the bodies: the character in play falls and all four swap their upright shapes for lying ones.</summary>
+/// <summary>
+/// The end of every elimination in the main scene, the doll's shot and the drop from the glass alike: the character
+/// in play falls, all four swap their upright shapes for lying ones, the run control is taken away, and the failed
+/// screen shows two seconds later.
+/// </summary>
 public static class PlayerFall
 {
-    public static void Apply(PreferenceStore prefs, AnimatorController? fall, GameObject?[] characters, CapsuleCollider?[] upright, GameObject?[] lying)
+    public const float FailedScreenDelay = 2f;
+
+    public static void Apply(Component by, AnimatorController? fall, GameObject?[] characters, CapsuleCollider?[] upright, GameObject?[] lying,
+        UIImage? image1, UIImage? image2, GameObject? failed)
     {
-        int selected = prefs.GetInt(SaveKeys.KarakterSelect);
-        var fallen = selected is >= 0 and < 4 ? characters[selected] : null;
+        int selected = by.Engine.Prefs.GetInt(SaveKeys.KarakterSelect);
+        var fallen = selected >= 0 && selected < characters.Length ? characters[selected] : null;
         var animator = fallen?.GetComponentInChildren<Animator>();
         if (animator != null) animator.Controller = fall;
         foreach (var c in upright)
             if (c != null) c.Enabled = false;
         foreach (var b in lying)
             b?.SetActive(true);
+        if (image1 != null) image1.Enabled = false;
+        if (image2 != null) image2.Enabled = false;
+        by.StartCoroutine(FinishEkran(failed));
+    }
+
+    static IEnumerator FinishEkran(GameObject? failed)
+    {
+        yield return new Wait(FailedScreenDelay);
+        failed?.SetActive(true);
     }
 }

@@ -1,9 +1,10 @@
+using Trials.Platform.Movement;
 using Trials.Game.Scenes.Builders;
 
 namespace Trials.Game.DollRun;
 
-/// <summary>One playable character ready for a run: body, upright capsule, lying box, animator and shadow.</summary>
-public sealed record PlayerKit(GameObject Root, Rigidbody Body, CapsuleCollider Upright, GameObject Lying, Animator Animator)
+/// <summary>One playable character ready for a run: body, upright capsule, lying box, animator, shadow and its own movement controller.</summary>
+public sealed record PlayerKit(GameObject Root, Rigidbody Body, CapsuleCollider Upright, GameObject Lying, Animator Animator, MovementController Movement)
 {
     public const float Height = 1.8f;
     /// <summary>How many of the shop's characters can be played; the others only show in the shop.</summary>
@@ -47,6 +48,10 @@ public sealed record PlayerKit(GameObject Root, Rigidbody Body, CapsuleCollider 
         lying.SetActive(false);
         var animator = root.GetComponent<Animator>()!;
         animator.Controller = Controllers.Player;
-        return new PlayerKit(root, body, upright, lying, animator);
+        // Frozen (speeds 0) until a game mode sets the speeds of the one in play.
+        var movement = root.AddComponent<MovementController>();
+        movement.Body = body;
+        movement.Animator = animator;
+        return new PlayerKit(root, body, upright, lying, animator, movement);
     }
 }

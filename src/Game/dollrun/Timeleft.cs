@@ -6,6 +6,9 @@ namespace Trials.Game.DollRun;
 /// <summary>The round timer: counts down from its object's first active frame and eliminates the player once when it runs out.</summary>
 public sealed class Timeleft : Component
 {
+    /// <summary>The round's length on levels 1 to 3, whatever the scene gives the timer.</summary>
+    public const float EarlyLevelSeconds = 100f;
+
     public float timeLeft = 3f;
     public UIText? startText;
     public Baby? script;
@@ -15,9 +18,11 @@ public sealed class Timeleft : Component
 
     protected override void OnStart()
     {
-        int level = Engine.Prefs.GetInt(SaveKeys.LevelsNew);
-        if (level is 1 or 2 or 3) timeLeft = 100f;
+        timeLeft = RoundSeconds(Engine.Prefs.GetInt(SaveKeys.LevelsNew), timeLeft);
     }
+
+    /// <summary>How long a round of that level lasts, given the time the scene sets on the timer.</summary>
+    public static float RoundSeconds(int level, float sceneTime) => level is 1 or 2 or 3 ? EarlyLevelSeconds : sceneTime;
 
     protected override void Update()
     {

@@ -9,7 +9,7 @@ public sealed class Countdown : Component
     public AudioSource? Tick;
     public AudioSource? Go;
     /// <summary>Seconds from "3" to "GO!".</summary>
-    public float Seconds = 2.6f;
+    public float Seconds = Menu.CountdownSeconds;
     public float GoShown = 0.8f;
 
     UIElement? element;

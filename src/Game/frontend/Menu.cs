@@ -10,9 +10,10 @@ namespace Trials.Game.Frontend;
 /// </summary>
 public sealed class Menu : Component
 {
-    const float ModeSpeed = 0.7f;
-    const float BeforeCountdown = 0.7f;
-    const float Countdown = 2.6f;
+    /// <summary>The speed both game modes give the player, in the movement controller's units.</summary>
+    public const float ModeSpeed = 0.7f;
+    /// <summary>From choosing a mode to the countdown, and the countdown from "3" to "GO!", after which the run starts.</summary>
+    public const float BeforeCountdown = 0.7f, CountdownSeconds = 2.6f;
     const float MenuHideDelay = 1f;
     const int DollRunWeather = 4;
     const int GlassRunWeather = 0;
@@ -184,7 +185,7 @@ public sealed class Menu : Component
     {
         yield return new Wait(BeforeCountdown);
         geriSayim?.SetActive(true);
-        yield return new Wait(Countdown);
+        yield return new Wait(CountdownSeconds);
         if (voice) VoiceSound?.SetActive(true);
         virtualButton?.SetActive(true);
         UstMenu?.SetActive(true);

@@ -13,6 +13,16 @@ namespace Trials.Game.Frontend;
 /// <summary>The main scene: the menu over the field, the doll run, the glass run beside it and the shop.</summary>
 public static class SampleScene
 {
+    public const string Name = LEvels.MainScene;
+
+    /// <summary>The main scene as the scene list holds it, its menu opening <paramref name="pages"/>.</summary>
+    public static SceneEntry Entry(PageAddresses pages) => new(Name, s => Build(s, pages))
+    {
+        Sounds = MainSceneSounds.Recipes,
+        Autopilot = static () => new MainScenePilot(),
+        Wires = MainSceneWires.All,
+    };
+
     // A softer sun: the weather's ambient light is bright, and the two add up.
     const float SunIntensity = 0.6f;
 
@@ -99,7 +109,6 @@ public static class SampleScene
 
         ShopKit? shop = null;
         MenuKit? menuUi = null;
-        int inPlay = Array.IndexOf(run.Players, run.Player);
         void OpenShop()
         {
             menu.MenuyeGir();
@@ -111,8 +120,8 @@ public static class SampleScene
             menu.MenuBack();
             shop!.Ui.SetActive(false);
             menuUi!.Root.SetActive(true);
-            // The run is rigged on the character chosen at load; another choice needs a fresh load.
-            if (PlayerKit.InPlay(scene.Engine.Prefs.GetInt(SaveKeys.KarakterSelect)) != inPlay) scene.Engine.LoadSceneAsync(GameScenes.Sample);
+            // The run follows the character chosen, whatever it was at load.
+            menu.script = run.InPlay.PutInPlay(scene.Engine.Prefs.GetInt(SaveKeys.KarakterSelect));
         }
 
         menuUi = MenuKit.Build(canvas, menu, RoundTime(scene), DollRun, GlassRun, OpenShop);
@@ -155,8 +164,10 @@ public static class SampleScene
     /// <summary>The round's length as the timer will give it, for the menu's clock chip.</summary>
     static string RoundTime(Scene scene)
     {
-        // Only the fourth cycle position keeps the scene's time; every other start is a 100 s round.
-        float seconds = scene.Engine.Prefs.GetInt(SaveKeys.LevelsNew) == 4 ? DollRunKit.LateLevelSeconds : 100f;
+        // The progression brings the cycle into range as it loads; the chip shows the round of that level.
+        var prefs = scene.Engine.Prefs;
+        SaveKeys.FixUpMainRun(prefs);
+        float seconds = Timeleft.RoundSeconds(prefs.GetInt(SaveKeys.LevelsNew), DollRunKit.LateLevelSeconds);
         return seconds.ToString("0", System.Globalization.CultureInfo.InvariantCulture) + " s";
     }
 

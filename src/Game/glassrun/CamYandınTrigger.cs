@@ -1,4 +1,3 @@
-using System.Collections;
 using Trials.Game.DollRun;
 
 namespace Trials.Game.GlassRun;
@@ -22,16 +21,7 @@ public sealed class CamYandınTrigger : Component
     /// <summary>The fall, the collision swap, the control hidden and the failed screen two seconds later.</summary>
     public void Oldun()
     {
-        PlayerFall.Apply(Engine.Prefs, anim2, new[] { karakter1, karakter2, karakter3, karakter4 },
-            new[] { kCollider, kCollider2, kCollider3, kCollider4 }, new[] { boxCollider, boxCollider2, boxCollider3, boxCollider4 });
-        if (image1 != null) image1.Enabled = false;
-        if (image2 != null) image2.Enabled = false;
-        StartCoroutine(FinishEkran());
-    }
-
-    IEnumerator FinishEkran()
-    {
-        yield return new Wait(2f);
-        failed?.SetActive(true);
+        PlayerFall.Apply(this, anim2, new[] { karakter1, karakter2, karakter3, karakter4 }, new[] { kCollider, kCollider2, kCollider3, kCollider4 },
+            new[] { boxCollider, boxCollider2, boxCollider3, boxCollider4 }, image1, image2, failed);
     }
 }

@@ -1,3 +1,4 @@
+using Trials.Game.Scenes;
 using Trials.Game.Scenes.Kits;
 using Trials.Game.Scenes.Ui;
 using Trials.Game.State;
@@ -12,11 +13,20 @@ public static class ComingSoon
 {
     public const string BackButton = "BackToLevel1";
 
+    /// <summary>A level's entry that holds its place with this card: the card's pilot and wiring.</summary>
+    public static SceneEntry Placeholder(SceneEntry entry) => entry with
+    {
+        Autopilot = static () => new ComingSoonPilot(),
+        Wires = [Wiring.Of<gamemanager>(), Wiring.Of<SoundManager>(m => m.sounds)],
+    };
+
     public static void Build(Scene scene)
     {
         var levels = scene.Create("GameManager").AddComponent<gamemanager>();
         LevelSounds.Build(scene);
 
+        // The card covers the view; the camera is there so the scene is drawn like every other.
+        scene.Create("Main Camera").AddComponent<Camera>();
         var canvas = UiBuilder.Canvas(scene, "Canvas");
         UiBuilder.Screen(canvas, "Backdrop", Palette.Teal);
         var card = UiBuilder.Card(canvas, "Card", new Vector2(860, 820));

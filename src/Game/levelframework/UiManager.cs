@@ -13,7 +13,8 @@ namespace Trials.Game.LevelFramework;
 public sealed class UiManager : Component
 {
     const int Chances = 3;
-    const int NumberedLevels = 7;
+    /// <summary>The numbered levels, at scene indices 1 to this; the flow wraps after the last.</summary>
+    public const int NumberedLevels = 7;
 
     public static UiManager? instance;
 

@@ -6,7 +6,6 @@ namespace Trials.Game.LevelFramework;
 public sealed class startmygame : Component
 {
     const int FirstLevelScene = 1;
-    const int PastLastLevelScene = 8;
 
     protected override void OnStart()
     {
@@ -15,7 +14,7 @@ public sealed class startmygame : Component
         int level = gm.getLevel();
         // A negative level would point at the launcher itself and load it for ever; compared without adding
         // one, so that the largest stored number wraps too instead of overflowing.
-        if (level < 0 || level >= PastLastLevelScene - 1)
+        if (level < 0 || level >= UiManager.NumberedLevels)
         {
             gm.setLevel(0);
             Engine.LoadScene(FirstLevelScene);

@@ -77,9 +77,6 @@ public abstract class Autopilot
         _ => Dice.Value >= EndlessLoseShare,
     };
 
-    /// <summary>Forgets this round's choice to win or lose, for a pilot that plays a new round without a new load.</summary>
-    protected void NewRound() => toWin = null;
-
     /// <summary>The pilot's own play for this frame.</summary>
     protected abstract void Drive(Engine engine);
 

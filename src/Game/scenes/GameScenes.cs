@@ -1,36 +1,37 @@
 using Trials.Game.Frontend;
 using Trials.Game.LevelFramework;
 using Trials.Game.Levels.DollRun;
+using Trials.Game.Levels.FinalFight;
 using Trials.Game.Levels.KickFight;
+using Trials.Game.Levels.Marbles;
 
 namespace Trials.Game.Scenes;
 
 /// <summary>The game's scene list, in index order: one entry per scene, each registered by its own folder.</summary>
 public static class GameScenes
 {
-    public const string Launcher = "Launcher";
-    public const string Sample = "SampleScene";
+    public const string Launcher = LevelFramework.Launcher.Name;
+    public const string Sample = SampleScene.Name;
     /// <summary>The scene the desktop opens when none is asked for.</summary>
     public const string Default = Sample;
 
     /// <summary>Every scene in index order; the numbered levels sit at 1 to 7 because the flow loads them by index.</summary>
     public static IReadOnlyList<SceneEntry> Entries(PageAddresses? pages = null) => WithPlaceholderPilots(
     [
-        // The launcher passes on by itself: its pilot has nothing to do.
-        new(Launcher, LevelFramework.Launcher.Build) { Autopilot = static () => new IdlePilot() },
-        new(Level1DollRun.Name, Level1DollRun.Build) { Autopilot = static () => new Level1Pilot() },
+        LevelFramework.Launcher.Entry,
+        Level1DollRun.Entry,
         new("Level2", ComingSoon.Build),
         new("Level3", ComingSoon.Build),
-        new("Level4", ComingSoon.Build),
+        MarblesLevel.Entry,
         new("Level5", ComingSoon.Build),
         KickFightLevel.Entry,
-        new("Level7", ComingSoon.Build),
-        new(Sample, s => SampleScene.Build(s, pages ?? PageAddresses.None)) { Autopilot = static () => new MainScenePilot() },
+        FinalFightLevel.Entry,
+        SampleScene.Entry(pages ?? PageAddresses.None),
     ]);
 
-    // Levels not built yet hold their place with the coming-soon card, and take its pilot.
+    // Levels not built yet hold their place with the coming-soon card, and take its pilot and wiring.
     static SceneEntry[] WithPlaceholderPilots(SceneEntry[] entries) =>
-        entries.Select(e => e.Build == ComingSoon.Build ? e with { Autopilot = static () => new ComingSoonPilot() } : e).ToArray();
+        entries.Select(e => e.Build == ComingSoon.Build ? ComingSoon.Placeholder(e) : e).ToArray();
 
     /// <summary>The scenes, with the outside pages the menu's buttons open (none when not given).</summary>
     public static SceneList Create(PageAddresses? pages = null)

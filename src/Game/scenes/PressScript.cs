@@ -112,7 +112,7 @@ public sealed class PressScript
         }
         else if (engine.Time.UnscaledNow - stepStartedUnscaled > (round ? RoundGiveUp : ButtonGiveUp))
         {
-            engine.Log.Write($"--press: gave up on '{step}'.");
+            engine.Log.Error($"--press: gave up on '{step}'.");
             EndPilot(engine);
             steps.Clear();
         }
@@ -142,7 +142,8 @@ public sealed class PressScript
     {
         var p = PilotFor(engine, goal, mode);
         p.Play(engine);
-        bool over = p.RoundOver(engine);
+        // An interstitial over the end screen hides it: the round is over for the player once the ad is closed.
+        bool over = !engine.Ads.InterstitialOpen && p.RoundOver(engine);
         if (over && !roundOver)
         {
             bool won = p.Won(engine);

@@ -13,4 +13,6 @@ public sealed record SceneEntry(string Name, Action<Scene> Build)
     public IReadOnlyList<ManagedSound> ManagedSounds { get; init; } = [];
     /// <summary>Makes the autopilot that plays this scene; a fresh one for every load.</summary>
     public Func<Autopilot> Autopilot { get; init; } = static () => new IdlePilot();
+    /// <summary>The references its builder must set, checked by the tests over every scene as it loads.</summary>
+    public IReadOnlyList<Wiring> Wires { get; init; } = [];
 }

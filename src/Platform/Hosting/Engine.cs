@@ -102,7 +102,7 @@ public sealed class Engine
     int IndexOrLog(string name)
     {
         int i = SceneList.IndexOf(name);
-        if (i < 0) Log.Write($"No scene named \"{name}\".");
+        if (i < 0) Log.Error($"No scene named \"{name}\".");
         return i;
     }
 
@@ -110,7 +110,7 @@ public sealed class Engine
     {
         if (index < 0 || index >= SceneList.Count)
         {
-            Log.Write($"No scene with index {index}.");
+            Log.Error($"No scene with index {index}.");
             return;
         }
         if (!inFrame && delayFrames == 0) { Swap(index); return; }

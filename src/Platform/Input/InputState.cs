@@ -12,6 +12,8 @@ public sealed class InputState
     readonly bool[] held = new bool[KeyCount];
     readonly bool[] pressed = new bool[KeyCount];
     readonly bool[] released = new bool[KeyCount];
+    readonly bool[] pressedUnstepped = new bool[KeyCount];
+    readonly bool[] pressedThisStep = new bool[KeyCount];
     bool pointerDownUnstepped;
 
     public Vector2 PointerPosition { get; private set; }
@@ -26,6 +28,8 @@ public sealed class InputState
     public bool IsKeyHeld(Key key) => held[(int)key];
     public bool WasKeyPressed(Key key) => pressed[(int)key];
     public bool WasKeyReleased(Key key) => released[(int)key];
+    /// <summary>The key went down since the last physics step began, as <see cref="PointerWentDownThisStep"/> for the pointer.</summary>
+    public bool WasKeyPressedThisStep(Key key) => pressedThisStep[(int)key];
 
     /// <summary>Host side: the pointer at a canvas point, held or not.</summary>
     public void SetPointer(Vector2 position, bool isHeld)
@@ -45,7 +49,7 @@ public sealed class InputState
             // Let go and held again before any frame saw it (the keyboard read, then a script holding the key):
             // the same press goes on, as on a real keyboard, rather than a new press every frame.
             if (released[k]) released[k] = false;
-            else pressed[k] = true;
+            else pressed[k] = pressedUnstepped[k] = true;
         }
         if (!isHeld && held[k]) released[k] = true;
         held[k] = isHeld;
@@ -55,9 +59,15 @@ public sealed class InputState
     {
         PointerWentDownThisStep = pointerDownUnstepped;
         pointerDownUnstepped = false;
+        Array.Copy(pressedUnstepped, pressedThisStep, KeyCount);
+        Array.Clear(pressedUnstepped);
     }
 
-    internal void EndPhysicsSteps() => PointerWentDownThisStep = false;
+    internal void EndPhysicsSteps()
+    {
+        PointerWentDownThisStep = false;
+        Array.Clear(pressedThisStep);
+    }
 
     /// <summary>Clears the one-frame flags once a frame has seen them.</summary>
     internal void EndFrame()

@@ -87,7 +87,11 @@ public sealed class PhysicsWorld : IDisposable
             if (pb.Owner != null) ApplyMotion(pb, pb.Owner, dt);
         world.Step(dt, multiThread: false);
         foreach (var pb in bodies)
-            if (pb.Body.MotionType == MotionType.Dynamic) WriteBack(pb);
+            if (pb.Body.MotionType == MotionType.Dynamic)
+            {
+                Rest(pb);
+                WriteBack(pb);
+            }
         CollectContacts();
         Deliver();
     }
@@ -243,6 +247,7 @@ public sealed class PhysicsWorld : IDisposable
         body.AffectedByGravity = rb.UseGravity;
         var axes = rb.FreezeRotation ? MotionAxes.Linear : MotionAxes.All;
         if (body.AllowedMotion != axes) body.AllowedMotion = axes;
+        if (body.EnableCcd != rb.ContinuousCollision) body.EnableCcd = rb.ContinuousCollision;
         float mass = MathF.Max(rb.Mass, SmallestMass);
         if (mass != pb.BuiltMass)
         {
@@ -283,6 +288,16 @@ public sealed class PhysicsWorld : IDisposable
         if (push != Vector3.Zero) body.Velocity += push * dt;
         if (rb.Drag > 0f) body.Velocity *= 1f / (1f + rb.Drag * dt);
         if (rb.AngularDrag > 0f) body.AngularVelocity *= 1f / (1f + rb.AngularDrag * dt);
+    }
+
+    /// <summary>A body slower than its sleep speed stops dead, instead of creeping ever slower without reaching zero.</summary>
+    static void Rest(PhysicsBody pb)
+    {
+        if (pb.Owner is not { SleepSpeed: > 0f } rb) return;
+        var body = pb.Body;
+        if (((Vector3)body.Velocity).LengthSquared() >= rb.SleepSpeed * rb.SleepSpeed) return;
+        body.Velocity = Vector3.Zero;
+        body.AngularVelocity = Vector3.Zero;
     }
 
     static void WriteBack(PhysicsBody pb)

@@ -18,6 +18,13 @@ public sealed class Rigidbody : Component
     public float AngularDrag = 0.05f;
     /// <summary>Keeps the body upright: no rotation from contacts.</summary>
     public bool FreezeRotation;
+    /// <summary>Sweeps the body along its motion each step, so that a small fast body cannot pass through a thin one.</summary>
+    public bool ContinuousCollision;
+    /// <summary>
+    /// Metres per second below which the body comes to rest after a step, spin and all, as a body falls asleep;
+    /// 0 leaves it moving however slowly.
+    /// </summary>
+    public float SleepSpeed;
 
     // Runtime state, reset whenever the world starts tracking this component (copies included).
     internal PhysicsBody? Body;

@@ -1,4 +1,5 @@
 using Trials.Game.DollRun;
+using Trials.Game.Frontend;
 
 namespace Trials.Tests.DollRun;
 
@@ -35,7 +36,7 @@ public sealed class MovementTests
         var flat = Vector2.Normalize(new Vector2(moved.X, moved.Z));
         // The camera eases after its target, so a sideways run turns it, and the run with it, by a few degrees.
         Assert.True(Vector2.Distance(flat, new Vector2(x, z)) < 0.08f, $"ran along {flat}");
-        float speed = 0.7f * DollRunKit.SpeedUnit;
+        float speed = Menu.ModeSpeed * DollRunKit.SpeedUnit;
         Assert.InRange(new Vector2(moved.X, moved.Z).Length(), speed * 0.8f, speed * 1.05f);
         Assert.True(Vector3.Dot(run.Kit.Player.Root.Transform.Forward, new Vector3(x, 0, z)) > 0.95f, "turned toward its motion");
         Assert.Equal("run", run.Kit.Player.Animator.StateName);

@@ -1,4 +1,5 @@
 using Trials.Game.DollRun;
+using Trials.Game.Frontend;
 
 namespace Trials.Tests.DollRun;
 
@@ -25,7 +26,9 @@ sealed class RunFixture
     /// <summary>Begins the run as the menu's game mode does once its countdown is over.</summary>
     public void Start()
     {
-        Kit.StartRun();
+        Kit.Player.Root.Transform.Position = Kit.StartPoint.Transform.Position;
+        Kit.TopBar.Root.SetActive(true);
+        Kit.Movement.RunSpeed = Kit.Movement.SprintSpeed = Menu.ModeSpeed;
         Host.Frames(1);
     }
 

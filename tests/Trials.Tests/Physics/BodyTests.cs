@@ -139,4 +139,47 @@ public class BodyTests
         Assert.InRange(b.Transform.Position.Y, 0.46f, 0.51f);
         Assert.Equal(5f, b.Transform.Position.X, 3);
     }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Sphere_FastAtAThinWall_PassesThroughOnlyWithoutContinuousCollision(bool continuous, bool passes)
+    {
+        var f = new PhysicsFixture(s =>
+        {
+            var wall = s.Create("Wall");
+            wall.Transform.Position = new Vector3(0, 0, 2);
+            wall.AddComponent<BoxCollider>().Size = new Vector3(4, 4, 0.05f);
+            var rb = PhysicsFixture.Body<SphereCollider>(s, "Ball", Vector3.Zero);
+            rb.GetComponent<SphereCollider>()!.Radius = 0.05f;
+            rb.UseGravity = false;
+            rb.ContinuousCollision = continuous;
+            rb.Velocity = new Vector3(0, 0, 150);
+        });
+        f.Steps(5);
+        float z = f.Find("Ball").Transform.Position.Z;
+        Assert.True(passes == z > 2f, $"the ball ended at z {z}; it should {(passes ? "" : "not ")}be past the wall");
+    }
+
+    // Speed, sleep speed, speed a step later: under its sleep speed a body stops dead, above it nothing changes.
+    [Theory]
+    [InlineData(0.01f, 0.02f, 0f)]
+    [InlineData(0.03f, 0.02f, 0.03f)]
+    [InlineData(0.01f, 0f, 0.01f)]
+    public void Body_SlowerThanItsSleepSpeed_StopsDeadSpinAndAll(float speed, float sleep, float after)
+    {
+        var f = new PhysicsFixture(s =>
+        {
+            var rb = PhysicsFixture.Body<SphereCollider>(s, "Ball", Vector3.Zero);
+            rb.UseGravity = false;
+            rb.AngularDrag = 0f;
+            rb.SleepSpeed = sleep;
+            rb.Velocity = new Vector3(0, 0, speed);
+            rb.AngularVelocity = new Vector3(0, 3, 0);
+        });
+        f.Steps(1);
+        var ball = f.Get<Rigidbody>("Ball");
+        Assert.Equal(after, ball.Velocity.Z, 6);
+        Assert.Equal(after == 0f ? 0f : 3f, ball.AngularVelocity.Y, 4);
+    }
 }

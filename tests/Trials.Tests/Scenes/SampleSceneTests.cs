@@ -16,6 +16,9 @@ public sealed class SampleSceneTests
         return host;
     }
 
+    // Just past the mode's start-up: the wait before the countdown, the countdown, and a frame or so.
+    const double CountdownOver = Menu.BeforeCountdown + Menu.CountdownSeconds + 0.1;
+
     static Transform Player(TestHost host) => host.Scene.FindWithTag("Player")!.Transform;
 
     /// <summary>Chooses a mode from the menu and waits out the countdown.</summary>
@@ -23,7 +26,7 @@ public sealed class SampleSceneTests
     {
         host.Click("PlayButton");
         host.Click(mode);
-        host.Run(3.4);
+        host.Run(CountdownOver);
     }
 
     [Theory]
@@ -65,7 +68,7 @@ public sealed class SampleSceneTests
         host.HoldKey(Key.Enter);
         host.Frames(1);
         host.ReleaseKey(Key.Enter);
-        host.Run(3.4);
+        host.Run(CountdownOver);
         Assert.False(host.Find("MenuUi").ActiveSelf);
         Assert.Equal("100", host.TextOf("TimeText"));
 
@@ -156,6 +159,58 @@ public sealed class SampleSceneTests
         host.Frames(2);
         Assert.Equal("Karakter2", host.Scene.FindWithTag("Player")!.Name);
         Assert.True(host.Find("MenuUi").ActiveSelf);
+    }
+
+    [Fact]
+    public void Shop_LeavingWithAnotherCharacter_PutsItInPlayWithoutAReload()
+    {
+        var host = Start(p =>
+        {
+            p.SetInt("Karakter2", 1);
+            p.SetInt("LevelsNew", 2);
+        });
+        var scene = host.Scene;
+        int weather = host.Get<HavaDurumu2>().sayi;
+        var cams = new List<Cam>();
+        scene.FindAll(cams);
+        var fates = cams.Select(c => c.kirilir).ToArray();
+        int starts = host.Prefs.GetInt("RateUs");
+
+        host.Click("RateLaterButton");
+        host.Click("ShopButton");
+        host.Click("ShopNext");
+        host.Click("ShopBack");
+        host.Frames(3);
+
+        Assert.Same(scene, host.Scene);
+        Assert.Equal(weather, host.Get<HavaDurumu2>().sayi);
+        Assert.Equal(fates, cams.Select(c => c.kirilir).ToArray());
+        Assert.True(starts == host.Prefs.GetInt("RateUs"), "the rate-us prompt counts one start, not two");
+        var player = host.Scene.FindWithTag("Player")!;
+        Assert.Equal("Karakter2", player.Name);
+        Assert.False(host.Find("Karakter1").CompareTag("Player"), "the first character is no longer tagged");
+        Assert.Same(player.Transform, host.Get<Trials.Platform.Movement.OrbitCamera>().Target);
+        Assert.Same(player, host.Get<Menu>().script!.GameObject);
+        Assert.Same(player.Transform, host.Find("PlayerMarker").Transform.Parent);
+
+        Choose(host, "GameModeBase");
+        float z0 = player.Transform.Position.Z;
+        host.HoldKey(Key.W);
+        host.Run(1.0);
+        Assert.True(player.Transform.Position.Z > z0 + 3f, $"the new character runs: {z0} -> {player.Transform.Position.Z}");
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("GameModeBase")]
+    public void Crowd_ShotUnderTheMenuOrInTheRun_IsHeard(string? mode)
+    {
+        var host = Start();
+        if (mode != null) Choose(host, mode);
+        var crowd = new List<Mahkum>();
+        host.Scene.FindAll(crowd);
+        Assert.True(host.RunUntil(() => crowd.Any(m => m.Death), 90), "a contestant was caught dashing");
+        Assert.True(host.Engine.Audio.CountPlayed("gunshot") > 0, "the contestant's shot was heard");
     }
 
     [Fact]

@@ -34,6 +34,11 @@ public class SoundBankTests
         { "collect_cube", false, 0.1f, 0.5f },
         { "kick_thud", false, 0.2f, 0.5f },
         { "knockout_bell", false, 1f, 2f },
+        { "final_gong", false, 2.5f, 4f },
+        { "final_thud", false, 0.1f, 0.5f },
+        { "marble_flick", false, 0.2f, 0.5f },
+        { "marble_thud", false, 0.2f, 0.5f },
+        { "marble_drop", false, 0.5f, 1.2f },
     };
 
     [Theory]

@@ -25,6 +25,8 @@ public sealed class Shop : Component
     public GameObject? Coin1, Coin2;
     public GameObject? BackButton;
     public GameObject? karakterDefG, karakter2G, karakter3G, karakter4G;
+    /// <summary>Heard when a purchase goes through, and when a press of the buy button buys nothing.</summary>
+    public AudioSource? BoughtSound, RefusedSound;
 
     bool testOk;
 
@@ -93,18 +95,21 @@ public sealed class Shop : Component
         BackButton?.SetActive(owned);
     }
 
-    /// <summary>Buys the entry shown when the balance reaches its price; otherwise nothing happens.</summary>
-    public void Buy()
+    /// <summary>Buys the entry shown when the balance reaches its price; otherwise nothing changes but the refusal sound.</summary>
+    public void Buy() => (Purchase() ? BoughtSound : RefusedSound)?.Play();
+
+    bool Purchase()
     {
-        if (sayi is < 1 or > 3) return;
+        if (sayi is < 1 or > 3) return false;
         var prefs = Engine.Prefs;
         int price = Prices[sayi];
-        if (prefs.GetInt(SaveKeys.Coins) < price) return;
+        if (prefs.GetInt(SaveKeys.Coins) < price) return false;
         int left = SaveKeys.Add(prefs, SaveKeys.Coins, -price);
         LEvels.Show(CoinText, left);
         prefs.SetInt(OwnedKeys[sayi]!, 1);
         prefs.SetInt(SaveKeys.KarakterSelect, sayi);
         ShowOwned(true);
+        return true;
     }
 
     /// <summary>Puts the selected character (of the four that play) in play.</summary>

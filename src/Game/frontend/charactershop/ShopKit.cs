@@ -61,8 +61,8 @@ public sealed record ShopKit(Shop Shop, GameObject Ui, CameraPost Post)
         var ui = canvas.Scene.Create(Screen, canvas);
         ui.AddComponent<UIRect>().Stretch();
         var sounds = canvas.Scene.Create("ShopSounds", ui);
-        var bought = SoundBank.AddSource(sounds, "buy", 0.9f);
-        var refused = SoundBank.AddSource(sounds, "error", 0.8f);
+        shop.BoughtSound = SoundBank.AddSource(sounds, "buy", 0.9f);
+        shop.RefusedSound = SoundBank.AddSource(sounds, "error", 0.8f);
 
         var pill = UiBuilder.Panel(ui, "ShopCoinPill", UiBuilder.TopLeft, new Vector2(40, 50), new Vector2(360, 110), Palette.Ink.WithAlpha(0.8f));
         pill.CornerRadius = 55;
@@ -87,12 +87,7 @@ public sealed record ShopKit(Shop Shop, GameObject Ui, CameraPost Post)
         shop.PriceText = UiBuilder.Label(price.GameObject, "PriceText", "0", 68, Color.White, UiBuilder.Centre, new Vector2(40, 0), new Vector2(320, 100));
         shop.PriceText.Outline = false;
 
-        var buy = UiBuilder.Button(ui, BuyName, "BUY", ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(-40, -250), new Vector2(520, 160), () =>
-        {
-            bool was = IsOwned(shop);
-            shop.Buy();
-            (IsOwned(shop) && !was ? bought : refused).Play();
-        }, Key.Enter);
+        var buy = UiBuilder.Button(ui, BuyName, "BUY", ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(-40, -250), new Vector2(520, 160), shop.Buy, Key.Enter);
         shop.BuyButton = buy.GameObject;
         shop.Coin2 = UiBuilder.Icon(buy.GameObject, "BuyCoin", ImageShape.IconCoin, Palette.Gold, UiBuilder.Centre, new Vector2(170, 0), 80).GameObject;
 
@@ -106,6 +101,4 @@ public sealed record ShopKit(Shop Shop, GameObject Ui, CameraPost Post)
         ui.SetActive(false);
         return ui;
     }
-
-    static bool IsOwned(Shop shop) => shop.Owned is { ActiveSelf: true };
 }

@@ -1,3 +1,5 @@
+using Trials.Game.LevelFramework;
+using Trials.Game.Scenes;
 using Trials.Game.Scenes.Builders;
 using Trials.Game.Scenes.Kits;
 
@@ -7,6 +9,24 @@ namespace Trials.Game.Levels.DollRun;
 public static class Level1DollRun
 {
     public const string Name = "Level1";
+
+    /// <summary>The level as the scene list holds it: its builder, its sounds and its autopilot.</summary>
+    public static SceneEntry Entry => new(Name, Build)
+    {
+        Sounds = Level1Sounds.Recipes,
+        ManagedSounds = Level1Sounds.Managed,
+        Autopilot = static () => new Level1Pilot(),
+        Wires =
+        [
+            .. LevelFrame.Wires,
+            Wiring.Of<UiManager>(u => u.wineffet, u => u.bloodeefect),
+            Wiring.Of<PlayerController>(p => p.thisRigidbody, p => p.joystick, p => p.animator, p => p.outline, p => p.box),
+            Wiring.Of<aiplayer>(a => a.animator, a => a.outline, a => a.box),
+            Wiring.Of<enemCtr>(),
+            Wiring.Of<Level1Eyes>(e => e.Doll, e => e.Eyes),
+            Wiring.Of<camfollow>(),
+        ],
+    };
 
     static readonly FieldLayout Layout = new(Width: 30f, StartZ: -47f, FinishZ: 47f, DollZ: 55f, Length: 64f);
     const int Contestants = 30;

@@ -187,7 +187,7 @@ public static class FieldBuilder
     }
 
     /// <summary>A fixed 0..1 value per cell, so the scenery is the same every run without touching the game's random draws.</summary>
-    static float Noise(int x, int z)
+    internal static float Noise(int x, int z)
     {
         uint h = (uint)(x * 374761393 + z * 668265263);
         h = (h ^ (h >> 13)) * 1274126177u;

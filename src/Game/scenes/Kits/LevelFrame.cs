@@ -7,14 +7,22 @@ namespace Trials.Game.Scenes.Kits;
 /// <summary>What every numbered level scene holds: a level manager, the sound manager, and the level's panels.</summary>
 public sealed record LevelFrame(gamemanager Levels, UiManager Ui, GameObject Canvas)
 {
-    /// <summary>Builds the frame; <paramref name="start"/> picks the start operation, e.g. <c>ui =&gt; ui.btnstart</c>.</summary>
-    public static LevelFrame Build(Scene scene, string title, string hint, Func<UiManager, Action> start)
+    /// <summary>What the frame wires in every numbered level, for the level's entry to list with its own.</summary>
+    public static readonly Wiring[] Wires =
+    {
+        Wiring.Of<UiManager>(u => u.startpanel, u => u.gameplaypanel, u => u.winpanel, u => u.losepanel, u => u.timershow, u => u.txtpr, u => u.red, u => u.green),
+        Wiring.Of<SoundManager>(m => m.sounds),
+        Wiring.Of<gamemanager>(),
+    };
+
+    /// <summary>Builds the frame; <paramref name="start"/> picks the start operation, e.g. <c>ui =&gt; ui.btnstart</c>, or none for a level started by its first touch.</summary>
+    public static LevelFrame Build(Scene scene, string title, string hint, Func<UiManager, Action?> start)
     {
         var levels = scene.Create("GameManager").AddComponent<gamemanager>();
         LevelSounds.Build(scene);
         var ui = scene.Create("UiManager").AddComponent<UiManager>();
         var canvas = UiBuilder.Canvas(scene, "Canvas");
-        LevelPanels.Build(canvas, ui, Math.Clamp(scene.Index, 1, 7), title, hint, start);
+        LevelPanels.Build(canvas, ui, Math.Clamp(scene.Index, 1, UiManager.NumberedLevels), title, hint, start);
         return new LevelFrame(levels, ui, canvas);
     }
 }

@@ -16,7 +16,7 @@ public static class LevelPanels
     static readonly Color Track = Color.FromHex(0x1f2a44, 0.55f);
 
     /// <summary>Builds every panel under <paramref name="canvas"/>; <paramref name="start"/> picks the start operation.</summary>
-    public static void Build(GameObject canvas, UiManager ui, int levelNumber, string title, string hint, Func<UiManager, Action> start)
+    public static void Build(GameObject canvas, UiManager ui, int levelNumber, string title, string hint, Func<UiManager, Action?> start)
     {
         ui.gameplaypanel = Gameplay(canvas, ui);
         Chances(canvas);
@@ -74,7 +74,7 @@ public static class LevelPanels
     }
 
     static GameObject Card(GameObject canvas, string name, string heading, string title, string hint, Color headingColor,
-        ImageShape badge, Color badgeColor, string buttonName, string buttonLabel, Action onClick)
+        ImageShape badge, Color badgeColor, string buttonName, string buttonLabel, Action? onClick)
     {
         var veil = UiBuilder.Screen(canvas, name, Palette.Veil).GameObject;
         var card = UiBuilder.Card(veil, name + "Card", new Vector2(860, 820));

@@ -8,7 +8,7 @@ public static class LevelSounds
 {
     static readonly ManagedSound[] Shared =
     {
-        new("click", 0.6f), new("start", 0.9f), new("enem", 1f), new("search", 0.8f), new("fire1", 1f), new("fire2", 1f),
+        new("click", 0.6f), new("start", 0.9f), new("fire1", 1f), new("fire2", 1f),
         new("hit1", 0.8f), new("hit2", 0.8f), new("lose", 0.9f), new("win", 0.9f), new("collect_cube", 0.7f),
     };
 

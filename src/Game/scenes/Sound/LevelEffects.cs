@@ -1,6 +1,6 @@
 namespace Trials.Game.Scenes.Sound;
 
-/// <summary>The numbered levels' own sounds: the start whistle, the doll's song and scan, shots, cries, the loss and the pickup blip.</summary>
+/// <summary>The numbered levels' shared sounds: the start whistle, shots, cries, the loss and the pickup blip.</summary>
 static class LevelEffects
 {
     /// <summary>A referee's double whistle over a short drum roll.</summary>
@@ -15,28 +15,6 @@ static class LevelEffects
             // The pea's flutter: a second tone a little off beats against the first.
             Synth.AddTone(s, at, 0.28f, 2960f, 0.3f, Wave.Sine, 2f);
         }
-        return s;
-    }
-
-    /// <summary>The doll's song: a nursery-rhyme phrase in G major on a breathy voice, about four seconds at pitch 1.</summary>
-    public static float[] DollChant()
-    {
-        const float bpm = 132f;
-        var s = Synth.Silence(4.3f);
-        const string tune = "G5 G5:0.5 E5:0.5 A5 G5 | E5:0.5 D5:0.5 E5 G5:2 | B5 A5:0.5 G5:0.5 E5 D5:1.5";
-        Sequencer.Play(s, bpm, tune, 0.45f, Wave.Triangle, decay: 1.2f);
-        Sequencer.Play(s, bpm, tune, 0.15f, Wave.Sine, decay: 1.6f, transpose: -12);
-        Synth.AddNoise(s, 0f, 4.2f, 0.04f, 0.2f, 0.85f, 23);
-        return s;
-    }
-
-    /// <summary>The doll's scan while she watches: a low hum with a slow sweep back and forth.</summary>
-    public static float[] Search()
-    {
-        var s = Synth.Silence(1.6f);
-        Synth.AddTone(s, 0f, 1.6f, 110f, 0.35f, Wave.Saw, 0.6f);
-        Synth.AddSweep(s, 0f, 0.8f, 600f, 1300f, 0.4f);
-        Synth.AddSweep(s, 0.8f, 0.8f, 1300f, 600f, 0.4f);
         return s;
     }
 

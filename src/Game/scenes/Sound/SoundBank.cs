@@ -3,32 +3,16 @@ namespace Trials.Game.Scenes.Sound;
 /// <summary>Every sound of the game by name, synthesised on first use and kept for the rest of the run.</summary>
 public static class SoundBank
 {
-    // Effects peak near full scale; music sits well under them so it never drowns a cue.
-    const float EffectPeak = 0.9f;
-    const float MusicPeak = 0.4f;
+    /// <summary>Cues peak near full scale; music sits well under them so it never drowns a cue.</summary>
+    public const float EffectPeak = 0.9f, MusicPeak = 0.4f;
 
     /// <summary>The clips every scene shares; each scene entry brings its own on top.</summary>
     static readonly SoundRecipe[] Shared =
     {
-        new("gunshot", Effects.Gunshot, EffectPeak, false),
         new("click", Effects.Click, 0.7f, false),
-        new("glass_crash", Effects.GlassCrash, EffectPeak, false),
-        new("fall", Effects.Fall, 0.8f, false),
         new("win", Melodies.Win, 0.8f, false),
-        new("doll_song", Melodies.DollSong, 0.7f, false),
-        new("footsteps", Ambience.Footsteps, 0.7f, true),
-        new("rain", Ambience.Rain, 0.4f, true),
-        new("menu_music", Melodies.Menu, MusicPeak, true),
-        new("run_music", Melodies.Run, MusicPeak, true),
-        new("warning", Effects.Warning, 0.8f, false),
         new("coin", Effects.Coin, 0.8f, false),
-        new("countdown", Effects.Countdown, 0.7f, false),
-        new("go", Effects.Go, 0.8f, false),
-        new("buy", Effects.Buy, 0.8f, false),
-        new("error", Effects.Error, 0.7f, false),
         new("start", LevelEffects.Start, 0.8f, false),
-        new("enem", LevelEffects.DollChant, 0.7f, false),
-        new("search", LevelEffects.Search, 0.7f, false),
         new("fire1", () => LevelEffects.Fire(1), EffectPeak, false),
         new("fire2", () => LevelEffects.Fire(2), EffectPeak, false),
         new("hit1", () => LevelEffects.Cry(330f, 51), 0.8f, false),

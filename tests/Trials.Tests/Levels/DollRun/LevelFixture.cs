@@ -30,18 +30,14 @@ sealed class LevelFixture
     /// <summary>Frames until the doll begins to watch; true if it did within the time.</summary>
     public bool RunUntilWatch(double maxSeconds = 20) => Host.RunUntil(() => Doll.animcor, maxSeconds);
 
-    /// <summary>Runs on while the player holds still whenever the doll is about to watch or watching.</summary>
+    /// <summary>Plays on through the level's autopilot, which holds still whenever the doll is about to watch or watching.</summary>
     public bool RunDodging(Func<bool> until, double maxSeconds)
     {
-        int frames = (int)(maxSeconds / TestHost.FrameSeconds);
-        for (int i = 0; i < frames && !until(); i++)
-        {
-            bool safe = !Doll.animcor && !Doll.endcount && Doll.mytimer > 3 * TestHost.FrameSeconds;
-            if (safe) Host.HoldKey(Key.W);
-            else Host.ReleaseKey(Key.W);
-            Host.Frames(1);
-        }
-        Host.ReleaseKey(Key.W);
-        return until();
+        var pilot = new Level1Pilot();
+        Host.Engine.Pilot = pilot.Play;
+        bool done = Host.RunUntil(until, maxSeconds);
+        Host.Engine.Pilot = null;
+        pilot.Stop(Host.Engine);
+        return done;
     }
 }

@@ -1,0 +1,59 @@
+using Trials.Game.Scenes;
+using Trials.Game.Scenes.Builders;
+using Trials.Game.Scenes.Kits;
+
+namespace Trials.Game.Levels.Marbles;
+
+/// <summary>The marbles level: five marbles to roll down a felt lane into the hole before the countdown runs out.</summary>
+public static class MarblesLevel
+{
+    public const string Name = "Level4";
+
+    public static readonly SceneEntry Entry = new(Name, Build)
+    {
+        Sounds = MarblesSounds.Recipes,
+        ManagedSounds = MarblesSounds.Managed,
+        Autopilot = static () => new MarblesPilot(),
+    };
+
+    public static readonly CourseLayout Course = new(LaneWidth: 1.3f, LaneTop: 0.3f, LaneStart: -1.2f, HoleZ: 11f, HoleRadius: 0.26f, CupDepth: 0.24f, BackRoom: 0.7f);
+    public const float MarbleRadius = 0.13f;
+    // With the shot's one step of force these give a straight shot about 8 m/s, which the drag brings to the hole at walking pace.
+    public const float MarbleMass = 2.5f;
+    public const float MarbleDrag = 0.35f;
+    public const float MarbleSpinDrag = 0.5f;
+    public const float MarbleSleepSpeed = 0.02f;
+
+    static readonly FieldLayout Field = new(Width: 16f, StartZ: -1f, FinishZ: 30f, DollZ: 36f, Length: 20f);
+
+    public static void Build(Scene scene)
+    {
+        var field = FieldBuilder.Build(scene, Field);
+        field.Ground.Tag = "ground";
+        field.FinishLine.SetActive(false);
+        var sun = scene.Create("Sun").AddComponent<DirectionalLight>();
+        sun.Transform.Rotation = MathUtil.Euler(50, -30, 0);
+
+        var hole = MarbleCourse.Build(scene, Course);
+        var spot = new Vector3(0, Course.LaneTop + MarbleRadius, 0);
+        var spawner = MarbleKit.Spawner(scene, spot, new MarbleMake(MarbleRadius, MarbleMass, MarbleDrag, MarbleSpinDrag, MarbleSleepSpeed, Course.LaneTop, Course.LaneWidth / 2));
+
+        var frame = LevelFrame.Build(scene, "MARBLES", "Stop the needle in the green, roll for the hole.", ui => ui.btnstartlvl5);
+        var ui = frame.Ui;
+        // The song bar is the doll run's; this level has the marbles in hand in its place.
+        frame.Canvas.FindChild("SongBar")?.SetActive(false);
+        spawner.mrbimg = MarblesHud.Icons(ui.gameplaypanel!);
+        MarblesHud.Bar(ui.gameplaypanel!);
+        ui.wineffet = MarblesParticles.Confetti(scene, hole);
+        scene.Create("StartWhistle").AddComponent<StartWhistle>();
+
+        MarblesCast.Build(scene, Course);
+
+        var camera = scene.Create("Main Camera").AddComponent<Camera>();
+        camera.FieldOfView = 55f;
+        // High and well back: the marble sits above the power bar with the whole lane and the hole ahead of it.
+        camera.Transform.Position = spot + new Vector3(0, 3f, -6.5f);
+        camera.Transform.LookAt(spot + new Vector3(0, 0, 2.9f));
+        camera.GameObject.AddComponent<lvl5cammove>();
+    }
+}

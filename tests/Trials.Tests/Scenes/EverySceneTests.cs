@@ -1,0 +1,54 @@
+using Trials.Game.DollRun;
+using Trials.Game.LevelFramework;
+using Trials.Game.Scenes;
+
+namespace Trials.Tests.Scenes;
+
+/// <summary>Every scene of the list, as it is registered: a new level is checked here the moment it has its entry.</summary>
+public sealed class EverySceneTests
+{
+    const double PlaySeconds = 5;
+
+    public static TheoryData<string> Names()
+    {
+        var names = new TheoryData<string>();
+        foreach (var entry in GameScenes.Entries()) names.Add(entry.Name);
+        return names;
+    }
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Scene_LoadedAndPlayedThroughItsAutopilot_IsWiredHasACameraAndLogsNoError(string name)
+    {
+        var entry = GameScenes.Entries().Single(e => e.Name == name);
+        var host = new TestHost(GameScenes.Create(), seed: 1);
+        host.Load(name);
+        var missing = entry.Wires.SelectMany(w => w.Missing(host.Scene)).ToList();
+        Assert.True(missing.Count == 0, $"{name} is missing wires: {string.Join("; ", missing)}");
+
+        var script = new PressScript([], autoplay: true);
+        host.Engine.Pilot = script.Apply;
+        host.Run(PlaySeconds);
+        Assert.True(host.Engine.MainCamera != null, $"{name} (now {host.Scene.Name}) has a main camera after {PlaySeconds} s of play");
+        Assert.True(host.Engine.Log.Errors.Count == 0, $"{name} logged errors: {string.Join(" | ", host.Engine.Log.Errors)}");
+        Assert.True(host.Engine.Notices.Count == 0, $"{name} told the player: {string.Join(" | ", host.Engine.Notices.Select(n => n.Text))}");
+    }
+
+    [Fact]
+    public void Wiring_AReferenceLeftUnset_IsNamedWithItsObject()
+    {
+        var host = new TestHost(new SceneList().Add("Bare", s =>
+        {
+            var timer = s.Create("Clock").AddComponent<Timeleft>();
+            timer.startText = s.Create("Text").AddComponent<UIText>();
+        }));
+        host.Load("Bare");
+        var wires = new[]
+        {
+            Wiring.Of<Timeleft>(t => t.startText, t => t.script),
+            Wiring.Of<UiManager>(),
+        };
+        var missing = wires.SelectMany(w => w.Missing(host.Scene)).ToList();
+        Assert.Equal(["Timeleft on 'Clock' has no script", "no UiManager in the scene"], missing);
+    }
+}
