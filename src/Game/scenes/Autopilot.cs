@@ -1,5 +1,4 @@
 using Trials.Platform.Randomness;
-using Trials.Platform.Services;
 
 namespace Trials.Game.Scenes;
 
@@ -44,11 +43,11 @@ public abstract class Autopilot
             releasing = null;
             return;
         }
-        // An interstitial covers everything: wait for its close control, then press it.
-        if (engine.Ads.InterstitialOpen)
+        // A full-screen ad covers everything: wait for its close control (a video, for its reward too), then press it.
+        if (engine.Ads.OnScreen is { } ad)
         {
-            if (!engine.Ads.CanClose) return;
-            engine.Input.SetPointer(HouseAds.CloseRect(engine.Interface.CanvasSize).Center, true);
+            if (!ad.CanClose || ad is RewardedAd { Rewarded: false }) return;
+            engine.Input.SetPointer(AdNetwork.CloseRect(engine.Interface.CanvasSize).Center, true);
             releasing = "close";
             return;
         }

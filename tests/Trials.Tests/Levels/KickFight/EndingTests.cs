@@ -28,7 +28,6 @@ public class EndingTests
         level.Host.RunUntil(won + 5 - TestHost.FrameSeconds);
         Assert.False(level.Ui.winpanel!.ActiveSelf, "no win panel before 5 s");
         level.Host.RunUntil(won + 5 + 3.5);
-        Assert.True(level.Ui.winpanel.ActiveSelf || level.Host.Engine.Ads.InterstitialOpen, "the interstitial, then the win panel");
         Assert.True(level.Ui.winpanel.ActiveSelf, "the win panel 5 s after the time-out");
         Assert.False(level.Ui.losepanel!.ActiveSelf);
     }
