@@ -4,6 +4,7 @@ using Trials.Game.Levels.Candy;
 using Trials.Game.Levels.DollRun;
 using Trials.Game.Levels.FinalFight;
 using Trials.Game.Levels.GlassBridge;
+using Trials.Game.Levels.KickFight;
 using Trials.Game.Levels.Marbles;
 
 namespace Trials.Game.Scenes;
@@ -25,7 +26,7 @@ public static class GameScenes
         new("Level3", ComingSoon.Build),
         MarblesLevel.Entry,
         GlassBridgeLevel.Entry,
-        new("Level6", ComingSoon.Build),
+        KickFightLevel.Entry,
         FinalFightLevel.Entry,
         SampleScene.Entry,
         Hub.HubScene.Entry,

@@ -176,7 +176,7 @@ public static class FieldBuilder
         }
     }
 
-    static void Tree(MeshBuilder mb, Vector3 at, float size, int seed)
+    internal static void Tree(MeshBuilder mb, Vector3 at, float size, int seed)
     {
         float h = 4.5f * size;
         mb.At(At(at.X, h / 2, at.Z), Trunk).Cylinder(0.35f * size, 0.22f * size, h, 7);
