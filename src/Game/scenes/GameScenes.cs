@@ -4,6 +4,7 @@ using Trials.Game.Levels.Candy;
 using Trials.Game.Levels.DollRun;
 using Trials.Game.Levels.FinalFight;
 using Trials.Game.Levels.GlassBridge;
+using Trials.Game.Levels.KickFight;
 using Trials.Game.Levels.Marbles;
 using Trials.Game.Levels.TugOfWar;
 
@@ -26,7 +27,7 @@ public static class GameScenes
         TugOfWarLevel.Numbered,
         MarblesLevel.Entry,
         GlassBridgeLevel.Entry,
-        new("Level6", ComingSoon.Build),
+        KickFightLevel.Entry,
         FinalFightLevel.Entry,
         SampleScene.Entry,
         Hub.HubScene.Entry,

@@ -36,6 +36,8 @@ public class SoundBankTests
         { "tug_chop", false, 0.5f, 1.2f },
         { "tug_fall", false, 1f, 1.5f },
         { "tug_cheer", false, 2f, 3f },
+        { "kick_thud", false, 0.2f, 0.5f },
+        { "knockout_bell", false, 1f, 2f },
         { "candy_scratch", true, 0.9f, 1.1f },
         { "candy_snap", false, 0.1f, 0.4f },
         { "candy_crack", false, 0.5f, 1.2f },

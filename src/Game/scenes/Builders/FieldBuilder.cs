@@ -181,7 +181,6 @@ public static class FieldBuilder
         }
     }
 
-    /// <summary>A low-poly tree: a tapering trunk under three leafy lumps.</summary>
     internal static void Tree(MeshBuilder mb, Vector3 at, float size, int seed)
     {
         float h = 4.5f * size;
