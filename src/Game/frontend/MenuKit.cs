@@ -17,6 +17,8 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
     const float BelowBanner = 140f;
     /// <summary>The two game modes' buttons on the selection panel.</summary>
     public const string DollRunMode = "GameModeBase", GlassRunMode = "GameModeCam", CandyMode = "GameModeCandy";
+    /// <summary>The selection panel's button into the "level3" scene, the tug of war.</summary>
+    public const string TugMode = "GameModeTug";
     /// <summary>The selection panel's button into the "level7" scene, the glass bridge level.</summary>
     public const string Level7Mode = "GameModeLevel7";
 
@@ -101,6 +103,7 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
         {
             (DollRunMode, "RED LIGHT", "GREEN LIGHT", Palette.Primary, dollRun, Key.Enter),
             (GlassRunMode, "GLASS", "BRIDGE", Palette.Teal, glassRun, Key.G),
+            (TugMode, "TUG", "OF WAR", Palette.Danger, menu.RetryLevel3, Key.T),
             (CandyMode, "CANDY", "CARVING", Palette.Pink, menu.RetryLevel5, Key.C),
             (Level7Mode, "MEMORY", "BRIDGE", Palette.Ink, menu.RetryLevel7, Key.B),
         };

@@ -6,6 +6,7 @@ using Trials.Game.Levels.FinalFight;
 using Trials.Game.Levels.GlassBridge;
 using Trials.Game.Levels.KickFight;
 using Trials.Game.Levels.Marbles;
+using Trials.Game.Levels.TugOfWar;
 
 namespace Trials.Game.Scenes;
 
@@ -23,7 +24,7 @@ public static class GameScenes
         LevelFramework.Launcher.Entry,
         Level1DollRun.Entry,
         CandyLevel.Numbered,
-        new("Level3", ComingSoon.Build),
+        TugOfWarLevel.Numbered,
         MarblesLevel.Entry,
         GlassBridgeLevel.Entry,
         KickFightLevel.Entry,
@@ -31,6 +32,7 @@ public static class GameScenes
         SampleScene.Entry,
         Hub.HubScene.Entry,
         Hub.MissionsPlaceholder.Entry,
+        TugOfWarLevel.Main,
         CandyLevel.Main,
         GlassBridgeLevel.MainEntry,
     ]);

@@ -138,7 +138,9 @@ public sealed class LevelFlowTests
     [Fact]
     public void ComingSoon_ANextLevelNotBuiltYet_ShowsItsCard_AndGoesBackToLevelOneKeepingTheCoins()
     {
-        var host = new TestHost(GameScenes.Create(), prefs: new MemoryPreferenceStore(new Dictionary<string, int> { ["firsttime"] = 0, ["level"] = 2, ["coin"] = 700, ["live"] = 1 }));
+        // Every numbered level of the game is built now: the card holds the third level's place in a list of the flow's own.
+        var scenes = LevelFixture.Scenes(placeholderAt: 3);
+        var host = new TestHost(scenes, prefs: new MemoryPreferenceStore(new Dictionary<string, int> { ["firsttime"] = 0, ["level"] = 2, ["coin"] = 700, ["live"] = 1 }));
         host.Load(GameScenes.Launcher);
         host.Frames(2);
         Assert.Equal((3, "COMING SOON"), (host.Engine.ActiveSceneIndex, host.TextOf("Title")));

@@ -41,14 +41,19 @@ public static class FieldBuilder
 
         Render(scene.Create("Scenery"), MeshOf(mb => Scenery(mb, layout)), CharacterBuilder.Paint);
 
-        var look = scene.Look;
+        SunnyDay(scene.Look);
+        return new Field(ground, start, finish);
+    }
+
+    /// <summary>The fields' light and sky: a clear blue day with a soft haze far off.</summary>
+    public static void SunnyDay(SceneLook look)
+    {
         look.Ambient = new Color(0.56f, 0.56f, 0.62f);
         look.SkyTop = Color.FromHex(0x3f8fe6);
         look.SkyHorizon = Color.FromHex(0xc4e6ff);
         look.FogColor = Color.FromHex(0xd3ebff);
         look.FogStart = 80f;
         look.FogEnd = 340f;
-        return new Field(ground, start, finish);
     }
 
     static void WallCollider(Scene scene, GameObject wall, string name, Vector3 at, Vector3 size)
