@@ -19,7 +19,7 @@ public static class GameScenes
     public const string Default = Hub.HubScene.Name;
 
     /// <summary>Every scene in index order; the numbered levels sit at 1 to 7 because the flow loads them by index.</summary>
-    public static IReadOnlyList<SceneEntry> Entries() => WithPlaceholderPilots(
+    public static IReadOnlyList<SceneEntry> Entries() =>
     [
         LevelFramework.Launcher.Entry,
         Level1DollRun.Entry,
@@ -35,11 +35,8 @@ public static class GameScenes
         TugOfWarLevel.Main,
         CandyLevel.Main,
         GlassBridgeLevel.MainEntry,
-    ]);
+    ];
 
-    // Levels not built yet hold their place with the coming-soon card, and take its pilot and wiring.
-    static SceneEntry[] WithPlaceholderPilots(SceneEntry[] entries) =>
-        entries.Select(e => e.Build == ComingSoon.Build ? ComingSoon.Placeholder(e) : e).ToArray();
 
     /// <summary>The scenes, ready for a host.</summary>
     public static SceneList Create()

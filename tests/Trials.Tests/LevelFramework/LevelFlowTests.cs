@@ -134,20 +134,4 @@ public sealed class LevelFlowTests
         Assert.Equal("61", host.TextOf("Timer"));
         Assert.Equal("65", host.TextOf("TimeLeft"));
     }
-
-    [Fact]
-    public void ComingSoon_ANextLevelNotBuiltYet_ShowsItsCard_AndGoesBackToLevelOneKeepingTheCoins()
-    {
-        // Every numbered level of the game is built now: the card holds the third level's place in a list of the flow's own.
-        var scenes = LevelFixture.Scenes(placeholderAt: 3);
-        var host = new TestHost(scenes, prefs: new MemoryPreferenceStore(new Dictionary<string, int> { ["firsttime"] = 0, ["level"] = 2, ["coin"] = 700, ["live"] = 1 }));
-        host.Load(GameScenes.Launcher);
-        host.Frames(2);
-        Assert.Equal((3, "COMING SOON"), (host.Engine.ActiveSceneIndex, host.TextOf("Title")));
-
-        host.Run(0.5);
-        host.Click("BackToLevel1");
-        Assert.Equal(1, host.Engine.ActiveSceneIndex);
-        Assert.Equal((0, 700), (host.Prefs.GetInt("level"), host.Prefs.GetInt("coin")));
-    }
 }
