@@ -1,5 +1,6 @@
 using Trials.Desktop.Hosting;
 using Trials.Desktop.Options;
+using Trials.Game.Ads;
 using Trials.Game.Scenes;
 
 namespace Trials.Desktop;
@@ -15,10 +16,15 @@ static class Program
             Console.WriteLine(OptionParser.Help);
             return 0;
         }
-        // Before the window, the save and the page settings: the export needs none of them.
+        // Before the window, the save and the settings: the export needs none of them.
         if (parsed.Options?.ExportSoundsTo is { } folder) return SoundExport.Run(folder, Console.Out, Console.Error);
-        var pages = PageSettings.Load(AppContext.BaseDirectory, line => Console.Error.WriteLine($"PlaygroundTrials: {line}"));
-        var scenes = GameScenes.Create(pages);
+        bool settingsOk = true;
+        var settings = SettingsFile.Load(AppContext.BaseDirectory, line =>
+        {
+            settingsOk = false;
+            Console.Error.WriteLine($"PlaygroundTrials: {line}");
+        });
+        var scenes = GameScenes.Create();
         string? error = parsed.Error;
         var options = parsed.Options;
         if (options != null)
@@ -33,7 +39,7 @@ static class Program
             return 2;
         }
         var script = options.Press.Count > 0 || options.Autoplay ? new PressScript(options.Press, options.Autoplay, options.Seed ?? 1) : null;
-        return DesktopHost.Run(options, scenes, script == null ? null : script.Apply);
+        return DesktopHost.Run(options, scenes, settings, HouseAdDress.Look, settingsOk, script == null ? null : script.Apply);
     }
 
     static string SceneNames(SceneList scenes) =>

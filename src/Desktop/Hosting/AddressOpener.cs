@@ -1,6 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
-using Trials.Game.Frontend;
+using Trials.Platform.Services;
 
 namespace Trials.Desktop.Hosting;
 

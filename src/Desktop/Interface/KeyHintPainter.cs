@@ -1,6 +1,6 @@
 using Trials.Desktop.Rendering;
 using Trials.Platform.Input;
-using Trials.Platform.Services;
+using Trials.Platform.Ads;
 
 namespace Trials.Desktop.Interface;
 
@@ -27,7 +27,7 @@ sealed class KeyHintPainter(TextPainter text)
     /// <summary>The caps of the buttons, and the steering keys under each joystick that the keys would move, among <paramref name="shown"/>.</summary>
     public void Draw(Engine engine, List<UIElement> shown, float scale)
     {
-        if (!engine.Input.KeysLastUsed || engine.Ads.InterstitialOpen) return;
+        if (!engine.Input.KeysLastUsed || engine.Ads.OnScreen != null) return;
         engine.Interface.CollectShortcutTargets(targets);
         foreach (var button in targets)
         {
@@ -46,13 +46,12 @@ sealed class KeyHintPainter(TextPainter text)
         }
     }
 
-    /// <summary>Esc on the close control of an open interstitial, once it can be closed.</summary>
+    /// <summary>Esc on the close control of a full-screen ad, once it can be closed.</summary>
     public void DrawOverAd(Engine engine, float scale)
     {
-        var ads = engine.Ads;
-        if (!engine.Input.KeysLastUsed || !ads.InterstitialOpen || !ads.CanClose) return;
+        if (!engine.Input.KeysLastUsed || engine.Ads.OnScreen is not { CanClose: true }) return;
         var label = labels[(int)Key.Escape];
-        var r = HouseAds.CloseRect(engine.Interface.CanvasSize);
+        var r = AdNetwork.CloseRect(engine.Interface.CanvasSize);
         float width = Width(label);
         DrawCap(label, r.X + (r.Width - width) / 2f, r.Y + r.Height + Height * 0.2f, width, scale);
     }

@@ -13,6 +13,6 @@ static class KeyLabels
         Key.Left => "←",
         Key.Right => "→",
         Key.Escape => "Esc",
-        _ => key.ToString(),
+        _ => key.ToString() is var name && name.StartsWith("Digit", StringComparison.Ordinal) ? name["Digit".Length..] : name,
     };
 }

@@ -1,3 +1,4 @@
+using Trials.Platform.Ads;
 using Trials.Platform.Audio;
 using Trials.Platform.Diagnostics;
 using Trials.Platform.Haptics;
@@ -37,7 +38,7 @@ public sealed class Engine
         Haptics = new HapticFeedback(Time);
         Audio = new AudioMixer(() => Time.Now);
         Interface = new InterfaceSystem(this);
-        Ads = new HouseAds(Time);
+        Ads = new AdNetwork(Time, seed);
     }
 
     public SceneList SceneList { get; }
@@ -55,7 +56,7 @@ public sealed class Engine
     public AudioMixer Audio { get; }
     public DevLog Log { get; } = new();
     public InterfaceSystem Interface { get; }
-    public HouseAds Ads { get; }
+    public AdNetwork Ads { get; }
     public Scene? Scene { get; private set; }
     public int ActiveSceneIndex => Scene?.Index ?? -1;
     public bool AppPaused { get; private set; }
@@ -63,6 +64,8 @@ public sealed class Engine
     public bool DeveloperMode { get; set; }
     /// <summary>Opens an http or https address in the system browser; set by the desktop host.</summary>
     public Action<Uri>? OpenAddress { get; set; }
+    /// <summary>The outside pages of this deployment, which page buttons open.</summary>
+    public PageAddresses Pages { get; set; } = PageAddresses.None;
     public IReadOnlyList<Notice> Notices => notices;
     /// <summary>The player asked to leave the game; the host ends its loop, saving first. Tests only read it.</summary>
     public bool QuitRequested { get; private set; }
@@ -94,6 +97,17 @@ public sealed class Engine
 
     /// <summary>Asks the host to close the game at the end of this frame.</summary>
     public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Opens an outside page if it is an http or https address; otherwise tells the player that <paramref name="page"/> cannot be opened.</summary>
+    public void OpenPage(Uri? address, string page)
+    {
+        if (!PageAddresses.IsWebAddress(address))
+        {
+            Notify($"The {page} page cannot be opened: this copy of the game has no web address for it.");
+            return;
+        }
+        OpenAddress?.Invoke(address!);
+    }
 
     public void LoadScene(string name) => LoadScene(IndexOrLog(name));
 
@@ -142,6 +156,7 @@ public sealed class Engine
             foreach (var root in kept) old.Detach(root);
             old.DestroyAll();
         }
+        Ads.OnSceneChange();
         Interface.Reset();
         var scene = new Scene(this, SceneList.NameOf(index), index);
         Scene = scene;
@@ -161,8 +176,9 @@ public sealed class Engine
         Pilot?.Invoke(this);
         inFrame = true;
         Time.Advance(AppPaused ? 0f : unscaledSeconds);
-        // An open interstitial covers the game: the pointer and shortcuts reach only the ad.
-        if (Ads.InterstitialOpen) Ads.TakePointer(Input, Interface.CanvasSize);
+        Ads.Deliver();
+        // A full-screen ad covers the game: the pointer and shortcuts reach only the ad.
+        if (Ads.OnScreen != null) Ads.TakeInput(Input, Interface.CanvasSize);
         else Interface.ProcessPointer(Input);
 
         var list = scene.components;

@@ -90,9 +90,7 @@ public sealed record ShopKit(Shop Shop, GameObject Ui, CameraPost Post)
         shop.BoughtSound = SoundBank.AddSource(sounds, "buy", 0.9f);
         shop.RefusedSound = SoundBank.AddSource(sounds, "error", 0.8f);
 
-        var pill = UiBuilder.Panel(ui, "ShopCoinPill", UiBuilder.TopLeft, new Vector2(40, 50), new Vector2(380, 110), Palette.Ink.WithAlpha(0.8f));
-        pill.CornerRadius = 55;
-        var balance = UiBuilder.IconNumber(pill, "ShopCoinIcon", ImageShape.IconCoin, Palette.Gold, "ShopCoins", 60, Color.White);
+        var balance = UiBuilder.CoinPill(ui, "ShopCoinPill", "ShopCoins", UiBuilder.TopLeft, new Vector2(40, 50), 380);
         shop.CoinText = balance;
         menu.coinText2 = balance;
 

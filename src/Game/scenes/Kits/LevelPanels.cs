@@ -23,11 +23,11 @@ public static class LevelPanels
     {
         ui.gameplaypanel = Gameplay(canvas, ui);
         Chances(canvas);
-        ui.startpanel = Card(canvas, "StartPanel", $"LEVEL {levelNumber}", title, hint, Palette.Ink, ImageShape.IconPlay, Palette.Primary,
-            StartButton, "START", start(ui)).Veil;
-        ui.winpanel = Card(canvas, "WinPanel", "YOU WIN!", $"LEVEL {levelNumber} CLEARED", "On to the next trial.", Palette.Primary,
+        ui.startpanel = Parts(canvas, "StartPanel", $"LEVEL {levelNumber}", title, hint, Palette.Ink, ImageShape.IconPlay, Palette.Primary,
+            StartButton, "START", start(ui), toHub: true).Veil;
+        ui.winpanel = Parts(canvas, "WinPanel", "YOU WIN!", $"LEVEL {levelNumber} CLEARED", "On to the next trial.", Palette.Primary,
             ImageShape.IconStar, Palette.Gold, NextButton, "NEXT LEVEL", ui.nextlvl).Veil;
-        var lose = Card(canvas, "LosePanel", "YOU LOSE", LoseCard.Eliminated, "", Palette.Danger,
+        var lose = Parts(canvas, "LosePanel", "YOU LOSE", LoseCard.Eliminated, "", Palette.Danger,
             ImageShape.IconClose, Palette.Danger, RetryButton, LoseCard.Retry, ui.btn_retry);
         ui.losepanel = lose.Veil;
         var card = lose.Veil.AddComponent<LoseCard>();
@@ -74,7 +74,7 @@ public static class LevelPanels
     }
 
     // Always on show, so that it starts with the scene and tells the player their chances before play.
-    static void Chances(GameObject canvas)
+    internal static void Chances(GameObject canvas)
     {
         var pill = UiBuilder.Panel(canvas, "Chances", UiBuilder.TopLeft, new Vector2(36, 60), new Vector2(230, 110), Palette.Panel);
         pill.CornerRadius = 55;
@@ -84,11 +84,16 @@ public static class LevelPanels
         UiBuilder.Icon(pill.GameObject, "Heart", ImageShape.IconHeart, Palette.Danger, new Vector2(0, 0.5f), new Vector2(26, 0), 76);
     }
 
+    /// <summary>A card in the levels' style over a full-screen veil: badge, heading, title, hint and one main button (Enter).</summary>
+    public static GameObject Card(GameObject canvas, string name, string heading, string title, string hint, Color headingColor,
+        ImageShape badge, Color badgeColor, string buttonName, string buttonLabel, Action? onClick, bool toHub = false) =>
+        Parts(canvas, name, heading, title, hint, headingColor, badge, badgeColor, buttonName, buttonLabel, onClick, toHub).Veil;
+
     /// <summary>A card's backdrop and the texts that can change after it is built.</summary>
     readonly record struct CardParts(GameObject Veil, UIText Title, UIText Note, UIText ButtonLabel);
 
-    static CardParts Card(GameObject canvas, string name, string heading, string title, string hint, Color headingColor,
-        ImageShape badge, Color badgeColor, string buttonName, string buttonLabel, Action? onClick)
+    static CardParts Parts(GameObject canvas, string name, string heading, string title, string hint, Color headingColor,
+        ImageShape badge, Color badgeColor, string buttonName, string buttonLabel, Action? onClick, bool toHub = false)
     {
         var veil = UiBuilder.Screen(canvas, name, Palette.Veil).GameObject;
         var card = UiBuilder.Card(veil, name + "Card", new Vector2(860, 820));
@@ -100,7 +105,9 @@ public static class LevelPanels
         note.Outline = false;
         note.Bold = false;
         note.ShrinkToFit = true;
-        var button = UiBuilder.Button(card.GameObject, buttonName, buttonLabel, ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(0, -64), new Vector2(580, 160), onClick, Key.Enter);
+        // Before a level starts nothing is at stake, so its card offers the way back to the hub beside START.
+        if (toHub) Hub.HubKit.BackToHub(card.GameObject, UiBuilder.Bottom, new Vector2(-240, -64), new Vector2(280, 160), Key.Backspace);
+        var button = UiBuilder.Button(card.GameObject, buttonName, buttonLabel, ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(toHub ? 150 : 0, -64), new Vector2(toHub ? 460 : 580, 160), onClick, Key.Enter);
         return new CardParts(veil, caption, note, button.GameObject.FindChild(buttonName + "Label")!.GetComponent<UIText>()!);
     }
 }
