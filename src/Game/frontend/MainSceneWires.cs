@@ -38,6 +38,7 @@ static class MainSceneWires
             s => s.BackButton, s => s.karakterDefG, s => s.karakter2G, s => s.karakter3G, s => s.karakter4G, s => s.BoughtSound, s => s.RefusedSound,
             s => s.BoughtEffect, s => s.BoughtNote, s => s.NotEnoughCoins),
         Wiring.Of<ShopLock>(l => l.Shop, l => l.Badge),
+        Wiring.Of<ShopLeaveHint>(h => h.BackButton, h => h.Hint),
         Wiring.Of<FailedHint>(h => h.Hint, h => h.Timer),
         Wiring.Of<DollLook>(l => l.Doll, l => l.Face),
         Wiring.Of<CrowdBlood>(b => b.Crowd, b => b.Splash),

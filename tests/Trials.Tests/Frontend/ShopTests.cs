@@ -137,14 +137,17 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void ShopScreen_ShowsNoPriceOnAnOwnedEntry_AndLocksTheTwoThatNeverSell()
+    public void ShopScreen_ShowsNoPriceOnAnOwnedEntry_SaysHowToLeave_AndLocksTheTwoThatNeverSell()
     {
         var host = OpenInScene(2_000_000);
         Assert.False(host.Find("PriceTag").ActiveInHierarchy, "the entry owned from the start shows no price");
         Assert.False(host.Find("LockedBadge").ActiveInHierarchy);
+        Assert.False(host.Find("LeaveHint").ActiveInHierarchy, "the back control is there to leave by");
         host.Click(ShopKit.Next);
         Assert.True(host.Find("PriceTag").ActiveInHierarchy, "an entry for sale shows its price");
         Assert.False(host.Find("LockedBadge").ActiveInHierarchy, "an entry for sale is not locked");
+        host.Frames(1);
+        Assert.True(host.Find("LeaveHint").ActiveInHierarchy, "with no back control, the shop says how to leave");
 
         for (int i = 1; i < 4; i++) host.Click(ShopKit.Next);
         host.Frames(1);
