@@ -62,7 +62,7 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
         // Built after the menu's buttons, so they draw on top and take a shared key first.
         select = BuildSelectPanel(canvas, menu, dollRun, glassRun);
         var prompt = BuildRatePrompt(canvas, menu);
-        QuitKit.Build(root, canvas, UiBuilder.TopRight, new Vector2(-340, 50 + BelowBanner));
+        QuitKit.Build(root, UiBuilder.TopRight, new Vector2(-340, 50 + BelowBanner));
         return new MenuKit(root, select, caption, levelPill.GameObject, timePill.GameObject, coins, prompt);
     }
 

@@ -10,12 +10,17 @@ public static class QuitKit
 {
     public const string Quit = "QuitButton", QuitYes = "QuitYesButton", QuitNo = "QuitNoButton", Prompt = "QuitPrompt";
 
-    /// <summary>The round power button on <paramref name="parent"/>; its question is built over the whole <paramref name="canvas"/>, after everything else there so far.</summary>
-    public static GameObject Build(GameObject parent, GameObject canvas, Vector2 anchor, Vector2 position, float size = 120f)
+    // Above every canvas of a scene, so that the question covers all of it, whatever is built after.
+    const int PromptOrder = 100;
+
+    /// <summary>
+    /// The round power button on <paramref name="parent"/>: a panel built after it there covers it and takes Esc
+    /// while open. Its question sits on a canvas of its own over everything.
+    /// </summary>
+    public static void Build(GameObject parent, Vector2 anchor, Vector2 position, float size = 120f)
     {
-        var prompt = BuildPrompt(canvas);
+        var prompt = BuildPrompt(UiBuilder.Canvas(parent.Scene, "QuitCanvas", PromptOrder));
         UiBuilder.IconButton(parent, Quit, ImageShape.IconPower, Palette.Danger, anchor, position, size, () => prompt.SetActive(true), Key.Escape);
-        return prompt;
     }
 
     static GameObject BuildPrompt(GameObject canvas)

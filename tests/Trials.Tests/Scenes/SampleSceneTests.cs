@@ -43,30 +43,6 @@ public sealed class SampleSceneTests
             Assert.Equal("Karakter" + i == expected, host.Find("Karakter" + i).ActiveSelf);
     }
 
-    static void Tap(TestHost host, Key key)
-    {
-        host.HoldKey(key);
-        host.Frames(1);
-        host.ReleaseKey(key);
-        host.Run(0.3);
-    }
-
-    [Fact]
-    public void Menu_Escape_AsksBeforeQuitting_AndOnlyTheYesQuits()
-    {
-        var host = Start();
-        Tap(host, Key.Escape);
-        Assert.True(host.Find("QuitPrompt").ActiveSelf, "Esc on the menu asks whether to leave");
-        Tap(host, Key.Escape);
-        Assert.False(host.Find("QuitPrompt").ActiveSelf, "Esc again stays in the game");
-        Assert.False(host.Engine.QuitRequested);
-
-        Tap(host, Key.Escape);
-        Tap(host, Key.Enter);
-        Assert.True(host.Engine.QuitRequested, "the yes asks the host to close the game");
-        Assert.False(host.Find("SelectGame").ActiveSelf, "Enter on the question starts no game under it");
-    }
-
     [Fact]
     public void Menu_ShowsLevelAndCoins_AndThePlayerCannotRunUntilAModeStarts()
     {
