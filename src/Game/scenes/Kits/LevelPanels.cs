@@ -27,13 +27,23 @@ public static class LevelPanels
             StartButton, "START", start(ui), toHub: true).Veil;
         ui.winpanel = Parts(canvas, "WinPanel", "YOU WIN!", $"LEVEL {levelNumber} CLEARED", "On to the next trial.", Palette.Primary,
             ImageShape.IconStar, Palette.Gold, NextButton, "NEXT LEVEL", ui.nextlvl).Veil;
+        var card = LosePanel(canvas, ui);
+        ui.losepanel = card.GameObject;
+        ui.winpanel.SetActive(false);
+        return card;
+    }
+
+    /// <summary>
+    /// The lose card of a numbered level, hidden: it names what ended the round and says what its retry button
+    /// (<see cref="UiManager.btn_retry"/>) will do with the chances left.
+    /// </summary>
+    public static LoseCard LosePanel(GameObject canvas, UiManager ui)
+    {
         var lose = Parts(canvas, "LosePanel", "YOU LOSE", LoseCard.Eliminated, "", Palette.Danger,
             ImageShape.IconClose, Palette.Danger, RetryButton, LoseCard.Retry, ui.btn_retry);
-        ui.losepanel = lose.Veil;
         var card = lose.Veil.AddComponent<LoseCard>();
         (card.Title, card.Note, card.RetryLabel) = (lose.Title, lose.Note, lose.ButtonLabel);
-        ui.winpanel.SetActive(false);
-        ui.losepanel.SetActive(false);
+        lose.Veil.SetActive(false);
         return card;
     }
 
