@@ -67,7 +67,7 @@ public sealed class Engine
     /// <summary>The outside pages of this deployment, which page buttons open.</summary>
     public PageAddresses Pages { get; set; } = PageAddresses.None;
     public IReadOnlyList<Notice> Notices => notices;
-    /// <summary>The player asked to leave the game; the host ends its loop, saving first. Tests only read it.</summary>
+    /// <summary>The player asked to leave the game: the desktop host ends its loop after this frame, the save flushed.</summary>
     public bool QuitRequested { get; private set; }
     /// <summary>
     /// Plays in the player's place at the start of every frame (scripted steps, autoplay). While it is set the
