@@ -16,6 +16,8 @@ static class Program
             Console.WriteLine(OptionParser.Help);
             return 0;
         }
+        // Before the window, the save and the settings: the export needs none of them.
+        if (parsed.Options?.ExportSoundsTo is { } folder) return SoundExport.Run(folder, Console.Out, Console.Error);
         bool settingsOk = true;
         var settings = SettingsFile.Load(AppContext.BaseDirectory, line =>
         {

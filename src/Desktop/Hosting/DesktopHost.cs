@@ -21,6 +21,9 @@ sealed class DesktopHost : IDisposable
     // A longer stall (a dragged window, a debugger) is simulated as this much time, not all at once.
     const float LongestFrame = 0.1f;
     const int DefaultFrameRate = 60;
+    // A mouse nudged by less than this many pixels in a frame has not been taken up.
+    const float MouseStill = 3f;
+    const int SettleFrames = 10;
 
     readonly Engine engine;
     readonly LaunchOptions options;
@@ -37,6 +40,8 @@ sealed class DesktopHost : IDisposable
     // Keys held while an interstitial was open; they reach the game only once released.
     readonly bool[] swallowed = new bool[KeyMap.All.Length];
     volatile bool quitAsked;
+    Vector2 lastMouse;
+    int framesRead;
 
     DesktopHost(Engine engine, LaunchOptions options)
     {
@@ -121,8 +126,7 @@ sealed class DesktopHost : IDisposable
         if (options.AdFillRate is float fill) engine.Ads.FillRate = fill;
         // The development log is for developers: standard error, never mixed into what the game prints.
         engine.Log.Echo = line => Console.Error.WriteLine($"PlaygroundTrials log: {line}");
-        var log = engine.Log;
-        engine.OpenAddress = address => AddressOpener.Open(address, log);
+        engine.OpenAddress = address => AddressOpener.Open(address, engine);
         return engine;
     }
 
@@ -147,7 +151,7 @@ sealed class DesktopHost : IDisposable
         int status = 0;
         try
         {
-            while (!quitAsked && !Raylib.WindowShouldClose())
+            while (!quitAsked && !engine.QuitRequested && !Raylib.WindowShouldClose())
             {
                 float dt = capture ? FixedStep : MathF.Min(Raylib.GetFrameTime(), LongestFrame);
                 ReadInput();
@@ -226,8 +230,12 @@ sealed class DesktopHost : IDisposable
         // A pilot at the controls has the pointer and the game's keys to itself.
         if (engine.Pilot != null) return;
         var input = engine.Input;
-        var pointer = Raylib.GetMousePosition() / scale;
-        input.SetPointer(pointer, !paused && Raylib.IsMouseButtonDown(MouseButton.Left));
+        var mouse = Raylib.GetMousePosition();
+        input.SetPointer(mouse / scale, !paused && Raylib.IsMouseButtonDown(MouseButton.Left));
+        // In window pixels, so that a resized window, which moves the pointer on the canvas, is no use of the mouse;
+        // and only once the window has settled, as the pointer shows at the corner until the system first places it.
+        if (++framesRead > SettleFrames && Vector2.Distance(mouse, lastMouse) > MouseStill) input.PointerMoved();
+        lastMouse = mouse;
         for (int i = 0; i < KeyMap.All.Length; i++)
         {
             var key = KeyMap.All[i];

@@ -47,6 +47,8 @@ static class IconPainter
                 Stroke(P(c, s, 0.26f, -0.26f), P(c, s, -0.26f, 0.26f), 0.13f * s, k);
                 break;
             case ImageShape.IconHeart: Heart(c, s, k); break;
+            case ImageShape.IconClock: Clock(c, s, ink); break;
+            case ImageShape.IconPower: Power(c, s, k); break;
         }
     }
 
@@ -158,6 +160,25 @@ static class IconPainter
         var along = new Vector2(radial.Y, -radial.X);
         var mid = c + radial * (0.275f * s);
         Raylib.DrawTriangle(mid + radial * (0.16f * s), mid - radial * (0.16f * s), mid + along * (0.2f * s), k);
+    }
+
+    // A stopwatch: a round face with a crown and two hands, nothing like the gold coin.
+    static void Clock(Vector2 c, float s, Color ink)
+    {
+        var k = RayConvert.ToRay(ink);
+        var face = P(c, s, 0f, 0.06f);
+        float r = 0.4f * s;
+        Raylib.DrawRectangleRounded(new Rectangle(c.X - 0.1f * s, c.Y - 0.5f * s, 0.2f * s, 0.12f * s), 0.4f, 4, k);
+        Stroke(P(c, s, 0.26f, -0.3f), P(c, s, 0.34f, -0.38f), 0.08f * s, k);
+        Raylib.DrawRing(face, r - 0.09f * s, r, 0f, 360f, 40, k);
+        Stroke(face, P(c, s, 0f, -0.18f), 0.08f * s, k);
+        Stroke(face, P(c, s, 0.16f, 0.1f), 0.08f * s, k);
+    }
+
+    static void Power(Vector2 c, float s, RayColor k)
+    {
+        Raylib.DrawRing(P(c, s, 0f, 0.04f), 0.26f * s, 0.36f * s, -50f, 230f, 36, k);
+        Stroke(P(c, s, 0f, -0.4f), P(c, s, 0f, -0.04f), 0.11f * s, k);
     }
 
     static void Heart(Vector2 c, float s, RayColor k)

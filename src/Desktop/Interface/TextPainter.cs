@@ -25,7 +25,38 @@ sealed unsafe class TextPainter(FontSet fonts)
     {
         if (!layouts.TryGetValue(text, out var layout) || !layout.Matches(text.Text, text.Bold, text.Rich))
             layouts[text] = layout = Layout(text.Text, text.Bold, text.Rich);
-        Draw(layout, area, text.FontSize * scale, scale, text.Color.Scaled(shade), text.Align, text.Outline);
+        float size = text.FontSize * scale;
+        if (text.ShrinkToFit)
+        {
+            float width = WidestLine(layout, size, scale);
+            if (width > area.Width && width > 0f)
+            {
+                float fit = area.Width / width;
+                size *= fit;
+                scale *= fit;
+            }
+        }
+        Draw(layout, area, size, scale, text.Color.Scaled(shade), text.Align, text.Outline);
+    }
+
+    static float WidestLine(TextLayout layout, float size, float scale)
+    {
+        var runs = layout.Runs;
+        float widest = 0f;
+        for (int start = 0; start < runs.Length;)
+        {
+            int end = LineEnd(runs, start);
+            widest = MathF.Max(widest, LineWidth(runs, start, end, size, scale));
+            start = end;
+        }
+        return widest;
+    }
+
+    static float LineWidth(TextRun[] runs, int start, int end, float size, float scale)
+    {
+        float width = 0f;
+        for (int i = start; i < end; i++) width += runs[i].Width * RunSize(runs[i], size, scale);
+        return width;
     }
 
     public TextLayout Layout(string source, bool bold, bool rich)
@@ -94,8 +125,7 @@ sealed unsafe class TextPainter(FontSet fonts)
         {
             int end = LineEnd(runs, start);
             float lineSize = LineSize(runs, start, end, size, scale);
-            float width = 0f;
-            for (int i = start; i < end; i++) width += runs[i].Width * RunSize(runs[i], size, scale);
+            float width = LineWidth(runs, start, end, size, scale);
             float x = align switch
             {
                 TextAlign.Left => area.X,

@@ -22,4 +22,6 @@ sealed record LaunchOptions
     public IReadOnlyList<string> Press { get; init; } = Array.Empty<string>();
     /// <summary>After the steps, the scenes' autopilots play on for ever.</summary>
     public bool Autoplay { get; init; }
+    /// <summary>A folder to write every sound to as WAV files instead of playing; null to play.</summary>
+    public string? ExportSoundsTo { get; init; }
 }

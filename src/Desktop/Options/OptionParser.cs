@@ -6,7 +6,7 @@ namespace Trials.Desktop.Options;
 static class OptionParser
 {
     public const string Usage =
-        "usage: PlaygroundTrials [--scene NAME] [--data-dir DIR] [--seed N] [--dev] [--no-ads] [--ad-fill R] [--screenshot FILE.png] [--frames N] [--press STEP,...] [--autoplay] [--help]";
+        "usage: PlaygroundTrials [--scene NAME] [--data-dir DIR] [--seed N] [--dev] [--no-ads] [--ad-fill R] [--screenshot FILE.png] [--frames N] [--press STEP,...] [--autoplay] [--export-sounds DIR] [--help]";
 
     public const string Help = Usage + """
 
@@ -22,6 +22,7 @@ static class OptionParser
                                release:KEY, play (play the round as a player would), win, lose,
                                cross (win the doll run), glass (cross the bridge)
           --autoplay           after the steps, the game plays itself for ever, scene after scene
+          --export-sounds DIR  write every sound of the game to DIR as WAV files and exit (no window)
         """;
 
     public static ParseResult Parse(IReadOnlyList<string> args)
@@ -45,7 +46,7 @@ static class OptionParser
                     options = options with { Autoplay = true };
                     continue;
             }
-            if (name is not ("--scene" or "--data-dir" or "--seed" or "--screenshot" or "--frames" or "--press" or "--ad-fill"))
+            if (name is not ("--scene" or "--data-dir" or "--seed" or "--screenshot" or "--frames" or "--press" or "--ad-fill" or "--export-sounds"))
                 return ParseResult.Fail($"unknown option '{name}'");
             if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
                 return ParseResult.Fail($"{name} needs a value");
@@ -60,6 +61,9 @@ static class OptionParser
                     break;
                 case "--data-dir":
                     options = options with { DataDirectory = value };
+                    break;
+                case "--export-sounds":
+                    options = options with { ExportSoundsTo = value };
                     break;
                 case "--screenshot":
                     if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))

@@ -6,8 +6,8 @@ namespace Trials.Game.Frontend;
 /// <summary>
 /// The menu over the field: title, level caption, coin balance, play with its game-selection panel, the shop
 /// button, the sound and music switches, the page buttons and the rate-us prompt, all wired to the menu; the
-/// way back to the hub, the daily rewards, the free coins and the studio's other games. The top row sits below
-/// the banner that runs across the top of the menu.
+/// way back to the hub, the daily rewards, the free coins, the studio's other games and the quit control. The top
+/// row sits below the banner that runs across the top of the menu.
 /// </summary>
 public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText LevelCaption, GameObject LevelPill, GameObject TimePill, UIText Coins, GameObject RatePrompt)
 {
@@ -41,12 +41,12 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
         UiBuilder.Label(root, "TitleTop", "PLAYGROUND", 120, Color.White, UiBuilder.Top, new Vector2(0, 210 + BelowBanner), new Vector2(1000, 140));
         UiBuilder.Label(root, "TitleBottom", "TRIALS", 170, Palette.Pink, UiBuilder.Top, new Vector2(0, 340 + BelowBanner), new Vector2(1000, 190));
 
-        var levelPill = UiBuilder.Panel(root, "BaseLevel", UiBuilder.Top, new Vector2(-110, 550 + BelowBanner), new Vector2(330, 100), Palette.Gold);
+        var levelPill = UiBuilder.Panel(root, "BaseLevel", UiBuilder.Top, new Vector2(-135, 550 + BelowBanner), new Vector2(330, 100), Palette.Gold);
         levelPill.CornerRadius = 50;
         var caption = UiBuilder.Fill(levelPill.GameObject, "MenuLevelText", "LEVEL 1", 56, Palette.Ink);
-        var timePill = UiBuilder.Panel(root, "BaseTime", UiBuilder.Top, new Vector2(160, 550 + BelowBanner), new Vector2(190, 100), Palette.Ink.WithAlpha(0.8f));
+        var timePill = UiBuilder.Panel(root, "BaseTime", UiBuilder.Top, new Vector2(185, 550 + BelowBanner), new Vector2(270, 100), Palette.Ink.WithAlpha(0.8f));
         timePill.CornerRadius = 50;
-        UiBuilder.Fill(timePill.GameObject, "MenuTimeText", roundTime, 50, Color.White);
+        UiBuilder.IconNumber(timePill, "MenuTimeIcon", ImageShape.IconClock, Color.White, "MenuTimeText", 50, Color.White).Text = roundTime;
 
         GameObject? select = null;
         var play = UiBuilder.Button(root, Play, "PLAY", ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(0, -330), new Vector2(640, 190), () => select?.SetActive(true), Key.Enter);
@@ -54,7 +54,7 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
         UiBuilder.Button(root, OpenShop, "SHOP", ButtonStyle.Secondary, UiBuilder.Bottom, new Vector2(-170, -150), new Vector2(300, 130), shop, Key.S);
         UiBuilder.IconButton(root, "RateButton", ImageShape.IconStar, Palette.Gold, UiBuilder.Bottom, new Vector2(90, -150), 130, menu.RateUs, Key.R);
         UiBuilder.IconButton(root, MoreGames, ImageShape.IconPlay, Palette.Teal, UiBuilder.Bottom, new Vector2(250, -150), 130, extras.MoreGames, Key.O);
-        UiBuilder.IconButton(root, "SocialButton", ImageShape.IconHeart, Palette.Pink, UiBuilder.Bottom, new Vector2(410, -150), 130, menu.SocialPage);
+        UiBuilder.IconButton(root, "SocialButton", ImageShape.IconHeart, Palette.Pink, UiBuilder.Bottom, new Vector2(410, -150), 130, menu.SocialPage, Key.L);
 
         Side(root, Daily, "DAILY", ImageShape.IconStar, Palette.Gold, UiBuilder.TopLeft, new Vector2(40, 900), extras.Daily, Key.D);
         Side(root, FreeCoins, "FREE COINS", ImageShape.IconCoin, Palette.Primary, UiBuilder.TopRight, new Vector2(-40, 900), extras.FreeCoins, Key.F);
@@ -62,6 +62,7 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
         // Built after the menu's buttons, so they draw on top and take a shared key first.
         select = BuildSelectPanel(canvas, menu, dollRun, glassRun);
         var prompt = BuildRatePrompt(canvas, menu);
+        QuitKit.Build(root, UiBuilder.TopRight, new Vector2(-340, 50 + BelowBanner));
         return new MenuKit(root, select, caption, levelPill.GameObject, timePill.GameObject, coins, prompt);
     }
 

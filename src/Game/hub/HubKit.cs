@@ -37,6 +37,8 @@ public static class HubKit
         DailyRewardsKit? rewards = null;
         Tile(canvas, RewardsButton, "REWARDS", "A gift of challenge coins each day", ImageShape.IconCoin, Palette.Gold, 1635, 170,
             () => rewards?.Root.SetActive(true), Key.R);
+        // Before the rewards, whose panel then covers it and takes Esc while open.
+        QuitKit.Build(canvas, UiBuilder.TopRight, new Vector2(-40, 50));
         // After the tiles, so it draws over them.
         rewards = DailyRewardsKit.BuildChallengeRewards(canvas);
 

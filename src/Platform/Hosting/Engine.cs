@@ -67,6 +67,8 @@ public sealed class Engine
     /// <summary>The outside pages of this deployment, which page buttons open.</summary>
     public PageAddresses Pages { get; set; } = PageAddresses.None;
     public IReadOnlyList<Notice> Notices => notices;
+    /// <summary>The player asked to leave the game: the desktop host ends its loop after this frame, the save flushed.</summary>
+    public bool QuitRequested { get; private set; }
     /// <summary>
     /// Plays in the player's place at the start of every frame (scripted steps, autoplay). While it is set the
     /// desktop host leaves the pointer and the game's keys to it.
@@ -93,12 +95,15 @@ public sealed class Engine
         Log.Write(text);
     }
 
-    /// <summary>Opens an outside page if it is an http or https address; otherwise logs that <paramref name="page"/> has none set.</summary>
+    /// <summary>Asks the host to close the game at the end of this frame.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Opens an outside page if it is an http or https address; otherwise tells the player that <paramref name="page"/> cannot be opened.</summary>
     public void OpenPage(Uri? address, string page)
     {
         if (!PageAddresses.IsWebAddress(address))
         {
-            Log.Write($"The {page} page has no http or https address set; nothing opened.");
+            Notify($"The {page} page cannot be opened: this copy of the game has no web address for it.");
             return;
         }
         OpenAddress?.Invoke(address!);

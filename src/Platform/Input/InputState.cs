@@ -24,6 +24,11 @@ public sealed class InputState
     public bool PointerWentDownThisStep { get; private set; }
     /// <summary>Set by the interface when the pointer went down on a control, so world code can ignore it.</summary>
     public bool PointerOverInterface { get; internal set; }
+    /// <summary>
+    /// The keyboard was used since the pointer was last moved or pressed, so hosts show each button's key. True until
+    /// the pointer is first used: a player at a desktop meets the keys before reaching for the mouse.
+    /// </summary>
+    public bool KeysLastUsed { get; private set; } = true;
 
     public bool IsKeyHeld(Key key) => held[(int)key];
     public bool WasKeyPressed(Key key) => pressed[(int)key];
@@ -35,10 +40,13 @@ public sealed class InputState
     public void SetPointer(Vector2 position, bool isHeld)
     {
         PointerPosition = position;
-        if (isHeld && !PointerHeld) { PointerWentDown = true; pointerDownUnstepped = true; }
+        if (isHeld && !PointerHeld) { PointerWentDown = true; pointerDownUnstepped = true; KeysLastUsed = false; }
         if (!isHeld && PointerHeld) PointerWentUp = true;
         PointerHeld = isHeld;
     }
+
+    /// <summary>Host side: the pointer was moved by hand (a host that can tell a real move from a resized window says so).</summary>
+    public void PointerMoved() => KeysLastUsed = false;
 
     /// <summary>Host side: a key is down or up now. It may be written several times before a frame.</summary>
     public void SetKey(Key key, bool isHeld)
@@ -50,6 +58,7 @@ public sealed class InputState
             // the same press goes on, as on a real keyboard, rather than a new press every frame.
             if (released[k]) released[k] = false;
             else pressed[k] = pressedUnstepped[k] = true;
+            KeysLastUsed = true;
         }
         if (!isHeld && held[k]) released[k] = true;
         held[k] = isHeld;

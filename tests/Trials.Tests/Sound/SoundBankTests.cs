@@ -67,6 +67,7 @@ public class SoundBankTests
             peak = MathF.Max(peak, MathF.Abs(v));
         }
         Assert.True(peak > 0.2f, $"{name} peaks at only {peak}");
+        Assert.True(peak <= SoundBank.EffectPeak + 1e-4f, $"{name} peaks at {peak}, with no headroom left before it clips");
         var s = clip.Samples;
         Assert.True(MathF.Abs(s[0]) < 0.02f && MathF.Abs(s[^1]) < 0.02f, $"{name} starts at {s[0]} and ends at {s[^1]}");
         if (loop)
@@ -81,7 +82,21 @@ public class SoundBankTests
         var clips = SoundBank.Names.Select(n => SoundBank.Clip(n)!).ToArray();
         for (int i = 0; i < clips.Length; i++)
             for (int j = i + 1; j < clips.Length; j++)
-                Assert.False(clips[i].Samples.AsSpan().SequenceEqual(clips[j].Samples), $"{clips[i].Name} and {clips[j].Name} are the same sound");
+            {
+                var (a, b) = (clips[i].Samples, clips[j].Samples);
+                // Only clips of about the same length could be heard as one sound; louder or softer is the same sound.
+                if (Math.Abs(a.Length - b.Length) > 0.1 * Math.Max(a.Length, b.Length)) continue;
+                Assert.True(Likeness(a, b) < 0.95, $"{clips[i].Name} and {clips[j].Name} are the same sound");
+            }
+    }
+
+    /// <summary>How alike two waves are, from 0 to 1, whatever their volumes (their normalised correlation).</summary>
+    static double Likeness(float[] a, float[] b)
+    {
+        int n = Math.Min(a.Length, b.Length);
+        double ab = 0, aa = 0, bb = 0;
+        for (int i = 0; i < n; i++) (ab, aa, bb) = (ab + a[i] * b[i], aa + a[i] * a[i], bb + b[i] * b[i]);
+        return aa == 0 || bb == 0 ? 1 : Math.Abs(ab) / Math.Sqrt(aa * bb);
     }
 
     [Fact]

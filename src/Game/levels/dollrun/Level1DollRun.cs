@@ -25,6 +25,7 @@ public static class Level1DollRun
             Wiring.Of<enemCtr>(),
             Wiring.Of<Level1Eyes>(e => e.Doll, e => e.Eyes),
             Wiring.Of<camfollow>(),
+            Wiring.Of<Level1LoseCause>(c => c.Player, c => c.Ui, c => c.Card),
         ],
     };
 
@@ -68,6 +69,8 @@ public static class Level1DollRun
         player.maxZ = Layout.Length - 8f;
         ui.wineffet = Level1Particles.WinConfetti(scene, player.GameObject);
         ui.bloodeefect = Level1Particles.BloodTemplate(scene);
+        var cause = player.GameObject.AddComponent<Level1LoseCause>();
+        (cause.Player, cause.Ui, cause.Card) = (player, ui, frame.LoseCard);
 
         for (int i = 0; i < Contestants; i++)
         {
