@@ -29,7 +29,8 @@ public sealed record DollRunKit(
     PlayerInPlay InPlay,
     GameObject Canvas)
 {
-    public static readonly FieldLayout Layout = new();
+    // The grass leaves the glass bridge's pit open.
+    public static readonly FieldLayout Layout = new(Opening: GlassRun.GlassBridgeKit.Pit);
     /// <summary>The round's length on levels past the third, which the timer leaves to the scene.</summary>
     public const float LateLevelSeconds = 80f;
     /// <summary>Metres per second for each unit of the controller's speeds; a game mode sets speeds of 0.7.</summary>

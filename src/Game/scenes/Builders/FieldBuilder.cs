@@ -152,10 +152,11 @@ public static class FieldBuilder
         const float reach = 320f;
         // Grass all round the field, laid edge to edge so nothing overlaps the sand.
         float outerX = halfW + WallThickness;
-        foreach (float z in new[] { back - WallThickness - reach / 2, far + WallThickness + reach / 2 })
-            mb.At(At(0, 0, z), Grass).Plane(2 * (outerX + reach), reach);
-        foreach (float s in new[] { -1f, 1f })
-            mb.At(At(s * (outerX + reach / 2), 0, (back + far) / 2), Grass).Plane(reach, far - back + 2 * WallThickness);
+        float nearZ = back - WallThickness, farZ = far + WallThickness;
+        Lawn(mb, -outerX - reach, outerX + reach, nearZ - reach, nearZ, layout.Opening);
+        Lawn(mb, -outerX - reach, outerX + reach, farZ, farZ + reach, layout.Opening);
+        Lawn(mb, -outerX - reach, -outerX, nearZ, farZ, layout.Opening);
+        Lawn(mb, outerX, outerX + reach, nearZ, farZ, layout.Opening);
 
         for (float z = back + 3f; z < far + 12f; z += 9f)
             foreach (float s in new[] { -1f, 1f })
@@ -174,6 +175,22 @@ public static class FieldBuilder
             var (x, z, r, h) = hills[i];
             mb.At(Scaled(new Vector3(r, h, r * 0.6f), x, 0, layout.Length + z - 110f), Color.Lerp(Grass, Color.FromHex(0x7fc0a0), i % 2 * 0.5f)).Sphere(1f, 6, 12);
         }
+    }
+
+    /// <summary>Grass over a rectangle of the ground, laid round the opening where the two overlap.</summary>
+    static void Lawn(MeshBuilder mb, float x0, float x1, float z0, float z1, GroundOpening? opening)
+    {
+        if (x1 - x0 < 1e-3f || z1 - z0 < 1e-3f) return;
+        if (opening is { } o && o.MinX < x1 && o.MaxX > x0 && o.MinZ < z1 && o.MaxZ > z0)
+        {
+            float ox0 = MathF.Max(o.MinX, x0), ox1 = MathF.Min(o.MaxX, x1), oz0 = MathF.Max(o.MinZ, z0), oz1 = MathF.Min(o.MaxZ, z1);
+            Lawn(mb, x0, ox0, z0, z1, null);
+            Lawn(mb, ox1, x1, z0, z1, null);
+            Lawn(mb, ox0, ox1, z0, oz0, null);
+            Lawn(mb, ox0, ox1, oz1, z1, null);
+            return;
+        }
+        mb.At(At((x0 + x1) / 2, 0, (z0 + z1) / 2), Grass).Plane(x1 - x0, z1 - z0);
     }
 
     static void Tree(MeshBuilder mb, Vector3 at, float size, int seed)
