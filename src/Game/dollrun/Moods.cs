@@ -1,0 +1,109 @@
+using Trials.Game.Scenes.Builders;
+
+namespace Trials.Game.DollRun;
+
+/// <summary>
+/// The faces and nerves of the run: fear from the moment the doll turns to the field until she turns away, joy for
+/// whoever is past the finish, fear on the way down for a player who is out, and a flinch from the contestants
+/// near one who is shot.
+/// </summary>
+public sealed class Moods : Component
+{
+    public Baby? Doll;
+    public Mahkum[] Crowd = [];
+    public PlayerInPlay? Players;
+    public RunControl? Control;
+    /// <summary>Past this z a contestant has made it.</summary>
+    public float FinishZ;
+    public float FlinchReach = 4.5f;
+    public float FlinchSeconds = 0.7f;
+    /// <summary>Degrees the spine and head duck and the arms come up at the flinch's height.</summary>
+    public float Duck = 18f, ArmsUp = 75f;
+
+    const float FlinchRise = 0.07f;
+
+    CharacterFace?[] faces = [];
+    Transform?[] spines = [], heads = [], armsL = [], armsR = [];
+    float[] flinch = [];
+    bool[] dead = [];
+
+    protected override void OnCreate()
+    {
+        int n = Crowd.Length;
+        faces = new CharacterFace?[n];
+        spines = new Transform?[n];
+        heads = new Transform?[n];
+        armsL = new Transform?[n];
+        armsR = new Transform?[n];
+        flinch = new float[n];
+        dead = new bool[n];
+        for (int i = 0; i < n; i++)
+        {
+            var body = Crowd[i].karakter;
+            faces[i] = body?.GetComponent<CharacterFace>();
+            spines[i] = body?.FindChild(nameof(Joint.Spine))?.Transform;
+            heads[i] = body?.FindChild(nameof(Joint.Head))?.Transform;
+            armsL[i] = body?.FindChild(nameof(Joint.UpperArmL))?.Transform;
+            armsR[i] = body?.FindChild(nameof(Joint.UpperArmR))?.Transform;
+        }
+    }
+
+    bool Watching => Doll is { IsActiveAndEnabled: true } d && (d.TurningToField || d.dondumu);
+
+    protected override void LateUpdate()
+    {
+        bool afraid = Watching;
+        float dt = Engine.Time.DeltaTime;
+        for (int i = 0; i < Crowd.Length; i++)
+        {
+            var m = Crowd[i];
+            if (m.Death && !dead[i])
+            {
+                dead[i] = true;
+                Startle(i);
+            }
+            if (faces[i] is { } face)
+                face.Mood = m.once ? Mood.Fear : m.Transform.Position.Z > FinishZ ? Mood.Joy : afraid ? Mood.Fear : Mood.Neutral;
+            if (flinch[i] > 0f) Flinch(i, dt);
+        }
+        PlayerFace(afraid);
+    }
+
+    void PlayerFace(bool afraid)
+    {
+        if (Players == null || Players.Current < 0 || Players.Current >= Players.Players.Length) return;
+        if (Players.Players[Players.Current].Root.GetComponent<CharacterFace>() is not { } face) return;
+        bool finished = Control != null && Control.deger == 3f;
+        bool lost = Control?.Background is { Enabled: false };
+        face.Mood = finished ? Mood.Joy : afraid || lost ? Mood.Fear : Mood.Neutral;
+    }
+
+    // The living near the one shot flinch, the nearest hardest.
+    void Startle(int shot)
+    {
+        var at = Crowd[shot].Transform.Position;
+        for (int i = 0; i < Crowd.Length; i++)
+        {
+            if (i == shot || Crowd[i].Death) continue;
+            float d = Vector3.Distance(Crowd[i].Transform.Position, at);
+            if (d < FlinchReach) flinch[i] = MathF.Max(flinch[i], FlinchSeconds * (1f - 0.4f * d / FlinchReach));
+        }
+    }
+
+    // Laid over the pose the animator has just set, which it sets afresh each frame, so nothing builds up.
+    void Flinch(int i, float dt)
+    {
+        float left = flinch[i] = MathF.Max(0f, flinch[i] - dt);
+        float age = FlinchSeconds - left;
+        float k = age < FlinchRise ? age / FlinchRise : MathF.Pow(left / (FlinchSeconds - FlinchRise), 2f);
+        Turn(spines[i], k * Duck, 0);
+        Turn(heads[i], k * Duck, 0);
+        Turn(armsL[i], -k * ArmsUp, -k * 20f);
+        Turn(armsR[i], -k * ArmsUp, k * 20f);
+    }
+
+    static void Turn(Transform? joint, float pitch, float roll)
+    {
+        if (joint != null) joint.LocalRotation *= MathUtil.Euler(pitch, 0, roll);
+    }
+}
