@@ -28,8 +28,9 @@ public static class FieldBuilder
         floor.Size = new Vector3(layout.Width + 2 * WallThickness, 1f, depth + 2 * WallThickness);
         floor.Center = new Vector3(0, -0.5f, 0);
 
-        var start = Line(scene, "StartLine", layout.StartZ, 0.6f, layout.Width, Color.White, Color.FromHex(0x2fbf71));
-        var finish = Line(scene, "FinishLine", layout.FinishZ, 1.1f, layout.Width, Color.FromHex(0xe5484d), Color.FromHex(0xe5484d));
+        var start = Line(scene, "StartLine", layout.StartZ, layout.Width, StartPaint, Color.FromHex(0x2fbf71));
+        var finish = Line(scene, "FinishLine", layout.FinishZ, layout.Width, FinishPaint, FinishRed);
+        Render(scene.Create("FieldMarks"), MeshOf(mb => Marks(mb, layout)), CharacterBuilder.Paint);
 
         var wall = scene.Create("Wall");
         Render(wall, MeshOf(mb => Walls(mb, halfW, back, far)), CharacterBuilder.Paint);
@@ -60,30 +61,93 @@ public static class FieldBuilder
         box.Center = new Vector3(0, 6f, 0);
     }
 
-    /// <summary>A painted stripe across the field with a flag post at each end; its own material so one line can be tinted.</summary>
-    static GameObject Line(Scene scene, string name, float z, float thickness, float width, Color paint, Color flag)
+    static readonly Color FinishRed = Color.FromHex(0xe5484d);
+    const float MarkLift = 0.012f, MarkEvery = 10f, Post = 4.2f;
+
+    /// <summary>A line of paint across the field with a tall post and flag at each end; its own material so one line can be tinted.</summary>
+    static GameObject Line(Scene scene, string name, float z, float width, Action<MeshBuilder, float> paint, Color flag)
     {
         var go = scene.Create(name);
         go.Transform.LocalPosition = new Vector3(0, LineLift, z);
         var mesh = MeshOf(mb =>
         {
-            mb.At(Matrix4x4.Identity, paint).Plane(width, thickness);
+            paint(mb, width);
             foreach (float s in new[] { -1f, 1f })
             {
                 float x = s * (width / 2 - 0.8f);
-                mb.At(At(x, 0.9f, 0), Color.White).Cylinder(0.05f, 0.05f, 1.8f, 8);
-                mb.At(At(x, 0, 0), Color.White).Cylinder(0.22f, 0.16f, 0.12f, 10);
-                mb.At(At(x - s * 0.3f, 1.55f, 0), flag).Box(new Vector3(0.55f, 0.35f, 0.03f));
+                // Banded like a barrier pole, so the line's ends read from across the field.
+                for (int band = 0; band < 6; band++)
+                    mb.At(At(x, Post * (band + 0.5f) / 6, 0), band % 2 == 0 ? Color.White : flag).Cylinder(0.09f, 0.09f, Post / 6, 8);
+                mb.At(At(x, 0, 0), Color.White).Cylinder(0.3f, 0.22f, 0.14f, 10);
+                mb.At(At(x, Post + 0.08f, 0), Color.White).Sphere(0.13f, 3, 8);
+                mb.At(At(x - s * 0.5f, Post - 0.35f, 0), flag).Box(new Vector3(0.9f, 0.55f, 0.03f));
             }
         });
         Render(go, mesh, new Material(Color.White));
         return go;
     }
 
-    /// <summary>A grid with a colour per corner: the faint smooth mottle reads as sand and shows speed as the ground slides by.</summary>
+    /// <summary>The start: a broad white stripe with a green edge on the side of the run.</summary>
+    static void StartPaint(MeshBuilder mb, float width)
+    {
+        mb.At(Matrix4x4.Identity, Color.White).Plane(width, 0.8f);
+        mb.At(At(0, 0.002f, 0.55f), Color.FromHex(0x2fbf71)).Plane(width, 0.25f);
+    }
+
+    /// <summary>The finish: a chequered band two squares deep between red edges, bold from the far end of the field.</summary>
+    static void FinishPaint(MeshBuilder mb, float width)
+    {
+        const float square = 1f;
+        int across = Math.Max(1, (int)MathF.Round(width / square));
+        float side = width / across;
+        mb.At(Matrix4x4.Identity, Color.White).Plane(width, 2 * square);
+        for (int row = 0; row < 2; row++)
+            for (int i = row; i < across; i += 2)
+                mb.At(At(-width / 2 + (i + 0.5f) * side, 0.002f, (row - 0.5f) * square), Color.FromHex(0x22222a)).Plane(side, square);
+        foreach (float z in new[] { -square - 0.15f, square + 0.15f })
+            mb.At(At(0, 0, z), FinishRed).Plane(width, 0.3f);
+    }
+
+    /// <summary>
+    /// What is painted and trodden on the sand: a faint line every ten metres with the metres left to the finish at
+    /// both sides, raked furrows down the field and the footprints of earlier runs.
+    /// </summary>
+    static void Marks(MeshBuilder mb, FieldLayout layout)
+    {
+        float halfW = layout.Width / 2;
+        var chalk = Color.Lerp(Sand, Color.White, 0.55f);
+        for (float left = MarkEvery; layout.FinishZ - left > layout.StartZ + 1f; left += MarkEvery)
+        {
+            float z = layout.FinishZ - left;
+            // Dashes, so the lines read as marks rather than more start and finish lines.
+            for (float x = -halfW + 1f; x < halfW - 1f; x += 2f)
+                mb.At(At(x + 0.6f, MarkLift, z), chalk).Plane(1.2f, 0.14f);
+            foreach (float s in new[] { -1f, 1f })
+            {
+                var plate = Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(s * (halfW - 3.2f), MarkLift + 0.002f, z + 1.4f);
+                NumberGlyphs.Add(mb, (int)left, plate, 1.6f, 2.4f, 0.004f, Color.White);
+            }
+        }
+        var furrow = Sand.Scaled(0.9f);
+        for (float x = -halfW + 0.9f; x < halfW - 0.5f; x += 1.3f)
+            mb.At(At(x, MarkLift * 0.5f, (layout.BackZ + layout.Length) / 2), furrow).Plane(0.05f, layout.Length - layout.BackZ - 2f);
+        var print = Sand.Scaled(0.84f);
+        for (int trail = 0; trail < 7; trail++)
+        {
+            float x0 = -halfW * 0.75f + trail * halfW * 0.25f + Noise(trail, 11) * 2f;
+            int step = 0;
+            for (float z = layout.StartZ + 1.5f; z < layout.FinishZ - 1.5f; z += 0.85f, step++)
+            {
+                float x = x0 + MathF.Sin(z * 0.07f + trail) * 1.5f + (step % 2 == 0 ? -0.13f : 0.13f);
+                mb.At(At(x, MarkLift * 0.7f, z, 0, Noise(step, trail) * 20f - 10f, 0), print).Plane(0.13f, 0.27f);
+            }
+        }
+    }
+
+    /// <summary>A grid with a colour per corner: a mottle at two sizes reads as sand and shows speed as the ground slides by.</summary>
     static Mesh SandGround(float width, float depth)
     {
-        const float cell = 3f;
+        const float cell = 2f;
         int nx = Math.Max(1, (int)MathF.Ceiling(width / cell)), nz = Math.Max(1, (int)MathF.Ceiling(depth / cell));
         var vertices = new Vector3[(nx + 1) * (nz + 1)];
         var colors = new Color[vertices.Length];
@@ -94,7 +158,7 @@ public static class FieldBuilder
                 int v = iz * (nx + 1) + ix;
                 vertices[v] = new Vector3(-width / 2 + ix * width / nx, 0, -depth / 2 + iz * depth / nz);
                 normals[v] = Vector3.UnitY;
-                colors[v] = Sand.Scaled(0.95f + 0.06f * Noise(ix, iz));
+                colors[v] = Sand.Scaled(0.93f + 0.05f * Noise(ix, iz) + 0.04f * Noise(ix / 3, iz / 3 + 50));
             }
         var indices = new ushort[nx * nz * 6];
         int k = 0;
