@@ -85,7 +85,7 @@ public sealed record DollRunKit(
         (choice.karakter1, choice.karakter2, choice.karakter3, choice.karakter4) =
             (players[0].Root.Transform, players[1].Root.Transform, players[2].Root.Transform, players[3].Root.Transform);
 
-        var view = cameraObject.AddComponent<DollInView>();
+        var view = cameraObject.AddComponent<RunView>();
         view.Orbit = orbit;
         view.View = cameraObject.GetComponent<Camera>();
         view.Doll = doll;

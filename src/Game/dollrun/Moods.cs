@@ -4,8 +4,8 @@ namespace Trials.Game.DollRun;
 
 /// <summary>
 /// The faces and nerves of the run: fear from the moment the doll turns to the field until she turns away, joy for
-/// whoever is past the finish, fear on the way down for a player who is out, and a flinch from the contestants
-/// near one who is shot.
+/// whoever is past the finish (the player turning round to the camera), fear and flailing arms on the way down for a
+/// player who drops, and a flinch from the contestants near one who is shot.
 /// </summary>
 public sealed class Moods : Component
 {
@@ -20,7 +20,12 @@ public sealed class Moods : Component
     /// <summary>Degrees the spine and head duck and the arms come up at the flinch's height.</summary>
     public float Duck = 18f, ArmsUp = 75f;
 
+    /// <summary>Metres per second downward past which the player is dropping, not stepping.</summary>
+    public float FallingSpeed = -4f;
+    public float FaceCameraRate = 3f;
+
     const float FlinchRise = 0.07f;
+    const string FallState = "fall";
 
     CharacterFace?[] faces = [];
     Transform?[] spines = [], heads = [], armsL = [], armsR = [];
@@ -66,16 +71,29 @@ public sealed class Moods : Component
                 face.Mood = m.once ? Mood.Fear : m.Transform.Position.Z > FinishZ ? Mood.Joy : afraid ? Mood.Fear : Mood.Neutral;
             if (flinch[i] > 0f) Flinch(i, dt);
         }
-        PlayerFace(afraid);
+        PlayerLooks(afraid);
     }
 
-    void PlayerFace(bool afraid)
+    // The player in play: the face, a flail on the way down from the glass, and at the finish a turn to face the camera.
+    void PlayerLooks(bool afraid)
     {
         if (Players == null || Players.Current < 0 || Players.Current >= Players.Players.Length) return;
-        if (Players.Players[Players.Current].Root.GetComponent<CharacterFace>() is not { } face) return;
+        var player = Players.Players[Players.Current];
         bool finished = Control != null && Control.deger == 3f;
         bool lost = Control?.Background is { Enabled: false };
-        face.Mood = finished ? Mood.Joy : afraid || lost ? Mood.Fear : Mood.Neutral;
+        if (player.Root.GetComponent<CharacterFace>() is { } face)
+            face.Mood = finished ? Mood.Joy : afraid || lost ? Mood.Fear : Mood.Neutral;
+        var animator = player.Animator;
+        if (!lost && player.Body.Velocity.Y < FallingSpeed && animator.StateName != FallState && animator.Controller == Controllers.Player)
+            animator.Play(FallState);
+        if (finished && !player.Movement.IsRunning && Players.Camera != null)
+        {
+            var toCamera = Players.Camera.Transform.Position - player.Root.Transform.Position;
+            toCamera.Y = 0;
+            if (toCamera.LengthSquared() > 0.01f)
+                player.Root.Transform.Rotation = MathUtil.Slerp(player.Root.Transform.Rotation, MathUtil.LookRotation(toCamera),
+                    MathF.Min(1f, Engine.Time.DeltaTime * FaceCameraRate));
+        }
     }
 
     // The living near the one shot flinch, the nearest hardest.

@@ -170,6 +170,8 @@ public sealed record GlassBridgeKit(GameObject StartPoint, Cam[] Panels, CamYand
         (below.kCollider, below.kCollider2, below.kCollider3, below.kCollider4) = (players[0].Upright, players[1].Upright, players[2].Upright, players[3].Upright);
         (below.boxCollider, below.boxCollider2, below.boxCollider3, below.boxCollider4) = (players[0].Lying, players[1].Lying, players[2].Lying, players[3].Lying);
 
+        if (run.Camera.GetComponent<RunView>() is { } view) view.DeckHeight = Origin.Y;
+
         var finishLayout = new FieldLayout(Width: 5f, FinishZ: 0f);
         var finish = FinishLineKit.Build(scene, finishLayout, players, run.Player, control, run.TopBar.TimerObject, run.FinishScreen);
         var end = Origin + new Vector3(0, 0, BridgeLength + 1.5f);

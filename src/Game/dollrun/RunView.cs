@@ -3,11 +3,12 @@ using Trials.Platform.Movement;
 namespace Trials.Game.DollRun;
 
 /// <summary>
-/// Keeps the doll whole in the picture for the whole run, her face below the top bar and its signs: as the player
-/// nears her, the orbit camera drops lower, draws back and tilts up, never so far that the player leaves the view.
-/// Off the field (on the bridge) the camera keeps its own framing.
+/// How the orbit camera frames the main scene's runs. On the field it keeps the doll whole in the picture, her face
+/// below the top bar and its signs: as the player nears her, the camera drops lower, draws back and tilts up, never so
+/// far that the player leaves the view. On the bridge it keeps its own framing, and when the player drops it stays up
+/// at the deck and looks down after them, so the fall is seen instead of the deck's face.
 /// </summary>
-public sealed class DollInView : Component
+public sealed class RunView : Component
 {
     public OrbitCamera? Orbit;
     public Camera? View;
@@ -19,24 +20,32 @@ public sealed class DollInView : Component
     public float NearHeight = 2.6f, NearDistance = 12.5f;
     /// <summary>Shares of the picture's height kept clear: above her head for the top bar and signs, below the player's feet for the run control.</summary>
     public float TopShare = 0.16f, BottomShare = 0.27f;
+    /// <summary>The bridge's walking height; a player below it is falling. Negative infinity without a bridge.</summary>
+    public float DeckHeight = float.NegativeInfinity;
+    /// <summary>How far behind a falling player the camera looks down after them.</summary>
+    public float DropDistance = 2.5f;
 
-    float farHeight, farDistance, farLook;
+    float farHeight, farDistance, farLook, farAhead;
 
     protected override void OnCreate()
     {
         if (Orbit == null) return;
-        (farHeight, farDistance, farLook) = (Orbit.Height, Orbit.Distance, Orbit.LookHeight);
+        (farHeight, farDistance, farLook, farAhead) = (Orbit.Height, Orbit.Distance, Orbit.LookHeight, Orbit.LookAhead);
     }
 
     protected override void LateUpdate()
     {
         if (Orbit?.Target is not { } target || View == null || Doll == null) return;
+        var feet = target.Position;
         if (!Doll.IsActiveAndEnabled)
         {
-            (Orbit.Height, Orbit.Distance, Orbit.LookHeight) = (farHeight, farDistance, farLook);
+            float below = DeckHeight - feet.Y;
+            // Falling: the camera stays at its height over the deck, comes in over the hole and looks down it after the player.
+            bool falling = below > 0.5f;
+            (Orbit.Height, Orbit.Distance, Orbit.LookHeight, Orbit.LookAhead) =
+                falling ? (farHeight + below, DropDistance, 0f, 0f) : (farHeight, farDistance, farLook, farAhead);
             return;
         }
-        var feet = target.Position;
         float t = Math.Clamp((feet.Z - StartZ) / MathF.Max(FinishZ - StartZ, 1f), 0f, 1f);
         t = t * t * (3f - 2f * t);
         float height = Orbit.Height = MathUtil.Lerp(farHeight, NearHeight, t);
