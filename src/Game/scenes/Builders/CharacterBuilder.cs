@@ -52,7 +52,7 @@ public static class CharacterBuilder
         shadow.Radius = 0.42f;
         var face = root.AddComponent<CharacterFace>();
         face.Head = head.GetComponent<MeshRenderer>();
-        face.Look = look;
+        face.Heads = Enum.GetValues<Mood>().Select(m => HeadMesh(look, m)).ToArray();
         // Last, so the animator finds every joint even when built outside a scene load.
         root.AddComponent<Animator>();
         return root;
@@ -79,7 +79,7 @@ public static class CharacterBuilder
     }
 
     /// <summary>The head of <paramref name="look"/> wearing <paramref name="mood"/>; heads that look alike share one mesh.</summary>
-    public static Mesh HeadMesh(CharacterLook look, Mood mood) =>
+    static Mesh HeadMesh(CharacterLook look, Mood mood) =>
         Heads.GetOrAdd((look with { Suit = default, Number = 0 }, mood), k => MeshOf(mb => Head(k.Item1, k.Item2, mb)));
 
     static void Make(Part part, CharacterLook look, MeshBuilder mb)

@@ -1,10 +1,11 @@
 namespace Trials.Game.Scenes.Builders;
 
-/// <summary>A character's face: setting <see cref="Mood"/> swaps the head for one wearing that expression.</summary>
+/// <summary>A character's face: setting <see cref="Mood"/> swaps the head for the one wearing that expression.</summary>
 public sealed class CharacterFace : Component
 {
     public MeshRenderer? Head;
-    public CharacterLook? Look;
+    /// <summary>The head in each <see cref="Builders.Mood"/>, by its value; made with the character, so play builds nothing.</summary>
+    public Mesh[] Heads = [];
 
     Mood mood;
 
@@ -13,9 +14,9 @@ public sealed class CharacterFace : Component
         get => mood;
         set
         {
-            if (value == mood || Head == null || Look == null) return;
+            if (value == mood || Head == null || (int)value >= Heads.Length) return;
             mood = value;
-            Head.Mesh = CharacterBuilder.HeadMesh(Look, value);
+            Head.Mesh = Heads[(int)value];
         }
     }
 }
