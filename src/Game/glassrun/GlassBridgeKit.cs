@@ -34,10 +34,9 @@ public sealed record GlassBridgeKit(GameObject StartPoint, Cam[] Panels, CamYand
 
     static readonly Material Glass = new(Color.FromHex(0xbfe8ff, 0.24f)) { Transparent = true, Rim = 0.9f };
     static readonly Color Steel = Color.FromHex(0x4a5568);
-    static readonly Color GlassShards = Color.FromHex(0xd8f3ff, 0.85f);
-    static readonly Color[] ShardColours = { GlassShards, Color.FromHex(0xffffff, 0.9f), Color.FromHex(0xa9dcf5, 0.8f) };
+    static readonly Color[] ShardColours = { Color.FromHex(0xd8f3ff, 0.85f), Color.FromHex(0xffffff, 0.9f), Color.FromHex(0xa9dcf5, 0.8f) };
     // The tell: one that breaks has a sheen this much fainter and a few hairline cracks.
-    const float SoundSheen = 1f, FlawedSheen = 0.5f, CrackWidth = 0.012f;
+    const float WholeSheen = 1f, FlawedSheen = 0.5f, CrackWidth = 0.012f;
 
     static readonly Mesh WholePane = Pane(flawed: false);
     static readonly Mesh FlawedPane = Pane(flawed: true);
@@ -47,7 +46,7 @@ public sealed record GlassBridgeKit(GameObject StartPoint, Cam[] Panels, CamYand
         mb.At(Matrix4x4.Identity, Color.White).Box(new Vector3(PanelWidth, PanelThickness, PanelLength));
         // A streak of reflected sky across the top, the way light lies on a real pane.
         float top = PanelThickness / 2 + 0.002f;
-        var sheen = Color.White.WithAlpha(flawed ? FlawedSheen : SoundSheen);
+        var sheen = Color.White.WithAlpha(flawed ? FlawedSheen : WholeSheen);
         mb.At(At(-0.2f, top, 0.1f, 0, 38, 0), sheen).Plane(0.22f, PanelLength * 0.9f);
         mb.At(At(0.18f, top, 0.25f, 0, 38, 0), sheen).Plane(0.08f, PanelLength * 0.7f);
         if (!flawed) return;
