@@ -30,7 +30,7 @@ public sealed class Moods : Component
     CharacterFace?[] faces = [];
     Transform?[] spines = [], heads = [], armsL = [], armsR = [];
     float[] flinch = [];
-    bool[] dead = [];
+    bool[] dead = [], passed = [];
 
     protected override void OnCreate()
     {
@@ -42,6 +42,7 @@ public sealed class Moods : Component
         armsR = new Transform?[n];
         flinch = new float[n];
         dead = new bool[n];
+        passed = new bool[n];
         for (int i = 0; i < n; i++)
         {
             var body = Crowd[i].karakter;
@@ -67,8 +68,10 @@ public sealed class Moods : Component
                 dead[i] = true;
                 Startle(i);
             }
+            // Only a dash moves a contestant, so only then can it cross the finish.
+            if (m.HareketEt && !passed[i]) passed[i] = m.Transform.Position.Z > FinishZ;
             if (faces[i] is { } face)
-                face.Mood = m.once ? Mood.Fear : m.Transform.Position.Z > FinishZ ? Mood.Joy : afraid ? Mood.Fear : Mood.Neutral;
+                face.Mood = m.once ? Mood.Fear : passed[i] ? Mood.Joy : afraid ? Mood.Fear : Mood.Neutral;
             if (flinch[i] > 0f) Flinch(i, dt);
         }
         PlayerLooks(afraid);
