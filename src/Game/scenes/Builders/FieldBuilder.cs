@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using static Trials.Game.Scenes.Builders.Place;
 
 namespace Trials.Game.Scenes.Builders;
@@ -17,30 +18,35 @@ public static class FieldBuilder
     };
     static readonly Color[] Leaves = { Color.FromHex(0x5fbf6a), Color.FromHex(0x79cc63), Color.FromHex(0x4fae72) };
 
+    // The meshes follow from the layout alone: reloading a field builds none of them again.
+    static readonly ConcurrentDictionary<(FieldLayout, string), Mesh> Meshes = new();
+
+    static Mesh Shared(FieldLayout layout, string part, Func<Mesh> make) => Meshes.GetOrAdd((layout, part), _ => make());
+
     public static Field Build(Scene scene, FieldLayout layout)
     {
         float halfW = layout.Width / 2, back = layout.BackZ, far = layout.Length, midZ = (back + far) / 2, depth = far - back;
 
         var ground = scene.Create("Ground");
         ground.Transform.LocalPosition = new Vector3(0, 0, midZ);
-        Render(ground, SandGround(layout.Width, depth), CharacterBuilder.Paint);
+        Render(ground, Shared(layout, "Ground", () => SandGround(layout.Width, depth)), CharacterBuilder.Paint);
         var floor = ground.AddComponent<BoxCollider>();
         floor.Size = new Vector3(layout.Width + 2 * WallThickness, 1f, depth + 2 * WallThickness);
         floor.Center = new Vector3(0, -0.5f, 0);
 
-        var start = Line(scene, "StartLine", layout.StartZ, layout.Width, StartPaint, Color.FromHex(0x2fbf71));
-        var finish = Line(scene, "FinishLine", layout.FinishZ, layout.Width, FinishPaint, FinishRed);
-        Render(scene.Create("FieldMarks"), MeshOf(mb => Marks(mb, layout)), CharacterBuilder.Paint);
+        var start = Line(scene, layout, "StartLine", layout.StartZ, StartPaint, Color.FromHex(0x2fbf71));
+        var finish = Line(scene, layout, "FinishLine", layout.FinishZ, FinishPaint, FinishRed);
+        Render(scene.Create("FieldMarks"), Shared(layout, "Marks", () => MeshOf(mb => Marks(mb, layout))), CharacterBuilder.Paint);
 
         var wall = scene.Create("Wall");
-        Render(wall, MeshOf(mb => Walls(mb, halfW, back, far)), CharacterBuilder.Paint);
+        Render(wall, Shared(layout, "Wall", () => MeshOf(mb => Walls(mb, halfW, back, far))), CharacterBuilder.Paint);
         // Colliders stand taller than the paint so nobody jumps out.
         WallCollider(scene, wall, "WallLeft", new Vector3(-halfW - WallThickness / 2, 0, midZ), new Vector3(WallThickness, 0, depth + 2 * WallThickness));
         WallCollider(scene, wall, "WallRight", new Vector3(halfW + WallThickness / 2, 0, midZ), new Vector3(WallThickness, 0, depth + 2 * WallThickness));
         WallCollider(scene, wall, "WallBack", new Vector3(0, 0, back - WallThickness / 2), new Vector3(layout.Width, 0, WallThickness));
         WallCollider(scene, wall, "WallFar", new Vector3(0, 0, far + WallThickness / 2), new Vector3(layout.Width, 0, WallThickness));
 
-        Render(scene.Create("Scenery"), MeshOf(mb => Scenery(mb, layout)), CharacterBuilder.Paint);
+        Render(scene.Create("Scenery"), Shared(layout, "Scenery", () => MeshOf(mb => Scenery(mb, layout))), CharacterBuilder.Paint);
 
         var look = scene.Look;
         look.Ambient = new Color(0.56f, 0.56f, 0.62f);
@@ -65,11 +71,12 @@ public static class FieldBuilder
     const float MarkLift = 0.012f, MarkEvery = 10f, Post = 4.2f;
 
     /// <summary>A line of paint across the field with a tall post and flag at each end; its own material so one line can be tinted.</summary>
-    static GameObject Line(Scene scene, string name, float z, float width, Action<MeshBuilder, float> paint, Color flag)
+    static GameObject Line(Scene scene, FieldLayout layout, string name, float z, Action<MeshBuilder, float> paint, Color flag)
     {
         var go = scene.Create(name);
         go.Transform.LocalPosition = new Vector3(0, LineLift, z);
-        var mesh = MeshOf(mb =>
+        float width = layout.Width;
+        var mesh = Shared(layout, name, () => MeshOf(mb =>
         {
             paint(mb, width);
             foreach (float s in new[] { -1f, 1f })
@@ -82,7 +89,7 @@ public static class FieldBuilder
                 mb.At(At(x, Post + 0.08f, 0), Color.White).Sphere(0.13f, 3, 8);
                 mb.At(At(x - s * 0.5f, Post - 0.35f, 0), flag).Box(new Vector3(0.9f, 0.55f, 0.03f));
             }
-        });
+        }));
         Render(go, mesh, new Material(Color.White));
         return go;
     }
