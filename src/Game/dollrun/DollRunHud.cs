@@ -27,9 +27,10 @@ public sealed record DollRunHud(GameObject RedText, GameObject GreenText, GameOb
 
     static GameObject Sign(GameObject canvas, string name, string text, Color color)
     {
-        var plate = UiBuilder.Panel(canvas, name, UiBuilder.Top, new Vector2(0, 330), new Vector2(600, 140), color);
-        plate.CornerRadius = 75;
-        UiBuilder.Fill(plate.GameObject, name + "Label", text, 84, Color.White);
+        // Just under the top bar: the run's camera keeps the doll below it, so the sign never hides her.
+        var plate = UiBuilder.Panel(canvas, name, UiBuilder.Top, new Vector2(0, 195), new Vector2(520, 104), color);
+        plate.CornerRadius = 52;
+        UiBuilder.Fill(plate.GameObject, name + "Label", text, 64, Color.White);
         plate.GameObject.AddComponent<Pulse>();
         return plate.GameObject;
     }

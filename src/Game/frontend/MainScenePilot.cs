@@ -12,7 +12,7 @@ namespace Trials.Game.Frontend;
 public sealed class MainScenePilot : Autopilot
 {
     // In endless play one load in this many visits the shop before the run, and this share of runs is on the bridge
-    // (few: a bridge with a way across is rare).
+    // (few: two bridges in three leave no way across).
     const int ShopEvery = 4;
     const float GlassShare = 0.15f;
 
