@@ -1,4 +1,5 @@
 using System.Numerics;
+using Trials.Platform.Replays;
 
 namespace Trials.Platform.Input;
 
@@ -53,6 +54,45 @@ public sealed class InputState
         }
         if (!isHeld && held[k]) released[k] = true;
         held[k] = isHeld;
+    }
+
+    /// <summary>Writes what the host has set for the coming frame into <paramref name="frame"/>.</summary>
+    internal void CaptureInto(ref ReplayFrame frame)
+    {
+        frame.Pointer = PointerPosition;
+        frame.PointerFlags = (PointerHeld ? PointerFlags.Held : 0) | (PointerWentDown ? PointerFlags.WentDown : 0)
+            | (PointerWentUp ? PointerFlags.WentUp : 0) | (pointerDownUnstepped ? PointerFlags.DownUnstepped : 0);
+        frame.KeysHeld = Bits(held);
+        frame.KeysPressed = Bits(pressed);
+        frame.KeysReleased = Bits(released);
+        frame.KeysUnstepped = Bits(pressedUnstepped);
+    }
+
+    /// <summary>Sets the pointer and keys exactly as a recorded frame saw them.</summary>
+    internal void Restore(in ReplayFrame frame)
+    {
+        PointerPosition = frame.Pointer;
+        PointerHeld = (frame.PointerFlags & PointerFlags.Held) != 0;
+        PointerWentDown = (frame.PointerFlags & PointerFlags.WentDown) != 0;
+        PointerWentUp = (frame.PointerFlags & PointerFlags.WentUp) != 0;
+        pointerDownUnstepped = (frame.PointerFlags & PointerFlags.DownUnstepped) != 0;
+        FromBits(frame.KeysHeld, held);
+        FromBits(frame.KeysPressed, pressed);
+        FromBits(frame.KeysReleased, released);
+        FromBits(frame.KeysUnstepped, pressedUnstepped);
+    }
+
+    static ulong Bits(bool[] keys)
+    {
+        ulong bits = 0;
+        for (int i = 0; i < keys.Length; i++)
+            if (keys[i]) bits |= 1UL << i;
+        return bits;
+    }
+
+    static void FromBits(ulong bits, bool[] keys)
+    {
+        for (int i = 0; i < keys.Length; i++) keys[i] = (bits & (1UL << i)) != 0;
     }
 
     internal void BeginPhysicsStep()

@@ -37,6 +37,13 @@ public sealed class HouseAds
     /// <summary>Seconds until the close control appears; 0 once it has.</summary>
     public float CloseIn => InterstitialOpen ? MathF.Max(0f, CloseDelay - (float)(time.UnscaledNow - openedAt) - 1e-4f) : 0f;
 
+    /// <summary>Everything the ads remember, for a replay to start where its run started.</summary>
+    public HouseAdsState State
+    {
+        get => new(Enabled, Initialized, BannerShown, InterstitialOpen, InterstitialsShown, openedAt);
+        internal set => (Enabled, Initialized, BannerShown, InterstitialOpen, InterstitialsShown, openedAt) = value;
+    }
+
     public void Initialize() => Initialized = true;
 
     public void ShowBanner()
