@@ -6,6 +6,7 @@ using Trials.Desktop.Options;
 using Trials.Desktop.Rendering;
 using Trials.Platform.Input;
 using Trials.Platform.Preferences;
+using Trials.Platform.Replays;
 
 namespace Trials.Desktop.Hosting;
 
@@ -20,8 +21,16 @@ sealed class DesktopHost : IDisposable
     const float LongestFrame = 0.1f;
     const int DefaultFrameRate = 60;
 
-    readonly Engine engine;
+    // The game as it is played; while a replay is on show the window shows the replay's own engine instead.
+    readonly Engine live;
     readonly LaunchOptions options;
+    readonly GameHooks hooks;
+    readonly ReplayPainter replayPainter;
+    ReplayWatch? watch;
+    // With --replay the window is only for the replay: leaving it closes the window.
+    readonly bool replayAlone;
+    bool offerShown;
+    bool offerPressed;
     readonly SceneRenderer renderer;
     readonly InterfacePainter painter;
     readonly SoundPlayer sound;
@@ -36,19 +45,26 @@ sealed class DesktopHost : IDisposable
     readonly bool[] swallowed = new bool[KeyMap.All.Length];
     volatile bool quitAsked;
 
-    DesktopHost(Engine engine, LaunchOptions options)
+    DesktopHost(Engine live, LaunchOptions options, GameHooks hooks, ReplayWatch? alone = null)
     {
-        this.engine = engine;
+        this.live = live;
         this.options = options;
+        this.hooks = hooks;
         renderer = new SceneRenderer();
-        painter = new InterfacePainter(engine.Log);
-        sound = new SoundPlayer(engine.Log);
+        painter = new InterfacePainter(live.Log);
+        replayPainter = new ReplayPainter(painter.Text);
+        sound = new SoundPlayer(live.Log);
+        watch = alone;
+        replayAlone = alone != null;
     }
+
+    /// <summary>The engine the window shows and plays now.</summary>
+    Engine Shown => watch?.Engine ?? live;
 
     const string NoWindow = "PlaygroundTrials: no window could be opened (is a display available?).";
 
     /// <summary>Opens the window and plays until it closes; <paramref name="pilot"/>, when given, plays in the player's place.</summary>
-    public static int Run(LaunchOptions options, SceneList scenes, Action<Engine>? pilot = null)
+    public static int Run(LaunchOptions options, SceneList scenes, GameHooks hooks, Action<Engine>? pilot = null)
     {
         // Before the save is touched: without a display the game starts nothing.
         if (!DisplayCheck.Available())
@@ -56,6 +72,7 @@ sealed class DesktopHost : IDisposable
             Console.Error.WriteLine(NoWindow);
             return 1;
         }
+        if (options.ReplayFile != null) return RunReplay(options, scenes, hooks);
         string folder = options.DataDirectory ?? DataFolder.Default();
         Engine? engine = null;
         var early = new List<string>();
@@ -66,22 +83,46 @@ sealed class DesktopHost : IDisposable
         });
         if (store == null) return 1;
         engine = NewEngine(options, scenes, store, pilot);
+        var replays = new ReplayFolder(folder, engine.Log);
+        engine.Recorder = new ReplayRecorder(scenes) { RunEnded = replays.Save };
 
+        if (!OpenWindow()) return 1;
+        using var host = new DesktopHost(engine, options, hooks);
+        engine.LoadScene(engine.SceneList.IndexOf(options.Scene!));
+        foreach (var message in early) engine.Notify(message);
+        return host.Loop();
+    }
+
+    /// <summary>Plays a recorded run in the window, without opening the save; a file this build cannot show is refused before any window.</summary>
+    static int RunReplay(LaunchOptions options, SceneList scenes, GameHooks hooks)
+    {
+        var (replay, problem) = ReplayFile.Read(options.ReplayFile!);
+        problem ??= ReplayPlayer.Problem(replay!, scenes);
+        if (problem != null)
+        {
+            Console.Error.WriteLine($"PlaygroundTrials: {problem}");
+            return 1;
+        }
+        if (!OpenWindow()) return 1;
+        var player = new ReplayPlayer(replay!, scenes);
+        EchoLog(player.Engine);
+        using var host = new DesktopHost(player.Engine, options, hooks, new ReplayWatch(player, null));
+        return host.Loop();
+    }
+
+    static bool OpenWindow()
+    {
         Raylib.SetTraceLogLevel(RaylibLogLevel);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(WindowFit.RequestedWidth, WindowFit.RequestedHeight, Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine(NoWindow);
-            return 1;
+            return false;
         }
         FitToMonitor();
         Raylib.SetExitKey(KeyboardKey.Null);
-
-        using var host = new DesktopHost(engine, options);
-        engine.LoadScene(engine.SceneList.IndexOf(options.Scene!));
-        foreach (var message in early) engine.Notify(message);
-        return host.Loop();
+        return true;
     }
 
     /// <summary>The save in its folder, or null, with the reason printed, when the game cannot start on it.</summary>
@@ -109,12 +150,14 @@ sealed class DesktopHost : IDisposable
     {
         var engine = new Engine(scenes, store, options.Seed ?? Random.Shared.Next()) { DeveloperMode = options.DeveloperMode, Pilot = pilot };
         engine.Ads.Enabled = !options.NoAds;
-        // The development log is for developers: standard error, never mixed into what the game prints.
-        engine.Log.Echo = line => Console.Error.WriteLine($"PlaygroundTrials log: {line}");
+        EchoLog(engine);
         var log = engine.Log;
         engine.OpenAddress = address => AddressOpener.Open(address, log);
         return engine;
     }
+
+    // The development log is for developers: standard error, never mixed into what the game prints.
+    static void EchoLog(Engine engine) => engine.Log.Echo = line => Console.Error.WriteLine($"PlaygroundTrials log: {line}");
 
     static void FitToMonitor()
     {
@@ -141,9 +184,14 @@ sealed class DesktopHost : IDisposable
             {
                 float dt = capture ? FixedStep : MathF.Min(Raylib.GetFrameTime(), LongestFrame);
                 ReadInput();
-                engine.Frame(dt);
-                if (engine.Scene != shownScene) OnSceneChanged();
-                sound.Sync(engine.Audio, engine.AppPaused);
+                if (watch != null)
+                {
+                    if (!unfocused) watch.Advance();
+                }
+                else live.Frame(dt);
+                var shown = Shown;
+                if (shown.Scene != shownScene) OnSceneChanged();
+                sound.Sync(shown.Audio, shown.AppPaused || watch is { Held: true } || watch?.Player.Over == true);
                 frames++;
                 bool last = frames == options.Frames;
                 Draw();
@@ -151,7 +199,7 @@ sealed class DesktopHost : IDisposable
                 Raylib.EndDrawing();
                 if (last) break;
                 // Fixed-step captures run as fast as they can.
-                if (!capture) pacer.Wait(engine.Time.TargetFrameRate > 0 ? engine.Time.TargetFrameRate : DefaultFrameRate);
+                if (!capture) pacer.Wait(shown.Time.TargetFrameRate > 0 ? shown.Time.TargetFrameRate : DefaultFrameRate);
             }
         }
         finally
@@ -159,7 +207,10 @@ sealed class DesktopHost : IDisposable
             // Even when the game fails, what it wrote is kept.
             clock.Stop();
             Console.CancelKeyPress -= OnCancel;
-            engine.Shutdown();
+            // The run under way is kept too; a replay on show gives the live game its objects back first.
+            watch?.Leave();
+            live.Recorder?.End();
+            live.Shutdown();
         }
         if (options.Frames > 0)
         {
@@ -179,17 +230,17 @@ sealed class DesktopHost : IDisposable
 
     void OnSceneChanged()
     {
-        shownScene = engine.Scene;
+        shownScene = Shown.Scene;
         if (shownScene == null) return;
         renderer.OnSceneChanged(shownScene);
         painter.OnSceneChanged();
-        sound.OnSceneChanged(engine.Audio);
+        sound.OnSceneChanged(Shown.Audio);
     }
 
     void ReadInput()
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
-        engine.Interface.CanvasSize = WindowFit.CanvasSize(width, height);
+        var canvas = WindowFit.CanvasSize(width, height);
         float scale = WindowFit.CanvasScale(width, height);
         // A tap shorter than a frame never shows as held, but it is in the queue of presses.
         Array.Clear(tapped);
@@ -202,9 +253,23 @@ sealed class DesktopHost : IDisposable
         focusSeen |= focused;
         unfocused = focusSeen && !focused;
 
+        if (watch != null)
+        {
+            ReadWatchInput();
+            return;
+        }
+        var engine = live;
+        engine.Interface.CanvasSize = canvas;
+        var mouse = Raylib.GetMousePosition() / scale;
+        if (ReadReplayOffer(canvas, mouse)) return;
+
         // An open interstitial takes the keys: Esc or Enter closes it once its close control shows.
         bool adOpen = engine.Ads.InterstitialOpen;
-        if (adOpen && (tapped[(int)Key.Escape] || tapped[(int)Key.Enter])) engine.Ads.Close();
+        if (adOpen && (tapped[(int)Key.Escape] || tapped[(int)Key.Enter]))
+        {
+            engine.Ads.Close();
+            engine.Recorder?.HostClosedAd();
+        }
         else if (tapped[(int)Key.Escape])
         {
             escapeToGame = !hostPaused && EscapeRoute.GameTakes(engine);
@@ -217,8 +282,7 @@ sealed class DesktopHost : IDisposable
         // A pilot at the controls has the pointer and the game's keys to itself.
         if (engine.Pilot != null) return;
         var input = engine.Input;
-        var pointer = Raylib.GetMousePosition() / scale;
-        input.SetPointer(pointer, !paused && Raylib.IsMouseButtonDown(MouseButton.Left));
+        input.SetPointer(mouse, !paused && !offerPressed && Raylib.IsMouseButtonDown(MouseButton.Left));
         for (int i = 0; i < KeyMap.All.Length; i++)
         {
             var key = KeyMap.All[i];
@@ -233,13 +297,66 @@ sealed class DesktopHost : IDisposable
         }
     }
 
+    /// <summary>
+    /// Under a finished round: the offer to watch it, taken by R or a click on it. True when it starts the replay,
+    /// which then has the window; a press on the offer never reaches the game beneath it.
+    /// </summary>
+    bool ReadReplayOffer(Vector2 canvas, Vector2 mouse)
+    {
+        offerShown = !hostPaused && live.Pilot == null && live.Recorder is { FrameCount: >= ReplayRecorder.ShortestKept } && hooks.RoundOver(live);
+        bool over = offerShown && ReplayPainter.OfferRect(canvas).Contains(mouse);
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) offerPressed = over;
+        bool clicked = offerPressed && over && Raylib.IsMouseButtonReleased(MouseButton.Left);
+        if (!Raylib.IsMouseButtonDown(MouseButton.Left)) offerPressed = false;
+        if (!offerShown || !(clicked || tapped[(int)Key.R])) return false;
+        StartWatch();
+        return watch != null;
+    }
+
+    void StartWatch()
+    {
+        var run = live.Recorder?.Current();
+        if (run == null) return;
+        // Taken before the replay builds its scene, which sets the class-wide references to its own objects.
+        var state = StaticState.Take(hooks.GameCode);
+        var player = new ReplayPlayer(run, live.SceneList);
+        EchoLog(player.Engine);
+        watch = new ReplayWatch(player, state);
+        offerShown = offerPressed = false;
+    }
+
+    /// <summary>While a replay plays: Space holds it, Esc (or Enter or a click once it is over) leaves it.</summary>
+    void ReadWatchInput()
+    {
+        var w = watch!;
+        bool click = w.Player.Over && Raylib.IsMouseButtonReleased(MouseButton.Left);
+        if (tapped[(int)Key.Escape] || click || (w.Player.Over && tapped[(int)Key.Enter]))
+        {
+            LeaveWatch();
+            return;
+        }
+        if (tapped[(int)Key.Space] && !w.Player.Over) w.Held = !w.Held;
+    }
+
+    void LeaveWatch()
+    {
+        watch?.Leave();
+        watch = null;
+        if (replayAlone) quitAsked = true;
+    }
+
     void Draw()
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        float scale = WindowFit.CanvasScale(width, height);
+        var shown = Shown;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(RayColor.Black);
-        renderer.Draw(engine, width, height);
-        painter.Draw(engine, WindowFit.CanvasScale(width, height), hostPaused);
+        renderer.Draw(shown, width, height);
+        painter.Draw(shown, scale, hostPaused && watch == null);
+        var canvas = shown.Interface.CanvasSize;
+        if (watch != null) replayPainter.DrawWatch(watch, canvas, scale, replayAlone);
+        else if (offerShown) replayPainter.DrawOffer(canvas, scale, offerPressed);
     }
 
     /// <summary>Saves what is on screen now; the caller ends the frame afterwards.</summary>

@@ -30,6 +30,9 @@ sealed class InterfacePainter : IDisposable
         ads = new HouseAdPainter(text);
     }
 
+    /// <summary>The text painter, for the host's own panels drawn beside the interface.</summary>
+    public TextPainter Text => text;
+
     public void OnSceneChanged() => text.ClearCache();
 
     /// <summary>The interface, the notices, and the host's pause veil over everything when <paramref name="paused"/>.</summary>

@@ -20,4 +20,6 @@ sealed record LaunchOptions
     public IReadOnlyList<string> Press { get; init; } = Array.Empty<string>();
     /// <summary>After the steps, the scenes' autopilots play on for ever.</summary>
     public bool Autoplay { get; init; }
+    /// <summary>A recorded run to play back instead of the game; the save is not opened.</summary>
+    public string? ReplayFile { get; init; }
 }

@@ -6,7 +6,7 @@ namespace Trials.Desktop.Options;
 static class OptionParser
 {
     public const string Usage =
-        "usage: PlaygroundTrials [--scene NAME] [--data-dir DIR] [--seed N] [--dev] [--no-ads] [--screenshot FILE.png] [--frames N] [--press STEP,...] [--autoplay] [--help]";
+        "usage: PlaygroundTrials [--scene NAME] [--data-dir DIR] [--seed N] [--dev] [--no-ads] [--screenshot FILE.png] [--frames N] [--press STEP,...] [--autoplay] [--replay FILE] [--help]";
 
     public const string Help = Usage + """
 
@@ -21,6 +21,7 @@ static class OptionParser
                                release:KEY, play (play the round as a player would), win, lose,
                                cross (win the doll run), glass (cross the bridge)
           --autoplay           after the steps, the game plays itself for ever, scene after scene
+          --replay FILE        play back a recorded run (the data folder's replays/), leaving the save alone
         """;
 
     public static ParseResult Parse(IReadOnlyList<string> args)
@@ -44,7 +45,7 @@ static class OptionParser
                     options = options with { Autoplay = true };
                     continue;
             }
-            if (name is not ("--scene" or "--data-dir" or "--seed" or "--screenshot" or "--frames" or "--press"))
+            if (name is not ("--scene" or "--data-dir" or "--seed" or "--screenshot" or "--frames" or "--press" or "--replay"))
                 return ParseResult.Fail($"unknown option '{name}'");
             if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
                 return ParseResult.Fail($"{name} needs a value");
@@ -56,6 +57,9 @@ static class OptionParser
                     break;
                 case "--press":
                     options = options with { Press = value.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries) };
+                    break;
+                case "--replay":
+                    options = options with { ReplayFile = value };
                     break;
                 case "--data-dir":
                     options = options with { DataDirectory = value };
@@ -77,6 +81,8 @@ static class OptionParser
                     break;
             }
         }
+        if (options.ReplayFile != null && (options.Press.Count > 0 || options.Autoplay))
+            return ParseResult.Fail("--replay plays a recorded run: it takes no --press or --autoplay");
         if (options.ScreenshotFile != null && options.Frames == 0)
             return ParseResult.Fail("--screenshot needs --frames N");
         return ParseResult.Run(options);
