@@ -31,6 +31,7 @@ sealed class DesktopHost : IDisposable
     readonly bool replayAlone;
     bool offerShown;
     bool offerPressed;
+    readonly PadInput pad = new();
     readonly SceneRenderer renderer;
     readonly InterfacePainter painter;
     readonly SoundPlayer sound;
@@ -253,6 +254,7 @@ sealed class DesktopHost : IDisposable
         focusSeen |= focused;
         unfocused = focusSeen && !focused;
 
+        pad.Update(PadState.Read(), Shown);
         if (watch != null)
         {
             ReadWatchInput();
@@ -260,6 +262,9 @@ sealed class DesktopHost : IDisposable
         }
         var engine = live;
         engine.Interface.CanvasSize = canvas;
+        // The pad's presses count as taps, so Esc from its start button pauses as the key does.
+        for (int i = 0; i < tapped.Length; i++) tapped[i] |= pad.WentDown(KeyMap.All[i]);
+        if (hostPaused && (pad.JustPressed & PadButtons.East) != 0) tapped[(int)Key.Escape] = true;
         var mouse = Raylib.GetMousePosition() / scale;
         if (ReadReplayOffer(canvas, mouse)) return;
 
@@ -282,15 +287,17 @@ sealed class DesktopHost : IDisposable
         // A pilot at the controls has the pointer and the game's keys to itself.
         if (engine.Pilot != null) return;
         var input = engine.Input;
-        input.SetPointer(mouse, !paused && !offerPressed && Raylib.IsMouseButtonDown(MouseButton.Left));
+        if (pad.Pointer is { } padPointer) input.SetPointer(padPointer.At, padPointer.Down && !paused);
+        else input.SetPointer(mouse, !paused && !offerPressed && Raylib.IsMouseButtonDown(MouseButton.Left));
+        input.SetStick(paused ? Vector2.Zero : pad.Stick);
         for (int i = 0; i < KeyMap.All.Length; i++)
         {
             var key = KeyMap.All[i];
             bool held = key switch
             {
                 Key.F11 => false,
-                Key.Escape => escapeToGame && (tapped[(int)key] || Raylib.IsKeyDown(KeyboardKey.Escape)),
-                _ => tapped[(int)key] || Raylib.IsKeyDown(KeyMap.For(key)),
+                Key.Escape => escapeToGame && (tapped[(int)key] || Raylib.IsKeyDown(KeyboardKey.Escape) || pad.IsHeld(key)),
+                _ => tapped[(int)key] || Raylib.IsKeyDown(KeyMap.For(key)) || pad.IsHeld(key),
             };
             swallowed[i] = held && (adOpen || swallowed[i]);
             input.SetKey(key, held && !paused && !swallowed[i]);
@@ -308,7 +315,7 @@ sealed class DesktopHost : IDisposable
         if (Raylib.IsMouseButtonPressed(MouseButton.Left)) offerPressed = over;
         bool clicked = offerPressed && over && Raylib.IsMouseButtonReleased(MouseButton.Left);
         if (!Raylib.IsMouseButtonDown(MouseButton.Left)) offerPressed = false;
-        if (!offerShown || !(clicked || tapped[(int)Key.R])) return false;
+        if (!offerShown || !(clicked || tapped[(int)Key.R] || pad.WantsReplay)) return false;
         StartWatch();
         return watch != null;
     }
@@ -325,17 +332,19 @@ sealed class DesktopHost : IDisposable
         offerShown = offerPressed = false;
     }
 
-    /// <summary>While a replay plays: Space holds it, Esc (or Enter or a click once it is over) leaves it.</summary>
+    /// <summary>While a replay plays: Space (or south) holds it, Esc (east, start; or Enter or a click once it is over) leaves it.</summary>
     void ReadWatchInput()
     {
         var w = watch!;
-        bool click = w.Player.Over && Raylib.IsMouseButtonReleased(MouseButton.Left);
-        if (tapped[(int)Key.Escape] || click || (w.Player.Over && tapped[(int)Key.Enter]))
+        var padPressed = pad.JustPressed;
+        bool click = w.Player.Over && (Raylib.IsMouseButtonReleased(MouseButton.Left) || (padPressed & PadButtons.South) != 0);
+        bool back = tapped[(int)Key.Escape] || (padPressed & (PadButtons.East | PadButtons.Start)) != 0;
+        if (back || click || (w.Player.Over && tapped[(int)Key.Enter]))
         {
             LeaveWatch();
             return;
         }
-        if (tapped[(int)Key.Space] && !w.Player.Over) w.Held = !w.Held;
+        if ((tapped[(int)Key.Space] || (padPressed & PadButtons.South) != 0) && !w.Player.Over) w.Held = !w.Held;
     }
 
     void LeaveWatch()
@@ -356,7 +365,11 @@ sealed class DesktopHost : IDisposable
         painter.Draw(shown, scale, hostPaused && watch == null);
         var canvas = shown.Interface.CanvasSize;
         if (watch != null) replayPainter.DrawWatch(watch, canvas, scale, replayAlone);
-        else if (offerShown) replayPainter.DrawOffer(canvas, scale, offerPressed);
+        else
+        {
+            if (pad.Connected && pad.Focus.Current is { } focused) FocusPainter.Draw(focused.ScreenRect, scale, shown.Time.UnscaledNow);
+            if (offerShown) replayPainter.DrawOffer(canvas, scale, offerPressed);
+        }
     }
 
     /// <summary>Saves what is on screen now; the caller ends the frame afterwards.</summary>

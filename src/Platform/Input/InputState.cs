@@ -23,6 +23,8 @@ public sealed class InputState
     public bool PointerWentUp { get; private set; }
     /// <summary>The pointer went down since the last physics step began.</summary>
     public bool PointerWentDownThisStep { get; private set; }
+    /// <summary>An analogue stick (a gamepad's left one): -1 to 1 on each axis, up positive; zero inside its dead zone.</summary>
+    public Vector2 Stick { get; private set; }
     /// <summary>Set by the interface when the pointer went down on a control, so world code can ignore it.</summary>
     public bool PointerOverInterface { get; internal set; }
 
@@ -40,6 +42,9 @@ public sealed class InputState
         if (!isHeld && PointerHeld) PointerWentUp = true;
         PointerHeld = isHeld;
     }
+
+    /// <summary>Host side: where the stick stands now.</summary>
+    public void SetStick(Vector2 stick) => Stick = stick.LengthSquared() > 1f ? Vector2.Normalize(stick) : stick;
 
     /// <summary>Host side: a key is down or up now. It may be written several times before a frame.</summary>
     public void SetKey(Key key, bool isHeld)
@@ -60,6 +65,7 @@ public sealed class InputState
     internal void CaptureInto(ref ReplayFrame frame)
     {
         frame.Pointer = PointerPosition;
+        frame.Stick = Stick;
         frame.PointerFlags = (PointerHeld ? PointerFlags.Held : 0) | (PointerWentDown ? PointerFlags.WentDown : 0)
             | (PointerWentUp ? PointerFlags.WentUp : 0) | (pointerDownUnstepped ? PointerFlags.DownUnstepped : 0);
         frame.KeysHeld = Bits(held);
@@ -72,6 +78,7 @@ public sealed class InputState
     internal void Restore(in ReplayFrame frame)
     {
         PointerPosition = frame.Pointer;
+        Stick = frame.Stick;
         PointerHeld = (frame.PointerFlags & PointerFlags.Held) != 0;
         PointerWentDown = (frame.PointerFlags & PointerFlags.WentDown) != 0;
         PointerWentUp = (frame.PointerFlags & PointerFlags.WentUp) != 0;

@@ -20,9 +20,9 @@ public static class ReplayFile
     public const long MostDraws = 1L << 28;
 
     [Flags]
-    enum Changed : byte
+    enum Changed : ushort
     {
-        Seconds = 1, Canvas = 2, Flags = 4, Pointer = 8, Held = 16, Pressed = 32, Released = 64, Unstepped = 128,
+        Seconds = 1, Canvas = 2, Flags = 4, Pointer = 8, Held = 16, Pressed = 32, Released = 64, Unstepped = 128, Stick = 256,
     }
 
     public static void Write(string path, Replay replay)
@@ -111,7 +111,8 @@ public static class ReplayFile
             if (first || f.KeysPressed != last.KeysPressed) changed |= Changed.Pressed;
             if (first || f.KeysReleased != last.KeysReleased) changed |= Changed.Released;
             if (first || f.KeysUnstepped != last.KeysUnstepped) changed |= Changed.Unstepped;
-            w.Write((byte)changed);
+            if (first || f.Stick != last.Stick) changed |= Changed.Stick;
+            w.Write((ushort)changed);
             if ((changed & Changed.Seconds) != 0) w.Write(f.Seconds);
             if ((changed & Changed.Canvas) != 0) { w.Write(f.Canvas.X); w.Write(f.Canvas.Y); }
             if ((changed & Changed.Flags) != 0) w.Write(flags);
@@ -120,6 +121,7 @@ public static class ReplayFile
             if ((changed & Changed.Pressed) != 0) w.Write(f.KeysPressed);
             if ((changed & Changed.Released) != 0) w.Write(f.KeysReleased);
             if ((changed & Changed.Unstepped) != 0) w.Write(f.KeysUnstepped);
+            if ((changed & Changed.Stick) != 0) { w.Write(f.Stick.X); w.Write(f.Stick.Y); }
             last = f;
             first = false;
         }
@@ -178,7 +180,7 @@ public static class ReplayFile
         var f = default(ReplayFrame);
         for (int i = 0; i < count; i++)
         {
-            var changed = (Changed)r.ReadByte();
+            var changed = (Changed)r.ReadUInt16();
             if ((changed & Changed.Seconds) != 0) f.Seconds = r.ReadSingle();
             if ((changed & Changed.Canvas) != 0) f.Canvas = new Vector2(r.ReadSingle(), r.ReadSingle());
             if ((changed & Changed.Flags) != 0)
@@ -193,6 +195,7 @@ public static class ReplayFile
             if ((changed & Changed.Pressed) != 0) f.KeysPressed = r.ReadUInt64();
             if ((changed & Changed.Released) != 0) f.KeysReleased = r.ReadUInt64();
             if ((changed & Changed.Unstepped) != 0) f.KeysUnstepped = r.ReadUInt64();
+            if ((changed & Changed.Stick) != 0) f.Stick = new Vector2(r.ReadSingle(), r.ReadSingle());
             frames[i] = f;
         }
         int checkCount = (int)Count(r.ReadInt32(), count / ReplayRecorder.CheckEvery + 1, "fingerprints");

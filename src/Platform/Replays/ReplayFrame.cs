@@ -15,6 +15,7 @@ public struct ReplayFrame
     public bool AdClosed;
     public Vector2 Pointer;
     public PointerFlags PointerFlags;
+    public Vector2 Stick;
     public ulong KeysHeld;
     public ulong KeysPressed;
     public ulong KeysReleased;
