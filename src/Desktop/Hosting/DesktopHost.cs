@@ -4,6 +4,7 @@ using Trials.Desktop.Audio;
 using Trials.Desktop.Interface;
 using Trials.Desktop.Options;
 using Trials.Desktop.Rendering;
+using Trials.Desktop.Settings;
 using Trials.Platform.Input;
 using Trials.Platform.Preferences;
 using Trials.Platform.Replays;
@@ -32,6 +33,16 @@ sealed class DesktopHost : IDisposable
     bool offerShown;
     bool offerPressed;
     readonly PadInput pad = new();
+    readonly KeyMap keyMap = new();
+    readonly string dataFolder;
+    readonly SettingsPainter settingsPainter;
+    GameSettings settings;
+    SettingsScreen? settingsScreen;
+    bool settingsAsked;
+    // Keyboard keys pressed this frame as they are, for the settings screen's new bindings.
+    readonly List<KeyboardKey> rawPressed = new();
+    // Held over from a panel of the host's that has just closed: the game gets the mouse once the button is let go.
+    bool mouseSwallowed;
     readonly SceneRenderer renderer;
     readonly InterfacePainter painter;
     readonly SoundPlayer sound;
@@ -54,9 +65,27 @@ sealed class DesktopHost : IDisposable
         renderer = new SceneRenderer();
         painter = new InterfacePainter(live.Log);
         replayPainter = new ReplayPainter(painter.Text);
+        settingsPainter = new SettingsPainter(painter.Text);
         sound = new SoundPlayer(live.Log);
         watch = alone;
         replayAlone = alone != null;
+        dataFolder = options.DataDirectory ?? DataFolder.Default();
+        settings = SettingsFile.Load(dataFolder, live.Notify);
+        ApplySettings(settings, save: false);
+        live.OpenSettings = () => settingsAsked = true;
+    }
+
+    /// <summary>Puts the settings into effect: keys, volumes, full screen and ads; saved when they came from the player.</summary>
+    void ApplySettings(GameSettings next, bool save)
+    {
+        settings = next;
+        keyMap.Apply(next);
+        sound.MusicVolume = next.MusicVolume / 100f;
+        sound.SoundVolume = next.SoundVolume / 100f;
+        if (next.FullScreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
+        // A replay's own engine keeps the ads its run had; only the live game follows the switch.
+        if (!replayAlone) live.Ads.Enabled = next.AdsOn && !options.NoAds;
+        if (save) SettingsFile.Save(dataFolder, next, live.Notify);
     }
 
     /// <summary>The engine the window shows and plays now.</summary>
@@ -190,6 +219,7 @@ sealed class DesktopHost : IDisposable
                     if (!unfocused) watch.Advance();
                 }
                 else live.Frame(dt);
+                if (settingsAsked) OpenSettings();
                 var shown = Shown;
                 if (shown.Scene != shownScene) OnSceneChanged();
                 sound.Sync(shown.Audio, shown.AppPaused || watch is { Held: true } || watch?.Player.Over == true);
@@ -245,9 +275,18 @@ sealed class DesktopHost : IDisposable
         float scale = WindowFit.CanvasScale(width, height);
         // A tap shorter than a frame never shows as held, but it is in the queue of presses.
         Array.Clear(tapped);
+        rawPressed.Clear();
         for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
-            if (KeyMap.From(k) is { } tap) tapped[(int)tap] = true;
-        if (tapped[(int)Key.F11]) Raylib.ToggleBorderlessWindowed();
+        {
+            rawPressed.Add(k);
+            if (keyMap.From(k) is { } tap) tapped[(int)tap] = true;
+        }
+        if (tapped[(int)Key.F11])
+        {
+            Raylib.ToggleBorderlessWindowed();
+            ApplySettings(settings with { FullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) }, save: true);
+        }
+        if (!Raylib.IsMouseButtonDown(MouseButton.Left)) mouseSwallowed = false;
 
         // Window managers differ on whether a new window has focus; only a real loss of focus pauses.
         bool focused = Raylib.IsWindowFocused();
@@ -266,6 +305,20 @@ sealed class DesktopHost : IDisposable
         for (int i = 0; i < tapped.Length; i++) tapped[i] |= pad.WentDown(KeyMap.All[i]);
         if (hostPaused && (pad.JustPressed & PadButtons.East) != 0) tapped[(int)Key.Escape] = true;
         var mouse = Raylib.GetMousePosition() / scale;
+        if (settingsScreen != null)
+        {
+            // Nothing held reaches the game under the screen, as under the pause.
+            engine.Input.SetPointer(mouse, false);
+            engine.Input.SetStick(Vector2.Zero);
+            foreach (var key in KeyMap.All) engine.Input.SetKey(key, false);
+            ReadSettingsInput(canvas, mouse);
+            return;
+        }
+        if (hostPaused && (tapped[(int)Key.O] || (Raylib.IsMouseButtonPressed(MouseButton.Left) && PausePainter.SettingsRect(canvas).Contains(mouse))))
+        {
+            OpenSettings();
+            return;
+        }
         if (ReadReplayOffer(canvas, mouse)) return;
 
         // An open interstitial takes the keys: Esc or Enter closes it once its close control shows.
@@ -288,7 +341,7 @@ sealed class DesktopHost : IDisposable
         if (engine.Pilot != null) return;
         var input = engine.Input;
         if (pad.Pointer is { } padPointer) input.SetPointer(padPointer.At, padPointer.Down && !paused);
-        else input.SetPointer(mouse, !paused && !offerPressed && Raylib.IsMouseButtonDown(MouseButton.Left));
+        else input.SetPointer(mouse, !paused && !offerPressed && !mouseSwallowed && Raylib.IsMouseButtonDown(MouseButton.Left));
         input.SetStick(paused ? Vector2.Zero : pad.Stick);
         for (int i = 0; i < KeyMap.All.Length; i++)
         {
@@ -297,7 +350,7 @@ sealed class DesktopHost : IDisposable
             {
                 Key.F11 => false,
                 Key.Escape => escapeToGame && (tapped[(int)key] || Raylib.IsKeyDown(KeyboardKey.Escape) || pad.IsHeld(key)),
-                _ => tapped[(int)key] || Raylib.IsKeyDown(KeyMap.For(key)) || pad.IsHeld(key),
+                _ => tapped[(int)key] || Raylib.IsKeyDown(keyMap.For(key)) || pad.IsHeld(key),
             };
             swallowed[i] = held && (adOpen || swallowed[i]);
             input.SetKey(key, held && !paused && !swallowed[i]);
@@ -351,7 +404,78 @@ sealed class DesktopHost : IDisposable
     {
         watch?.Leave();
         watch = null;
+        SwallowHeld();
         if (replayAlone) quitAsked = true;
+    }
+
+    /// <summary>Whatever is held as a panel of the host's closes (the Esc or the click that closed it) reaches the game only once let go.</summary>
+    void SwallowHeld()
+    {
+        Array.Fill(swallowed, true);
+        mouseSwallowed = true;
+    }
+
+    void OpenSettings()
+    {
+        settingsAsked = false;
+        if (watch != null || settingsScreen != null) return;
+        settingsScreen = new SettingsScreen(settings, next => ApplySettings(next, save: true));
+        // The game holds still beneath, as it does under the pause.
+        live.SetAppPaused(true);
+    }
+
+    /// <summary>
+    /// The settings screen has the keys, the pad and the mouse: ↑ ↓ (the stick, the d-pad) choose a row, ← → change it,
+    /// Enter (south, a click) sets it, Esc (east, start) closes; a row waiting for a key takes the next key pressed.
+    /// </summary>
+    void ReadSettingsInput(Vector2 canvas, Vector2 mouse)
+    {
+        var screen = settingsScreen!;
+        var padPressed = pad.JustPressed;
+        bool back = tapped[(int)Key.Escape] || (padPressed & (PadButtons.East | PadButtons.Start)) != 0;
+        if (screen.Capturing != null)
+        {
+            foreach (var k in rawPressed)
+                if (screen.KeyPressed(k)) break;
+            if (back) screen.Back();
+        }
+        else if (back) screen.Back();
+        else
+        {
+            bool Went(Key a, Key b, PadButtons d) => tapped[(int)a] || tapped[(int)b] || pad.WentDown(a) || (padPressed & d) != 0;
+            if (Went(Key.Up, Key.W, PadButtons.Up)) screen.Move(-1);
+            if (Went(Key.Down, Key.S, PadButtons.Down)) screen.Move(1);
+            if (Went(Key.Left, Key.A, PadButtons.Left)) screen.Adjust(-1);
+            if (Went(Key.Right, Key.D, PadButtons.Right)) screen.Adjust(1);
+            if (tapped[(int)Key.Enter] || tapped[(int)Key.Space] || (padPressed & PadButtons.South) != 0) screen.Activate();
+            ClickSettings(screen, canvas, mouse);
+        }
+        if (!screen.Closed) return;
+        settingsScreen = null;
+        SwallowHeld();
+        if (!hostPaused) live.SetAppPaused(unfocused);
+    }
+
+    void ClickSettings(SettingsScreen screen, Vector2 canvas, Vector2 mouse)
+    {
+        bool down = Raylib.IsMouseButtonDown(MouseButton.Left), pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        if (!down) return;
+        int row = SettingsPainter.RowAt(mouse, canvas);
+        if (row < 0) return;
+        var kind = SettingsScreen.Rows[row].Kind;
+        if (kind is SettingsScreen.RowKind.Music or SettingsScreen.RowKind.Sound)
+        {
+            var (minus, bar, plus) = SettingsPainter.VolumePartsOf(row, canvas);
+            screen.Select(row);
+            if (pressed && minus.Contains(mouse)) screen.Adjust(-1);
+            else if (pressed && plus.Contains(mouse)) screen.Adjust(1);
+            // The bar follows a drag along it.
+            else if (mouse.X >= bar.X - 20f && mouse.X <= bar.X + bar.Width + 20f) screen.SetVolume(kind, (mouse.X - bar.X) / bar.Width);
+            return;
+        }
+        if (!pressed) return;
+        screen.Select(row);
+        screen.Activate();
     }
 
     void Draw()
@@ -362,9 +486,10 @@ sealed class DesktopHost : IDisposable
         Raylib.BeginDrawing();
         Raylib.ClearBackground(RayColor.Black);
         renderer.Draw(shown, width, height);
-        painter.Draw(shown, scale, hostPaused && watch == null);
+        painter.Draw(shown, scale, hostPaused && watch == null && settingsScreen == null);
         var canvas = shown.Interface.CanvasSize;
-        if (watch != null) replayPainter.DrawWatch(watch, canvas, scale, replayAlone);
+        if (settingsScreen != null) settingsPainter.Draw(settingsScreen, canvas, scale, shown.Time.UnscaledNow);
+        else if (watch != null) replayPainter.DrawWatch(watch, canvas, scale, replayAlone);
         else
         {
             if (pad.Connected && pad.Focus.Current is { } focused) FocusPainter.Draw(focused.ScreenRect, scale, shown.Time.UnscaledNow);

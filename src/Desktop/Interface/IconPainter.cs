@@ -47,7 +47,20 @@ static class IconPainter
                 Stroke(P(c, s, 0.26f, -0.26f), P(c, s, -0.26f, 0.26f), 0.13f * s, k);
                 break;
             case ImageShape.IconHeart: Heart(c, s, k); break;
+            case ImageShape.IconGear: Gear(c, s, k); break;
         }
+    }
+
+    // Eight square teeth round a ring with a hole.
+    static void Gear(Vector2 c, float s, RayColor k)
+    {
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.PI / 4f;
+            var at = new Vector2(c.X + MathF.Cos(a) * 0.32f * s, c.Y + MathF.Sin(a) * 0.32f * s);
+            Raylib.DrawRectanglePro(new Rectangle(at.X, at.Y, 0.17f * s, 0.17f * s), new Vector2(0.085f * s, 0.085f * s), i * 45f, k);
+        }
+        Raylib.DrawRing(c, 0.13f * s, 0.33f * s, 0f, 360f, 32, k);
     }
 
     /// <summary>A point at (x, y) times the icon size from the centre.</summary>

@@ -10,6 +10,9 @@ namespace Trials.Game.Frontend;
 public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText LevelCaption, GameObject LevelPill, GameObject TimePill, UIText Coins, GameObject RatePrompt)
 {
     public const string Play = "PlayButton", OpenShop = "ShopButton", RateLater = "RateLaterButton";
+    /// <summary>The menu's and the pause card's way to the settings screen, and its key.</summary>
+    public const string Settings = "SettingsButton", PauseSettings = "PauseSettingsButton";
+    public const Key SettingsKey = Key.O;
     /// <summary>The two game modes' buttons on the selection panel.</summary>
     public const string DollRunMode = "GameModeBase", GlassRunMode = "GameModeCam", CandyMode = "GameModeCandy";
     /// <summary>The selection panel's button into the "level7" scene, the glass bridge level.</summary>
@@ -30,6 +33,8 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
 
         Switch(root, menu, "Sound", ImageShape.IconSound, new Vector2(-40, 50), Key.N, menu.SoundOFF, menu.SoundON, on => (menu.SoundButton, menu.SoundButtonOFF) = on);
         Switch(root, menu, "Music", ImageShape.IconMusic, new Vector2(-190, 50), Key.M, menu.MusicOFF, menu.MusicON, on => (menu.MusicButton, menu.MusicButtonOFF) = on);
+
+        UiBuilder.IconButton(root, Settings, ImageShape.IconGear, Palette.Secondary, UiBuilder.TopRight, new Vector2(-340, 50), 120, () => OpenSettings(canvas), SettingsKey);
 
         UiBuilder.Label(root, "TitleTop", "PLAYGROUND", 120, Color.White, UiBuilder.Top, new Vector2(0, 230), new Vector2(1000, 140));
         UiBuilder.Label(root, "TitleBottom", "TRIALS", 170, Palette.Pink, UiBuilder.Top, new Vector2(0, 360), new Vector2(1000, 190));
@@ -137,7 +142,7 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
     public static GameObject BuildPausePanel(GameObject canvas, Menu menu)
     {
         var panel = UiBuilder.Screen(canvas, "PausePanel", Palette.Veil).GameObject;
-        var card = UiBuilder.Card(panel, "PauseCard", new Vector2(800, 640), popIn: false);
+        var card = UiBuilder.Card(panel, "PauseCard", new Vector2(800, 820), popIn: false);
         UiBuilder.Label(card.GameObject, "PauseTitle", "PAUSED", 110, Palette.Ink, UiBuilder.Top, new Vector2(0, 60), new Vector2(700, 140)).Outline = false;
         UiBuilder.Button(card.GameObject, "ContinueButton", "CONTINUE", ButtonStyle.Primary, UiBuilder.Top, new Vector2(0, 240), new Vector2(560, 150), () =>
         {
@@ -145,7 +150,11 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
             panel.SetActive(false);
         }, Key.Escape);
         UiBuilder.Button(card.GameObject, "RestartButton", "MENU", ButtonStyle.Secondary, UiBuilder.Top, new Vector2(0, 420), new Vector2(560, 150), menu.Retry, Key.Backspace);
+        UiBuilder.Button(card.GameObject, PauseSettings, "SETTINGS", ButtonStyle.Secondary, UiBuilder.Top, new Vector2(0, 600), new Vector2(560, 150), () => OpenSettings(canvas), SettingsKey);
         panel.SetActive(false);
         return panel;
     }
+
+    // The settings screen belongs to the window, not to the scene: the host opens it over whatever is on show.
+    static void OpenSettings(GameObject canvas) => canvas.Scene.Engine.OpenSettings?.Invoke();
 }

@@ -64,6 +64,8 @@ public sealed class Engine
     public bool DeveloperMode { get; set; }
     /// <summary>Opens an http or https address in the system browser; set by the desktop host.</summary>
     public Action<Uri>? OpenAddress { get; set; }
+    /// <summary>Opens the settings screen over the game; set by the desktop host, so a button that asks for it elsewhere does nothing.</summary>
+    public Action? OpenSettings { get; set; }
     public IReadOnlyList<Notice> Notices => notices;
     /// <summary>
     /// Plays in the player's place at the start of every frame (scripted steps, autoplay). While it is set the

@@ -133,7 +133,7 @@ public static class ReplayFile
         }
     }
 
-    static byte Flags(in ReplayFrame f) => (byte)((byte)f.PointerFlags | (f.AppPaused ? 0x40 : 0) | (f.AdClosed ? 0x80 : 0));
+    static byte Flags(in ReplayFrame f) => (byte)((byte)f.PointerFlags | (f.AdsOff ? 0x20 : 0) | (f.AppPaused ? 0x40 : 0) | (f.AdClosed ? 0x80 : 0));
 
     static Replay ReadFrom(BinaryReader r)
     {
@@ -189,6 +189,7 @@ public static class ReplayFile
                 f.PointerFlags = (PointerFlags)(flags & 0x0f);
                 f.AppPaused = (flags & 0x40) != 0;
                 f.AdClosed = (flags & 0x80) != 0;
+                f.AdsOff = (flags & 0x20) != 0;
             }
             if ((changed & Changed.Pointer) != 0) f.Pointer = new Vector2(r.ReadSingle(), r.ReadSingle());
             if ((changed & Changed.Held) != 0) f.KeysHeld = r.ReadUInt64();

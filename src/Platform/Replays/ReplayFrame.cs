@@ -13,6 +13,8 @@ public struct ReplayFrame
     public bool AppPaused;
     /// <summary>The host closed the interstitial (its Esc or Enter) just before this frame.</summary>
     public bool AdClosed;
+    /// <summary>Ads were switched off (in the settings) for this frame.</summary>
+    public bool AdsOff;
     public Vector2 Pointer;
     public PointerFlags PointerFlags;
     public Vector2 Stick;

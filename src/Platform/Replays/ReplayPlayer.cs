@@ -57,6 +57,7 @@ public sealed class ReplayPlayer
             nextCheck++;
         }
         var frame = replay.Frames[Played];
+        Engine.Ads.Enabled = !frame.AdsOff;
         if (frame.AdClosed) Engine.Ads.Close();
         if (frame.AppPaused != Engine.AppPaused) Engine.SetAppPaused(frame.AppPaused);
         Engine.Interface.CanvasSize = frame.Canvas;

@@ -81,6 +81,7 @@ public sealed class ReplayRecorder
             Canvas = engine.Interface.CanvasSize,
             AppPaused = engine.AppPaused,
             AdClosed = adClosed,
+            AdsOff = !engine.Ads.Enabled,
         };
         engine.Input.CaptureInto(ref frame);
         adClosed = false;
