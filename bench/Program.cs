@@ -9,6 +9,8 @@ string scene = GameScenes.Sample;
 int frames = 3600;
 string[] press = [];
 bool autoplay = false;
+// With --record the replay recorder runs as it does in the window, and its share of the frame is measured too.
+bool record = false;
 int motions = 0;
 // Frames run after the steps and before the measured ones, so that the measure starts in the state asked for.
 int warmup = 600;
@@ -20,10 +22,11 @@ for (int i = 0; i < args.Length; i++)
         case "--frames" when i + 1 < args.Length && int.TryParse(args[i + 1], out var n) && n > 0: frames = n; i++; break;
         case "--press" when i + 1 < args.Length: press = args[++i].Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries); break;
         case "--autoplay": autoplay = true; break;
+        case "--record": record = true; break;
         case "--warmup" when i + 1 < args.Length && int.TryParse(args[i + 1], out var w) && w >= 0: warmup = w; i++; break;
         case "--motions" when i + 1 < args.Length && int.TryParse(args[i + 1], out var m) && m > 0: motions = m; i++; break;
         default:
-            Console.Error.WriteLine("usage: bench [--scene NAME | --motions N] [--frames N] [--warmup N] [--press STEP,...] [--autoplay]");
+            Console.Error.WriteLine("usage: bench [--scene NAME | --motions N] [--frames N] [--warmup N] [--press STEP,...] [--autoplay] [--record]");
             return 2;
     }
 }
@@ -46,6 +49,7 @@ if (press.Select(PressScript.Problem).FirstOrDefault(p => p != null) is { } prob
     return 2;
 }
 var host = new TestHost(list, seed: 1, new MemoryPreferenceStore());
+if (record) host.Engine.Recorder = new Trials.Platform.Replays.ReplayRecorder(list);
 host.Load(scene);
 host.Frames(120);
 // The steps play through the scenes' autopilots; with --autoplay the pilot plays on through the measured frames too.

@@ -36,6 +36,7 @@ sealed class DesktopHost : IDisposable
     readonly KeyMap keyMap = new();
     readonly string dataFolder;
     readonly SettingsPainter settingsPainter;
+    readonly CaptionPainter captions;
     GameSettings settings;
     SettingsScreen? settingsScreen;
     bool settingsAsked;
@@ -66,6 +67,7 @@ sealed class DesktopHost : IDisposable
         painter = new InterfacePainter(live.Log);
         replayPainter = new ReplayPainter(painter.Text);
         settingsPainter = new SettingsPainter(painter.Text);
+        captions = new CaptionPainter(painter.Text);
         sound = new SoundPlayer(live.Log);
         watch = alone;
         replayAlone = alone != null;
@@ -488,6 +490,7 @@ sealed class DesktopHost : IDisposable
         renderer.Draw(shown, width, height);
         painter.Draw(shown, scale, hostPaused && watch == null && settingsScreen == null);
         var canvas = shown.Interface.CanvasSize;
+        if (settings.Captions) captions.Draw(shown.Audio, canvas, scale, shown.Ads.BannerShown);
         if (settingsScreen != null) settingsPainter.Draw(settingsScreen, canvas, scale, shown.Time.UnscaledNow);
         else if (watch != null) replayPainter.DrawWatch(watch, canvas, scale, replayAlone);
         else

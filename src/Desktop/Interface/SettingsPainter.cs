@@ -11,7 +11,7 @@ namespace Trials.Desktop.Interface;
 sealed class SettingsPainter(TextPainter text)
 {
     const float CardWidth = 940f, RowHeight = 96f, Top = 40f, TitleHeight = 130f, KeysGap = 70f, EndGap = 30f, MessageHeight = 150f;
-    const int FirstKeyRow = 4;
+    const int FirstKeyRow = 5;
     static readonly int KeyRows = KeyAction.All.Length;
     static readonly float CardHeight = Top + TitleHeight + FirstKeyRow * RowHeight + KeysGap + KeyRows * RowHeight + EndGap + 2 * RowHeight + MessageHeight;
     static readonly Color Dim = new(0.02f, 0.03f, 0.06f, 0.66f);
@@ -92,9 +92,14 @@ sealed class SettingsPainter(TextPainter text)
                     Fill(new Rect(bar.X, bar.Y, bar.Width * volume / 100f, bar.Height), 12f, Ink, scale);
                     Label(volume == 0 ? "OFF" : $"{volume}%", new Rect(plus.X + plus.Width + 10f, r.Y, r.X + r.Width - plus.X - plus.Width - 10f, r.Height), 42f, Ink, TextAlign.Center, true, scale);
                     break;
-                case Row.FullScreen or Row.Ads:
-                    bool on = row.Kind == Row.FullScreen ? s.FullScreen : s.AdsOn;
-                    Label(row.Kind == Row.FullScreen ? "Full screen   (F11)" : "Ads", labelRect with { Width = 600f }, 44f, Ink, TextAlign.Left, false, scale);
+                case Row.FullScreen or Row.Ads or Row.Captions:
+                    var (on, name) = row.Kind switch
+                    {
+                        Row.FullScreen => (s.FullScreen, "Full screen   (F11)"),
+                        Row.Ads => (s.AdsOn, "Ads"),
+                        _ => (s.Captions, "Captions for songs and cues"),
+                    };
+                    Label(name, labelRect with { Width = 600f }, 44f, Ink, TextAlign.Left, false, scale);
                     Switch(new Rect(r.X + r.Width - 240f, r.Y + 8f, 220f, r.Height - 16f), on, scale);
                     break;
                 case Row.Key:

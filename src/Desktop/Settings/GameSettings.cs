@@ -7,6 +7,8 @@ sealed record GameSettings
     public int SoundVolume { get; init; } = 100;
     public bool FullScreen { get; init; }
     public bool AdsOn { get; init; } = true;
+    /// <summary>Words for the doll's song and the cues while they play.</summary>
+    public bool Captions { get; init; } = true;
     /// <summary>One key per action of <see cref="KeyAction.All"/>, in its order; never the same key twice.</summary>
     public IReadOnlyList<KeyboardKey> Keys { get; init; } = Array.ConvertAll(KeyAction.All, a => a.Default);
 
@@ -27,7 +29,7 @@ sealed record GameSettings
 
     public bool Equals(GameSettings? other) =>
         other != null && MusicVolume == other.MusicVolume && SoundVolume == other.SoundVolume && FullScreen == other.FullScreen
-        && AdsOn == other.AdsOn && Keys.SequenceEqual(other.Keys);
+        && AdsOn == other.AdsOn && Captions == other.Captions && Keys.SequenceEqual(other.Keys);
 
-    public override int GetHashCode() => HashCode.Combine(MusicVolume, SoundVolume, FullScreen, AdsOn, Keys.Count);
+    public override int GetHashCode() => HashCode.Combine(MusicVolume, SoundVolume, FullScreen, AdsOn, Captions, Keys.Count);
 }

@@ -66,6 +66,7 @@ static class SettingsFile
         sb.Append("sound_volume ").Append(s.SoundVolume.ToString(CultureInfo.InvariantCulture)).Append('\n');
         sb.Append("full_screen ").Append(s.FullScreen ? "on" : "off").Append('\n');
         sb.Append("ads ").Append(s.AdsOn ? "on" : "off").Append('\n');
+        sb.Append("captions ").Append(s.Captions ? "on" : "off").Append('\n');
         for (int i = 0; i < KeyAction.All.Length; i++)
             sb.Append(KeyAction.All[i].Id).Append(' ').Append(KeyAction.NameOf(s.Keys[i])).Append('\n');
         return sb.ToString();
@@ -94,9 +95,15 @@ static class SettingsFile
                         return (null, $"line {n + 1}: {name} needs a whole number from 0 to 100, not '{value}'");
                     s = name == "music_volume" ? s with { MusicVolume = v } : s with { SoundVolume = v };
                     break;
-                case "full_screen" or "ads":
+                case "full_screen" or "ads" or "captions":
                     if (value is not ("on" or "off")) return (null, $"line {n + 1}: {name} needs on or off, not '{value}'");
-                    s = name == "ads" ? s with { AdsOn = value == "on" } : s with { FullScreen = value == "on" };
+                    bool on = value == "on";
+                    s = name switch
+                    {
+                        "ads" => s with { AdsOn = on },
+                        "captions" => s with { Captions = on },
+                        _ => s with { FullScreen = on },
+                    };
                     break;
                 default:
                     if (action < 0) return (null, $"line {n + 1} names no setting ('{name}')");

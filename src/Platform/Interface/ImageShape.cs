@@ -4,5 +4,5 @@ namespace Trials.Platform.Interface;
 public enum ImageShape
 {
     Rounded, Rectangle, Circle, Ring,
-    IconCoin, IconPause, IconPlay, IconSound, IconMusic, IconStar, IconCart, IconBack, IconNext, IconPrev, IconLock, IconCheck, IconRetry, IconClose, IconHeart, IconGear,
+    IconCoin, IconPause, IconPlay, IconSound, IconMusic, IconStar, IconCart, IconBack, IconNext, IconPrev, IconLock, IconCheck, IconRetry, IconClose, IconHeart, IconGear, IconStopHand, IconRunner,
 }

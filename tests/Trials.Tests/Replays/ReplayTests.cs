@@ -88,6 +88,50 @@ public sealed class ReplayTests
         Assert.False(player.Step(), "nothing more plays once it has stopped");
     }
 
+    [Fact]
+    public void ReplayFile_EveryFieldOfEveryFrame_ComesBackExactly()
+    {
+        var (_, run) = Record("Level1", "btnstart,wait:1", 1);
+        var dice = new System.Random(3);
+        var frames = new ReplayFrame[200];
+        for (int i = 0; i < frames.Length; i++)
+        {
+            // Runs of repeats, as real input has, between changes to every field.
+            var f = i % 3 == 0 || i == 0 ? new ReplayFrame
+            {
+                Seconds = (float)dice.NextDouble() / 10f,
+                Canvas = new Vector2(1080, 1920 + dice.Next(100)),
+                AppPaused = dice.Next(2) == 0,
+                AdClosed = dice.Next(2) == 0,
+                AdsOff = dice.Next(2) == 0,
+                Pointer = new Vector2((float)dice.NextDouble() * 1080, (float)dice.NextDouble() * 1920),
+                PointerFlags = (PointerFlags)dice.Next(16),
+                Stick = new Vector2((float)dice.NextDouble(), -(float)dice.NextDouble()),
+                KeysHeld = (ulong)dice.NextInt64(),
+                KeysPressed = (ulong)dice.NextInt64(),
+                KeysReleased = (ulong)dice.NextInt64(),
+                KeysUnstepped = (ulong)dice.NextInt64(),
+            } : frames[i - 1];
+            frames[i] = f;
+        }
+        var replay = new Replay(run.Build, run.Start, frames, [new ReplayCheck(0, 7), new ReplayCheck(30, ulong.MaxValue)]);
+        string file = TempFile();
+        try
+        {
+            ReplayFile.Write(file, replay);
+            var (read, problem) = ReplayFile.Read(file);
+            Assert.True(problem == null, $"it reads back: {problem}");
+            Assert.Equal(frames, read!.Frames);
+            Assert.Equal(replay.Checks, read.Checks);
+            Assert.Equal(run.Start with { Save = read.Start.Save }, read.Start);
+            Assert.Equal(run.Start.Save.ToDictionary(), read.Start.Save.ToDictionary());
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
     [Theory]
     [InlineData("empty")]
     [InlineData("garbage")]
