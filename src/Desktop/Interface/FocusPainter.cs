@@ -15,7 +15,7 @@ static class FocusPainter
         var ring = new Rectangle(button.X * scale - grow, button.Y * scale - grow, button.Width * scale + 2f * grow, button.Height * scale + 2f * grow);
         float roundness = MathF.Min(ring.Width, ring.Height) < 1f ? 0f : 1f;
         // A dark edge outside a yellow one: the ring shows on light cards and dark scenery alike.
-        Raylib.DrawRectangleRoundedLinesEx(ring, roundness, 16, 14f * scale, RayConvert.ToRay(Outer));
-        Raylib.DrawRectangleRoundedLinesEx(ring, roundness, 16, 9f * scale, RayConvert.ToRay(Inner));
+        Raylib.DrawRectangleRoundedLinesEx(ring, roundness, 16, 18f * scale, RayConvert.ToRay(Outer));
+        Raylib.DrawRectangleRoundedLinesEx(ring, roundness, 16, 12f * scale, RayConvert.ToRay(Inner));
     }
 }
