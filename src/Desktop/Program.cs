@@ -1,5 +1,6 @@
 using Trials.Desktop.Hosting;
 using Trials.Desktop.Options;
+using Trials.Game.Ads;
 using Trials.Game.Scenes;
 
 namespace Trials.Desktop;
@@ -15,8 +16,13 @@ static class Program
             Console.WriteLine(OptionParser.Help);
             return 0;
         }
-        var pages = PageSettings.Load(AppContext.BaseDirectory, line => Console.Error.WriteLine($"PlaygroundTrials: {line}"));
-        var scenes = GameScenes.Create(pages);
+        bool settingsOk = true;
+        var settings = SettingsFile.Load(AppContext.BaseDirectory, line =>
+        {
+            settingsOk = false;
+            Console.Error.WriteLine($"PlaygroundTrials: {line}");
+        });
+        var scenes = GameScenes.Create();
         string? error = parsed.Error;
         var options = parsed.Options;
         if (options != null)
@@ -32,7 +38,7 @@ static class Program
         }
         var script = options.Press.Count > 0 || options.Autoplay ? new PressScript(options.Press, options.Autoplay, options.Seed ?? 1) : null;
         var hooks = new GameHooks(new RoundEnd().Showing, typeof(GameScenes).Assembly);
-        return DesktopHost.Run(options, scenes, hooks, script == null ? null : script.Apply);
+        return DesktopHost.Run(options, scenes, settings, HouseAdDress.Look, settingsOk, hooks, script == null ? null : script.Apply);
     }
 
     static string SceneNames(SceneList scenes) =>

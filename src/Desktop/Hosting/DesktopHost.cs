@@ -5,9 +5,11 @@ using Trials.Desktop.Interface;
 using Trials.Desktop.Options;
 using Trials.Desktop.Rendering;
 using Trials.Desktop.Settings;
+using Trials.Platform.Ads;
 using Trials.Platform.Input;
 using Trials.Platform.Preferences;
 using Trials.Platform.Replays;
+using Trials.Platform.Services;
 
 namespace Trials.Desktop.Hosting;
 
@@ -37,7 +39,7 @@ sealed class DesktopHost : IDisposable
     readonly string dataFolder;
     readonly SettingsPainter settingsPainter;
     readonly CaptionPainter captions;
-    GameSettings settings;
+    PlayerSettings playerSettings;
     SettingsScreen? settingsScreen;
     bool settingsAsked;
     // Keyboard keys pressed this frame as they are, for the settings screen's new bindings.
@@ -72,22 +74,22 @@ sealed class DesktopHost : IDisposable
         watch = alone;
         replayAlone = alone != null;
         dataFolder = options.DataDirectory ?? DataFolder.Default();
-        settings = SettingsFile.Load(dataFolder, live.Notify);
-        ApplySettings(settings, save: false);
+        playerSettings = PlayerSettingsFile.Load(dataFolder, live.Notify);
+        ApplySettings(playerSettings, save: false);
         live.OpenSettings = () => settingsAsked = true;
     }
 
     /// <summary>Puts the settings into effect: keys, volumes, full screen and ads; saved when they came from the player.</summary>
-    void ApplySettings(GameSettings next, bool save)
+    void ApplySettings(PlayerSettings next, bool save)
     {
-        settings = next;
+        playerSettings = next;
         keyMap.Apply(next);
         sound.MusicVolume = next.MusicVolume / 100f;
         sound.SoundVolume = next.SoundVolume / 100f;
         if (next.FullScreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
         // A replay's own engine keeps the ads its run had; only the live game follows the switch.
         if (!replayAlone) live.Ads.Enabled = next.AdsOn && !options.NoAds;
-        if (save) SettingsFile.Save(dataFolder, next, live.Notify);
+        if (save) PlayerSettingsFile.Save(dataFolder, next, live.Notify);
     }
 
     /// <summary>The engine the window shows and plays now.</summary>
@@ -95,8 +97,11 @@ sealed class DesktopHost : IDisposable
 
     const string NoWindow = "PlaygroundTrials: no window could be opened (is a display available?).";
 
-    /// <summary>Opens the window and plays until it closes; <paramref name="pilot"/>, when given, plays in the player's place.</summary>
-    public static int Run(LaunchOptions options, SceneList scenes, GameHooks hooks, Action<Engine>? pilot = null)
+    /// <summary>
+    /// Opens the window and plays until it closes, with the deployment's settings and the game's house-ad look;
+    /// <paramref name="pilot"/>, when given, plays in the player's place.
+    /// </summary>
+    public static int Run(LaunchOptions options, SceneList scenes, DeploymentSettings settings, HouseAdLook adLook, bool settingsOk, GameHooks hooks, Action<Engine>? pilot = null)
     {
         // Before the save is touched: without a display the game starts nothing.
         if (!DisplayCheck.Available())
@@ -104,7 +109,7 @@ sealed class DesktopHost : IDisposable
             Console.Error.WriteLine(NoWindow);
             return 1;
         }
-        if (options.ReplayFile != null) return RunReplay(options, scenes, hooks);
+        if (options.ReplayFile != null) return RunReplay(options, scenes, adLook, hooks);
         string folder = options.DataDirectory ?? DataFolder.Default();
         Engine? engine = null;
         var early = new List<string>();
@@ -115,6 +120,10 @@ sealed class DesktopHost : IDisposable
         });
         if (store == null) return 1;
         engine = NewEngine(options, scenes, store, pilot);
+        engine.Pages = settings.Pages;
+        engine.Ads.Units = settings.AdUnits;
+        engine.Ads.Look = adLook;
+        if (!settingsOk) early.Add($"Some settings in {DeploymentSettings.FileName} are missing or wrong; those page buttons and ads are off (details in the log).");
         var replays = new ReplayFolder(folder, engine.Log);
         engine.Recorder = new ReplayRecorder(scenes) { RunEnded = replays.Save };
 
@@ -126,7 +135,7 @@ sealed class DesktopHost : IDisposable
     }
 
     /// <summary>Plays a recorded run in the window, without opening the save; a file this build cannot show is refused before any window.</summary>
-    static int RunReplay(LaunchOptions options, SceneList scenes, GameHooks hooks)
+    static int RunReplay(LaunchOptions options, SceneList scenes, HouseAdLook adLook, GameHooks hooks)
     {
         var (replay, problem) = ReplayFile.Read(options.ReplayFile!);
         problem ??= ReplayPlayer.Problem(replay!, scenes);
@@ -138,6 +147,7 @@ sealed class DesktopHost : IDisposable
         if (!OpenWindow()) return 1;
         var player = new ReplayPlayer(replay!, scenes);
         EchoLog(player.Engine);
+        player.Engine.Ads.Look = adLook;
         using var host = new DesktopHost(player.Engine, options, hooks, new ReplayWatch(player, null));
         return host.Loop();
     }
@@ -182,6 +192,7 @@ sealed class DesktopHost : IDisposable
     {
         var engine = new Engine(scenes, store, options.Seed ?? Random.Shared.Next()) { DeveloperMode = options.DeveloperMode, Pilot = pilot };
         engine.Ads.Enabled = !options.NoAds;
+        if (options.AdFillRate is float fill) engine.Ads.FillRate = fill;
         EchoLog(engine);
         var log = engine.Log;
         engine.OpenAddress = address => AddressOpener.Open(address, log);
@@ -286,7 +297,7 @@ sealed class DesktopHost : IDisposable
         if (tapped[(int)Key.F11])
         {
             Raylib.ToggleBorderlessWindowed();
-            ApplySettings(settings with { FullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) }, save: true);
+            ApplySettings(playerSettings with { FullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) }, save: true);
         }
         if (!Raylib.IsMouseButtonDown(MouseButton.Left)) mouseSwallowed = false;
 
@@ -323,14 +334,9 @@ sealed class DesktopHost : IDisposable
         }
         if (ReadReplayOffer(canvas, mouse)) return;
 
-        // An open interstitial takes the keys: Esc or Enter closes it once its close control shows.
-        bool adOpen = engine.Ads.InterstitialOpen;
-        if (adOpen && (tapped[(int)Key.Escape] || tapped[(int)Key.Enter]))
-        {
-            engine.Ads.Close();
-            engine.Recorder?.HostClosedAd();
-        }
-        else if (tapped[(int)Key.Escape])
+        // A full-screen ad takes the keys: the game hears only Esc and Enter, which close it once its close control shows.
+        bool adOpen = engine.Ads.OnScreen != null;
+        if (!adOpen && tapped[(int)Key.Escape])
         {
             escapeToGame = !hostPaused && EscapeRoute.GameTakes(engine);
             if (!escapeToGame) hostPaused = !hostPaused;
@@ -351,11 +357,12 @@ sealed class DesktopHost : IDisposable
             bool held = key switch
             {
                 Key.F11 => false,
-                Key.Escape => escapeToGame && (tapped[(int)key] || Raylib.IsKeyDown(KeyboardKey.Escape) || pad.IsHeld(key)),
+                Key.Escape => (escapeToGame || adOpen) && (tapped[(int)key] || Raylib.IsKeyDown(KeyboardKey.Escape) || pad.IsHeld(key)),
                 _ => tapped[(int)key] || Raylib.IsKeyDown(keyMap.For(key)) || pad.IsHeld(key),
             };
+            bool closes = adOpen && key is Key.Escape or Key.Enter;
             swallowed[i] = held && (adOpen || swallowed[i]);
-            input.SetKey(key, held && !paused && !swallowed[i]);
+            input.SetKey(key, held && !paused && (closes || !swallowed[i]));
         }
     }
 
@@ -421,7 +428,7 @@ sealed class DesktopHost : IDisposable
     {
         settingsAsked = false;
         if (watch != null || settingsScreen != null) return;
-        settingsScreen = new SettingsScreen(settings, next => ApplySettings(next, save: true));
+        settingsScreen = new SettingsScreen(playerSettings, next => ApplySettings(next, save: true));
         // The game holds still beneath, as it does under the pause.
         live.SetAppPaused(true);
     }
@@ -490,7 +497,7 @@ sealed class DesktopHost : IDisposable
         renderer.Draw(shown, width, height);
         painter.Draw(shown, scale, hostPaused && watch == null && settingsScreen == null);
         var canvas = shown.Interface.CanvasSize;
-        if (settings.Captions) captions.Draw(shown.Audio, canvas, scale, shown.Ads.BannerShown);
+        if (playerSettings.Captions) captions.Draw(shown.Audio, shown.Ads, canvas, scale);
         if (settingsScreen != null) settingsPainter.Draw(settingsScreen, canvas, scale, shown.Time.UnscaledNow);
         else if (watch != null) replayPainter.DrawWatch(watch, canvas, scale, replayAlone);
         else

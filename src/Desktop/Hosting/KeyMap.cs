@@ -23,7 +23,7 @@ sealed class KeyMap
     }
 
     /// <summary>Puts every action on its key from <paramref name="settings"/>, the rest back where they start.</summary>
-    public void Apply(GameSettings settings)
+    public void Apply(PlayerSettings settings)
     {
         Array.Copy(Defaults, keys, keys.Length);
         for (int i = 0; i < KeyAction.All.Length; i++)
@@ -49,6 +49,7 @@ sealed class KeyMap
         Key.Tab => KeyboardKey.Tab,
         Key.Backspace => KeyboardKey.Backspace,
         Key.F11 => KeyboardKey.F11,
+        >= Key.Digit1 and <= Key.Digit4 => KeyboardKey.One + (key - Key.Digit1),
         _ => throw new ArgumentOutOfRangeException(nameof(key), key, "No keyboard key holds this game key."),
     };
 }

@@ -1,6 +1,6 @@
 using Trials.Desktop.Rendering;
 using Trials.Platform.Audio;
-using Trials.Platform.Services;
+using Trials.Platform.Ads;
 
 namespace Trials.Desktop.Interface;
 
@@ -13,7 +13,7 @@ sealed class CaptionPainter(TextPainter text)
     readonly List<string> shown = new();
     readonly Dictionary<string, TextLayout> layouts = new();
 
-    public void Draw(AudioMixer mixer, Vector2 canvas, float scale, bool bannerShown)
+    public void Draw(AudioMixer mixer, AdNetwork ads, Vector2 canvas, float scale)
     {
         // The game's own sound switch holds every source where it is; a held cue says nothing.
         if (mixer.Paused) return;
@@ -25,7 +25,10 @@ sealed class CaptionPainter(TextPainter text)
             if (!s.IsPlaying || s.IsPaused || s.Volume <= 0.001f || s.Clip?.Caption is not { } caption || shown.Contains(caption)) continue;
             shown.Add(caption);
         }
-        float bottom = canvas.Y - Above - (bannerShown ? HouseAds.BannerHeight : 0f);
+        float banner = 0f;
+        foreach (var b in ads.Banners)
+            if (b.Visible && b.Position == AdPosition.Bottom) banner = MathF.Max(banner, b.Size.Height);
+        float bottom = canvas.Y - Above - banner;
         for (int i = 0; i < shown.Count; i++)
         {
             if (!layouts.TryGetValue(shown[i], out var layout)) layouts[shown[i]] = layout = text.Layout(shown[i], true, false);

@@ -25,15 +25,15 @@ sealed class SettingsScreen
         new(RowKind.Done, null),
     ];
 
-    readonly Action<GameSettings> changed;
+    readonly Action<PlayerSettings> changed;
 
-    public SettingsScreen(GameSettings settings, Action<GameSettings> changed)
+    public SettingsScreen(PlayerSettings settings, Action<PlayerSettings> changed)
     {
         Settings = settings;
         this.changed = changed;
     }
 
-    public GameSettings Settings { get; private set; }
+    public PlayerSettings Settings { get; private set; }
     public int Selected { get; private set; }
     /// <summary>The action waiting for its new key, if any.</summary>
     public KeyAction? Capturing { get; private set; }
@@ -76,7 +76,7 @@ sealed class SettingsScreen
                 Message = $"Press the new key for {row.Action!.Label.ToLowerInvariant()} (Esc to keep {KeyAction.NameOf(Settings.KeyOf(row.Action))}).";
                 break;
             case RowKind.ResetKeys:
-                Set(Settings with { Keys = GameSettings.Default.Keys });
+                Set(Settings with { Keys = PlayerSettings.Default.Keys });
                 Message = "The keys are back where they started.";
                 break;
             case RowKind.Done: Closed = true; break;
@@ -128,7 +128,7 @@ sealed class SettingsScreen
         return true;
     }
 
-    void Set(GameSettings next)
+    void Set(PlayerSettings next)
     {
         if (next.Equals(Settings)) return;
         Settings = next;

@@ -4,7 +4,9 @@ using Trials.Game.Levels.Candy;
 using Trials.Game.Levels.DollRun;
 using Trials.Game.Levels.FinalFight;
 using Trials.Game.Levels.GlassBridge;
+using Trials.Game.Levels.KickFight;
 using Trials.Game.Levels.Marbles;
+using Trials.Game.Levels.TugOfWar;
 
 namespace Trials.Game.Scenes;
 
@@ -13,34 +15,34 @@ public static class GameScenes
 {
     public const string Launcher = LevelFramework.Launcher.Name;
     public const string Sample = SampleScene.Name;
-    /// <summary>The scene the desktop opens when none is asked for.</summary>
-    public const string Default = Sample;
+    /// <summary>The scene the desktop opens when none is asked for: the hub.</summary>
+    public const string Default = Hub.HubScene.Name;
 
     /// <summary>Every scene in index order; the numbered levels sit at 1 to 7 because the flow loads them by index.</summary>
-    public static IReadOnlyList<SceneEntry> Entries(PageAddresses? pages = null) => WithPlaceholderPilots(
+    public static IReadOnlyList<SceneEntry> Entries() =>
     [
         LevelFramework.Launcher.Entry,
         Level1DollRun.Entry,
         CandyLevel.Numbered,
-        new("Level3", ComingSoon.Build),
+        TugOfWarLevel.Numbered,
         MarblesLevel.Entry,
         GlassBridgeLevel.Entry,
-        new("Level6", ComingSoon.Build),
+        KickFightLevel.Entry,
         FinalFightLevel.Entry,
-        SampleScene.Entry(pages ?? PageAddresses.None),
+        SampleScene.Entry,
+        Hub.HubScene.Entry,
+        Hub.MissionsPlaceholder.Entry,
+        TugOfWarLevel.Main,
         CandyLevel.Main,
         GlassBridgeLevel.MainEntry,
-    ]);
+    ];
 
-    // Levels not built yet hold their place with the coming-soon card, and take its pilot and wiring.
-    static SceneEntry[] WithPlaceholderPilots(SceneEntry[] entries) =>
-        entries.Select(e => e.Build == ComingSoon.Build ? ComingSoon.Placeholder(e) : e).ToArray();
 
-    /// <summary>The scenes, with the outside pages the menu's buttons open (none when not given).</summary>
-    public static SceneList Create(PageAddresses? pages = null)
+    /// <summary>The scenes, ready for a host.</summary>
+    public static SceneList Create()
     {
         var list = new SceneList();
-        foreach (var entry in Entries(pages)) list.Add(entry.Name, entry.Build);
+        foreach (var entry in Entries()) list.Add(entry.Name, entry.Build);
         return list;
     }
 

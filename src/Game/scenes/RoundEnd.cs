@@ -18,6 +18,6 @@ public sealed class RoundEnd
             pilot = GameScenes.AutopilotFor(scene.Name);
             pilotScene = scene;
         }
-        return !engine.Ads.InterstitialOpen && pilot.RoundOver(engine);
+        return engine.Ads.OnScreen == null && pilot.RoundOver(engine);
     }
 }

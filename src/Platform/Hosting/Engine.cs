@@ -1,3 +1,4 @@
+using Trials.Platform.Ads;
 using Trials.Platform.Audio;
 using Trials.Platform.Diagnostics;
 using Trials.Platform.Haptics;
@@ -38,7 +39,7 @@ public sealed class Engine
         Haptics = new HapticFeedback(Time);
         Audio = new AudioMixer(() => Time.Now);
         Interface = new InterfaceSystem(this);
-        Ads = new HouseAds(Time);
+        Ads = new AdNetwork(Time, seed);
     }
 
     public SceneList SceneList { get; }
@@ -56,7 +57,7 @@ public sealed class Engine
     public AudioMixer Audio { get; }
     public DevLog Log { get; } = new();
     public InterfaceSystem Interface { get; }
-    public HouseAds Ads { get; }
+    public AdNetwork Ads { get; }
     public Scene? Scene { get; private set; }
     public int ActiveSceneIndex => Scene?.Index ?? -1;
     public bool AppPaused { get; private set; }
@@ -66,6 +67,8 @@ public sealed class Engine
     public Action<Uri>? OpenAddress { get; set; }
     /// <summary>Opens the settings screen over the game; set by the desktop host, so a button that asks for it elsewhere does nothing.</summary>
     public Action? OpenSettings { get; set; }
+    /// <summary>The outside pages of this deployment, which page buttons open.</summary>
+    public PageAddresses Pages { get; set; } = PageAddresses.None;
     public IReadOnlyList<Notice> Notices => notices;
     /// <summary>
     /// Plays in the player's place at the start of every frame (scripted steps, autoplay). While it is set the
@@ -93,6 +96,17 @@ public sealed class Engine
     {
         notices.Add(new Notice(text, Time.UnscaledNow));
         Log.Write(text);
+    }
+
+    /// <summary>Opens an outside page if it is an http or https address; otherwise logs that <paramref name="page"/> has none set.</summary>
+    public void OpenPage(Uri? address, string page)
+    {
+        if (!PageAddresses.IsWebAddress(address))
+        {
+            Log.Write($"The {page} page has no http or https address set; nothing opened.");
+            return;
+        }
+        OpenAddress?.Invoke(address!);
     }
 
     public void LoadScene(string name) => LoadScene(IndexOrLog(name));
@@ -150,6 +164,7 @@ public sealed class Engine
             foreach (var root in kept) old.Detach(root);
             old.DestroyAll();
         }
+        Ads.OnSceneChange();
         Interface.Reset();
         Recorder?.SceneStarting(this, index);
         var scene = new Scene(this, SceneList.NameOf(index), index);
@@ -171,8 +186,9 @@ public sealed class Engine
         Recorder?.FrameStarting(this, unscaledSeconds);
         inFrame = true;
         Time.Advance(AppPaused ? 0f : unscaledSeconds);
-        // An open interstitial covers the game: the pointer and shortcuts reach only the ad.
-        if (Ads.InterstitialOpen) Ads.TakePointer(Input, Interface.CanvasSize);
+        Ads.Deliver();
+        // A full-screen ad covers the game: the pointer and shortcuts reach only the ad.
+        if (Ads.OnScreen != null) Ads.TakeInput(Input, Interface.CanvasSize);
         else Interface.ProcessPointer(Input);
 
         var list = scene.components;

@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using System.Numerics;
 using System.Text;
+using Trials.Platform.Ads;
 
 namespace Trials.Platform.Replays;
 
@@ -85,13 +86,7 @@ public static class ReplayFile
         w.Write(s.AudioPaused);
         w.Write(s.AudioVolume);
         w.Write(s.MusicMuted);
-        var ads = s.Ads;
-        w.Write(ads.Enabled);
-        w.Write(ads.Initialized);
-        w.Write(ads.BannerShown);
-        w.Write(ads.InterstitialOpen);
-        w.Write(ads.InterstitialsShown);
-        w.Write(ads.OpenedAt);
+        WriteAds(w, s.Ads);
         w.Write(s.AppPaused);
         w.Write(s.DeveloperMode);
 
@@ -133,7 +128,60 @@ public static class ReplayFile
         }
     }
 
-    static byte Flags(in ReplayFrame f) => (byte)((byte)f.PointerFlags | (f.AdsOff ? 0x20 : 0) | (f.AppPaused ? 0x40 : 0) | (f.AdClosed ? 0x80 : 0));
+    static byte Flags(in ReplayFrame f) => (byte)((byte)f.PointerFlags | (f.AdsOff ? 0x20 : 0) | (f.AppPaused ? 0x40 : 0));
+
+    static void WriteAds(BinaryWriter w, AdNetworkStart a)
+    {
+        w.Write(a.Enabled);
+        w.Write(a.FillRate);
+        w.Write(a.LoadSeconds);
+        w.Write(a.Units.AppOpen);
+        w.Write(a.Units.Interstitial);
+        w.Write(a.Units.Banner);
+        w.Write(a.Units.Rewarded);
+        w.Write(a.Started);
+        w.Write(a.NextCreative);
+        w.Write(a.FillSeed);
+        w.Write(a.FillSamples);
+        w.Write(a.InterstitialsShown);
+        w.Write(a.MediationInitialized);
+        WriteKept(w, a.Interstitial);
+        WriteKept(w, a.Banner);
+    }
+
+    static void WriteKept(BinaryWriter w, KeptAd? kept)
+    {
+        w.Write(kept.HasValue);
+        if (kept is not { } k) return;
+        w.Write((int)k.State);
+        w.Write(k.LoadDueAt);
+        w.Write(k.Creative);
+        w.Write(k.Size.Width);
+        w.Write(k.Size.Height);
+        w.Write(k.Hidden);
+    }
+
+    static AdNetworkStart ReadAds(BinaryReader r) => new(
+        Enabled: r.ReadBoolean(),
+        FillRate: r.ReadSingle(),
+        LoadSeconds: r.ReadSingle(),
+        Units: new AdUnits(r.ReadString(), r.ReadString(), r.ReadString(), r.ReadString()),
+        Started: r.ReadBoolean(),
+        NextCreative: r.ReadInt32(),
+        FillSeed: r.ReadInt32(),
+        FillSamples: Count(r.ReadInt64(), MostDraws, "ad draws"),
+        InterstitialsShown: r.ReadInt32(),
+        MediationInitialized: r.ReadBoolean(),
+        Interstitial: ReadKept(r),
+        Banner: ReadKept(r));
+
+    static KeptAd? ReadKept(BinaryReader r)
+    {
+        if (!r.ReadBoolean()) return null;
+        int state = r.ReadInt32();
+        if (!Enum.IsDefined((AdState)state)) throw new FormatException($"it names no state of an ad ({state})");
+        return new KeptAd((AdState)state, r.ReadDouble(), r.ReadInt32(), new AdSize(r.ReadSingle(), r.ReadSingle()), r.ReadBoolean());
+    }
 
     static Replay ReadFrom(BinaryReader r)
     {
@@ -169,7 +217,7 @@ public static class ReplayFile
             AudioPaused = r.ReadBoolean(),
             AudioVolume = r.ReadSingle(),
             MusicMuted = r.ReadBoolean(),
-            Ads = new Services.HouseAdsState(r.ReadBoolean(), r.ReadBoolean(), r.ReadBoolean(), r.ReadBoolean(), r.ReadInt32(), r.ReadDouble()),
+            Ads = ReadAds(r),
             AppPaused = r.ReadBoolean(),
             DeveloperMode = r.ReadBoolean(),
         };
@@ -188,7 +236,6 @@ public static class ReplayFile
                 byte flags = r.ReadByte();
                 f.PointerFlags = (PointerFlags)(flags & 0x0f);
                 f.AppPaused = (flags & 0x40) != 0;
-                f.AdClosed = (flags & 0x80) != 0;
                 f.AdsOff = (flags & 0x20) != 0;
             }
             if ((changed & Changed.Pointer) != 0) f.Pointer = new Vector2(r.ReadSingle(), r.ReadSingle());

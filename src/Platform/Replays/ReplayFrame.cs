@@ -3,16 +3,14 @@ using System.Numerics;
 namespace Trials.Platform.Replays;
 
 /// <summary>
-/// What one frame of a run was given: its length, the canvas, the app's pause, an ad closed by the host, and the
-/// pointer and keys as the frame saw them (with the presses not yet taken by a physics step).
+/// What one frame of a run was given: its length, the canvas, the app's pause, the ads switch, and the pointer,
+/// stick and keys as the frame saw them (with the presses not yet taken by a physics step).
 /// </summary>
 public struct ReplayFrame
 {
     public float Seconds;
     public Vector2 Canvas;
     public bool AppPaused;
-    /// <summary>The host closed the interstitial (its Esc or Enter) just before this frame.</summary>
-    public bool AdClosed;
     /// <summary>Ads were switched off (in the settings) for this frame.</summary>
     public bool AdsOff;
     public Vector2 Pointer;

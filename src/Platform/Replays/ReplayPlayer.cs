@@ -58,7 +58,6 @@ public sealed class ReplayPlayer
         }
         var frame = replay.Frames[Played];
         Engine.Ads.Enabled = !frame.AdsOff;
-        if (frame.AdClosed) Engine.Ads.Close();
         if (frame.AppPaused != Engine.AppPaused) Engine.SetAppPaused(frame.AppPaused);
         Engine.Interface.CanvasSize = frame.Canvas;
         Engine.Input.Restore(frame);

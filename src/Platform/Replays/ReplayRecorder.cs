@@ -23,7 +23,7 @@ public sealed class ReplayRecorder
     readonly List<ReplayCheck> checks = new();
     ReplayStart? start;
     int count;
-    bool adClosed;
+    // The run under way is not kept: it grew past the longest, or began where no playback could begin.
     bool overflowed;
 
     public ReplayRecorder(SceneList scenes) => build = ReplayBuild.Of(scenes);
@@ -43,9 +43,6 @@ public sealed class ReplayRecorder
         return new Replay(build, start, frames, checks.ToArray());
     }
 
-    /// <summary>The host closed the interstitial itself; the next frame carries it.</summary>
-    public void HostClosedAd() => adClosed = true;
-
     /// <summary>Ends the run under way, handing it on when it is long enough (the host calls it on exit).</summary>
     public void End()
     {
@@ -61,7 +58,8 @@ public sealed class ReplayRecorder
         End();
         start = ReplayStart.Of(engine, index);
         // A start its playback could not reach in a moment is not worth recording.
-        overflowed = start.RuleSamples > ReplayFile.MostDraws || start.LookSamples > ReplayFile.MostDraws;
+        overflowed = start == null || start.RuleSamples > ReplayFile.MostDraws || start.LookSamples > ReplayFile.MostDraws
+            || start.Ads.FillSamples > ReplayFile.MostDraws;
     }
 
     internal void FrameStarting(Engine engine, float seconds)
@@ -80,11 +78,9 @@ public sealed class ReplayRecorder
             Seconds = seconds,
             Canvas = engine.Interface.CanvasSize,
             AppPaused = engine.AppPaused,
-            AdClosed = adClosed,
             AdsOff = !engine.Ads.Enabled,
         };
         engine.Input.CaptureInto(ref frame);
-        adClosed = false;
         count++;
     }
 }

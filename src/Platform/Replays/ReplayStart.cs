@@ -1,5 +1,5 @@
 using Trials.Platform.Hosting;
-using Trials.Platform.Services;
+using Trials.Platform.Ads;
 
 namespace Trials.Platform.Replays;
 
@@ -26,13 +26,15 @@ public sealed record ReplayStart
     public required bool AudioPaused { get; init; }
     public required float AudioVolume { get; init; }
     public required bool MusicMuted { get; init; }
-    public required HouseAdsState Ads { get; init; }
+    public required AdNetworkStart Ads { get; init; }
     public required bool AppPaused { get; init; }
     public required bool DeveloperMode { get; init; }
 
-    internal static ReplayStart Of(Engine engine, int sceneIndex)
+    /// <summary>The engine's start of a run; null when a playback could not start from it exactly (an ad on screen as the scene began).</summary>
+    internal static ReplayStart? Of(Engine engine, int sceneIndex)
     {
         var time = engine.Time;
+        if (engine.Ads.Start() is not { } ads) return null;
         return new ReplayStart
         {
             SceneIndex = sceneIndex,
@@ -52,7 +54,7 @@ public sealed record ReplayStart
             AudioPaused = engine.Audio.Paused,
             AudioVolume = engine.Audio.Volume,
             MusicMuted = engine.Audio.MusicMuted,
-            Ads = engine.Ads.State,
+            Ads = ads,
             AppPaused = engine.AppPaused,
             DeveloperMode = engine.DeveloperMode,
         };
@@ -70,7 +72,7 @@ public sealed record ReplayStart
         engine.Audio.Paused = AudioPaused;
         engine.Audio.Volume = AudioVolume;
         engine.Audio.MusicMuted = MusicMuted;
-        engine.Ads.State = Ads;
+        engine.Ads.Restore(Ads);
         engine.DeveloperMode = DeveloperMode;
         engine.SetAppPaused(AppPaused);
     }

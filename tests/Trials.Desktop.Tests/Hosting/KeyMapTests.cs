@@ -20,7 +20,7 @@ public class KeyMapTests
     {
         var hold = KeyAction.All.Single(a => a.GameKey == Key.Space);
         var up = KeyAction.All.Single(a => a.GameKey == Key.W);
-        var settings = GameSettings.Default.WithKey(hold, KeyboardKey.J).WithKey(up, KeyboardKey.LeftShift);
+        var settings = PlayerSettings.Default.WithKey(hold, KeyboardKey.J).WithKey(up, KeyboardKey.LeftShift);
         var map = new KeyMap();
         map.Apply(settings);
         Assert.True(map.From(KeyboardKey.J) == Key.Space && map.For(Key.Space) == KeyboardKey.J, "J holds the hold");
@@ -28,7 +28,7 @@ public class KeyMapTests
         Assert.True(map.From(KeyboardKey.LeftShift) == Key.W && map.From(KeyboardKey.W) == null, "steering up is on Shift, and W holds nothing now");
         Assert.Equal(KeyMap.All.Length, KeyMap.All.Select(map.For).Distinct().Count());
 
-        map.Apply(GameSettings.Default);
+        map.Apply(PlayerSettings.Default);
         foreach (var key in KeyMap.All) Assert.Equal(key, map.From(map.For(key)));
     }
 }

@@ -134,18 +134,4 @@ public sealed class LevelFlowTests
         Assert.Equal("61", host.TextOf("Timer"));
         Assert.Equal("65", host.TextOf("TimeLeft"));
     }
-
-    [Fact]
-    public void ComingSoon_ANextLevelNotBuiltYet_ShowsItsCard_AndGoesBackToLevelOneKeepingTheCoins()
-    {
-        var host = new TestHost(GameScenes.Create(), prefs: new MemoryPreferenceStore(new Dictionary<string, int> { ["firsttime"] = 0, ["level"] = 5, ["coin"] = 700, ["live"] = 1 }));
-        host.Load(GameScenes.Launcher);
-        host.Frames(2);
-        Assert.Equal((6, "COMING SOON"), (host.Engine.ActiveSceneIndex, host.TextOf("Title")));
-
-        host.Run(0.5);
-        host.Click("BackToLevel1");
-        Assert.Equal(1, host.Engine.ActiveSceneIndex);
-        Assert.Equal((0, 700), (host.Prefs.GetInt("level"), host.Prefs.GetInt("coin")));
-    }
 }

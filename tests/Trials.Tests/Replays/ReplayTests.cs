@@ -24,16 +24,22 @@ public sealed class ReplayTests
 
     static string TempFile() => Path.Combine(Path.GetTempPath(), $"trials-replay-{Guid.NewGuid():N}{ReplayFile.Extension}");
 
-    // Both worlds, wins and losses, the physics levels and the ones played with keys.
+    // Both worlds, wins and losses, the physics levels and the ones played with keys, and a run that begins on a
+    // reload, with the ads' interstitial carried over from the run before.
     [Theory]
     [InlineData("SampleScene", "cross", 1)]
     [InlineData("SampleScene", "PlayButton,GameModeCam,lose", 2)]
     [InlineData("Level1", "btnstart,win", 3)]
+    [InlineData("Level1", "btnstart,play,btnstart,wait:4", 3)]
     [InlineData("Level4", "btnstart,play", 1)]
     [InlineData("Level5", "btnstart,lose", 2)]
     [InlineData("Level5", "btnstart,play", 2)]
     [InlineData("Level7", "btnstart,play", 1)]
     [InlineData("level 5", "play", 4)]
+    [InlineData("Level3", "btnstart,play", 1)]
+    [InlineData("Level6", "btnstart,play", 2)]
+    [InlineData("level3", "play", 1)]
+    [InlineData("Menu", "wait:3,play", 1)]
     public void Replay_ARecordedRunReadBackFromItsFile_PlaysToTheSameEnd(string scene, string steps, int seed)
     {
         var (live, run) = Record(scene, steps, seed);
@@ -102,7 +108,6 @@ public sealed class ReplayTests
                 Seconds = (float)dice.NextDouble() / 10f,
                 Canvas = new Vector2(1080, 1920 + dice.Next(100)),
                 AppPaused = dice.Next(2) == 0,
-                AdClosed = dice.Next(2) == 0,
                 AdsOff = dice.Next(2) == 0,
                 Pointer = new Vector2((float)dice.NextDouble() * 1080, (float)dice.NextDouble() * 1920),
                 PointerFlags = (PointerFlags)dice.Next(16),

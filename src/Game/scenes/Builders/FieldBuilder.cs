@@ -8,7 +8,7 @@ public static class FieldBuilder
     public const float WallHeight = 3.2f;
     const float WallThickness = 0.6f, PanelLength = 4f, LineLift = 0.02f;
 
-    static readonly Color Sand = Color.FromHex(0xe9c184);
+    public static readonly Color Sand = Color.FromHex(0xe9c184);
     static readonly Color Grass = Color.FromHex(0x9ed47c);
     static readonly Color Trunk = Color.FromHex(0x8a5a3c);
     static readonly Color[] Pastels =
@@ -41,14 +41,19 @@ public static class FieldBuilder
 
         Render(scene.Create("Scenery"), MeshOf(mb => Scenery(mb, layout)), CharacterBuilder.Paint);
 
-        var look = scene.Look;
+        SunnyDay(scene.Look);
+        return new Field(ground, start, finish);
+    }
+
+    /// <summary>The fields' light and sky: a clear blue day with a soft haze far off.</summary>
+    public static void SunnyDay(SceneLook look)
+    {
         look.Ambient = new Color(0.56f, 0.56f, 0.62f);
         look.SkyTop = Color.FromHex(0x3f8fe6);
         look.SkyHorizon = Color.FromHex(0xc4e6ff);
         look.FogColor = Color.FromHex(0xd3ebff);
         look.FogStart = 80f;
         look.FogEnd = 340f;
-        return new Field(ground, start, finish);
     }
 
     static void WallCollider(Scene scene, GameObject wall, string name, Vector3 at, Vector3 size)
@@ -176,7 +181,7 @@ public static class FieldBuilder
         }
     }
 
-    static void Tree(MeshBuilder mb, Vector3 at, float size, int seed)
+    internal static void Tree(MeshBuilder mb, Vector3 at, float size, int seed)
     {
         float h = 4.5f * size;
         mb.At(At(at.X, h / 2, at.Z), Trunk).Cylinder(0.35f * size, 0.22f * size, h, 7);

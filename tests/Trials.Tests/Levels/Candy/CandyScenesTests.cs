@@ -26,8 +26,8 @@ public class CandyScenesTests
     static void CloseAd(CandyFixture level)
     {
         var ads = level.Host.Engine.Ads;
-        Assert.True(level.Host.RunUntil(() => ads.CanClose, HouseAds.CloseDelay + 1), "the interstitial can be closed");
-        ads.Close();
+        Assert.True(level.Host.RunUntil(() => ads.OnScreen is { CanClose: true }, InterstitialAd.Delay + 1), "the interstitial can be closed");
+        ads.OnScreen!.Close();
     }
 
     [Theory]
