@@ -41,7 +41,7 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
         Switch(root, menu, "Sound", ImageShape.IconSound, new Vector2(-40, 50 + BelowBanner), Key.N, menu.SoundOFF, menu.SoundON, on => (menu.SoundButton, menu.SoundButtonOFF) = on);
         Switch(root, menu, "Music", ImageShape.IconMusic, new Vector2(-190, 50 + BelowBanner), Key.M, menu.MusicOFF, menu.MusicON, on => (menu.MusicButton, menu.MusicButtonOFF) = on);
 
-        UiBuilder.IconButton(root, Settings, ImageShape.IconGear, Palette.Secondary, UiBuilder.TopRight, new Vector2(-340, 50 + BelowBanner), 120, () => OpenSettings(canvas), SettingsKey);
+        SettingsGear(root, new Vector2(-340, 50 + BelowBanner));
 
         UiBuilder.Label(root, "TitleTop", "PLAYGROUND", 120, Color.White, UiBuilder.Top, new Vector2(0, 210 + BelowBanner), new Vector2(1000, 140));
         UiBuilder.Label(root, "TitleBottom", "TRIALS", 170, Palette.Pink, UiBuilder.Top, new Vector2(0, 340 + BelowBanner), new Vector2(1000, 190));
@@ -175,6 +175,10 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
         return panel;
     }
 
+    /// <summary>The gear in a menu's top row that opens the settings screen (O).</summary>
+    public static UIButton SettingsGear(GameObject parent, Vector2 fromTopRight) =>
+        UiBuilder.IconButton(parent, Settings, ImageShape.IconGear, Palette.Secondary, UiBuilder.TopRight, fromTopRight, 120, () => OpenSettings(parent), SettingsKey);
+
     // The settings screen belongs to the window, not to the scene: the host opens it over whatever is on show.
-    static void OpenSettings(GameObject canvas) => canvas.Scene.Engine.OpenSettings?.Invoke();
+    static void OpenSettings(GameObject any) => any.Scene.Engine.OpenSettings?.Invoke();
 }
