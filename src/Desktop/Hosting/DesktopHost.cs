@@ -145,11 +145,16 @@ sealed class DesktopHost : IDisposable
             return 1;
         }
         if (!OpenWindow()) return 1;
-        var player = new ReplayPlayer(replay!, scenes);
-        EchoLog(player.Engine);
-        player.Engine.Ads.Look = adLook;
+        var player = new ReplayPlayer(replay!, scenes, e => Prepare(e, adLook));
         using var host = new DesktopHost(player.Engine, options, hooks, new ReplayWatch(player, null));
         return host.Loop();
+    }
+
+    // A replay's engine shows what the live one would, but opens no outside page.
+    static void Prepare(Engine replay, HouseAdLook adLook)
+    {
+        EchoLog(replay);
+        replay.Ads.Look = adLook;
     }
 
     static bool OpenWindow()
@@ -388,8 +393,7 @@ sealed class DesktopHost : IDisposable
         if (run == null) return;
         // Taken before the replay builds its scene, which sets the class-wide references to its own objects.
         var state = StaticState.Take(hooks.GameCode);
-        var player = new ReplayPlayer(run, live.SceneList);
-        EchoLog(player.Engine);
+        var player = new ReplayPlayer(run, live.SceneList, e => Prepare(e, live.Ads.Look));
         watch = new ReplayWatch(player, state);
         offerShown = offerPressed = false;
     }

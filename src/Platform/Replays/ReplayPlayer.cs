@@ -12,13 +12,15 @@ public sealed class ReplayPlayer
     readonly Replay replay;
     int nextCheck;
 
+    /// <param name="prepare">Sets up what the host gives every engine (the log's echo, the ads' look) before the run's start is put in place.</param>
     /// <exception cref="InvalidOperationException">The replay cannot be played by this build (<see cref="Problem"/>).</exception>
-    public ReplayPlayer(Replay replay, SceneList scenes)
+    public ReplayPlayer(Replay replay, SceneList scenes, Action<Engine>? prepare = null)
     {
         if (Problem(replay, scenes) is { } problem) throw new InvalidOperationException(problem);
         this.replay = replay;
         var start = replay.Start;
         Engine = new Engine(scenes, new MemoryPreferenceStore(start.Save), start.RuleSeed);
+        prepare?.Invoke(Engine);
         start.ApplyTo(Engine);
         Engine.LoadScene(start.SceneIndex);
     }
