@@ -15,7 +15,8 @@ public sealed class ReplayRecorder
     public const int ShortestKept = 30;
     /// <summary>The most frames one run keeps (hours of play); a longer run is dropped rather than grown without end.</summary>
     public const int LongestRun = 1 << 20;
-    const int ChunkSize = 4096;
+    // Chunks stay under the large-object size, so the collector never has to compact around them.
+    const int ChunkSize = 1024;
 
     readonly string build;
     // Fixed-size chunks, so a long run never copies what it has recorded.
