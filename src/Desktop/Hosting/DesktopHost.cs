@@ -391,10 +391,7 @@ sealed class DesktopHost : IDisposable
     {
         var run = live.Recorder?.Current();
         if (run == null) return;
-        // Taken before the replay builds its scene, which sets the class-wide references to its own objects.
-        var state = StaticState.Take(hooks.GameCode);
-        var player = new ReplayPlayer(run, live.SceneList, e => Prepare(e, live.Ads.Look));
-        watch = new ReplayWatch(player, state);
+        watch = ReplayWatch.OverLiveGame(run, live.SceneList, hooks.GameCode, e => Prepare(e, live.Ads.Look));
         offerShown = offerPressed = false;
     }
 

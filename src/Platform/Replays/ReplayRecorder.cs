@@ -13,8 +13,8 @@ public sealed class ReplayRecorder
     public const int CheckEvery = 30;
     /// <summary>Runs of fewer frames (a scene that passes straight on) are not kept.</summary>
     public const int ShortestKept = 30;
-    /// <summary>The most frames one run keeps (hours of play); a longer run is dropped rather than grown without end.</summary>
-    public const int LongestRun = 1 << 20;
+    /// <summary>The most frames one run keeps (over an hour at 60 a second); a longer run is dropped rather than grown without end.</summary>
+    public const int LongestRun = 1 << 18;
     // Chunks stay under the large-object size, so the collector never has to compact around them.
     const int ChunkSize = 1024;
 
