@@ -19,7 +19,8 @@ sealed class PadFocus
     {
         targets.Clear();
         var scene = engine.Scene;
-        if (scene != null)
+        // A full-screen ad covers every button.
+        if (scene != null && engine.Ads.OnScreen == null)
         {
             var all = scene.AllComponents;
             for (int i = 0; i < all.Count; i++)

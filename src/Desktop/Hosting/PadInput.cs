@@ -6,7 +6,8 @@ namespace Trials.Desktop.Hosting;
 /// A gamepad as the game's own controls. The left stick steers every joystick and, leaned far, holds the arrow
 /// keys; south is the main button (Enter) when one is on screen, the focused button on a menu the d-pad walks,
 /// and the hold (Space) otherwise; east goes back (Esc, never the pause); start pauses (Esc); west asks for the
-/// replay. What south does is settled as it goes down and kept until it comes up.
+/// replay. Over a full-screen ad south and east close it. What south does is settled as it goes down and kept
+/// until it comes up.
 /// </summary>
 sealed class PadInput
 {
@@ -77,10 +78,12 @@ sealed class PadInput
             HoldArrows((d & PadButtons.Left) != 0, (d & PadButtons.Right) != 0, (d & PadButtons.Up) != 0, (d & PadButtons.Down) != 0);
         }
 
+        // A full-screen ad hears only Esc and Enter: south and east close it.
+        bool adUp = engine.Ads.OnScreen != null;
         if ((pressed & PadButtons.South) != 0)
         {
-            south = Focus.Current != null ? SouthRole.Click
-                : EscapeRoute.GameTakes(engine, Key.Enter, backOnly: false) ? SouthRole.Enter : SouthRole.Space;
+            south = adUp || (Focus.Current == null && EscapeRoute.GameTakes(engine, Key.Enter, backOnly: false)) ? SouthRole.Enter
+                : Focus.Current != null ? SouthRole.Click : SouthRole.Space;
             if (south == SouthRole.Click) clickAt = Focus.Current!.ScreenRect.Center;
         }
         bool southHeld = (pad.Held & PadButtons.South) != 0;
@@ -90,7 +93,7 @@ sealed class PadInput
         if (!southHeld) south = SouthRole.None;
 
         if ((pad.Held & PadButtons.Start) != 0) held[(int)Key.Escape] = true;
-        if ((pressed & PadButtons.East) != 0) eastBack = EscapeRoute.GameTakes(engine, Key.Escape, backOnly: true);
+        if ((pressed & PadButtons.East) != 0) eastBack = adUp || EscapeRoute.GameTakes(engine, Key.Escape, backOnly: true);
         if ((pad.Held & PadButtons.East) == 0) eastBack = false;
         held[(int)Key.Escape] |= eastBack;
         WantsReplay = (pressed & PadButtons.West) != 0;
