@@ -332,7 +332,8 @@ sealed class DesktopHost : IDisposable
             ReadSettingsInput(canvas, mouse);
             return;
         }
-        if (hostPaused && (tapped[(int)Key.O] || (Raylib.IsMouseButtonPressed(MouseButton.Left) && PausePainter.SettingsRect(canvas).Contains(mouse))))
+        // The host's own keys are the keyboard's R and O as printed, whatever the actions were bound to.
+        if (hostPaused && (rawPressed.Contains(KeyboardKey.O) || (Raylib.IsMouseButtonPressed(MouseButton.Left) && PausePainter.SettingsRect(canvas).Contains(mouse))))
         {
             OpenSettings();
             return;
@@ -382,7 +383,7 @@ sealed class DesktopHost : IDisposable
         if (Raylib.IsMouseButtonPressed(MouseButton.Left)) offerPressed = over;
         bool clicked = offerPressed && over && Raylib.IsMouseButtonReleased(MouseButton.Left);
         if (!Raylib.IsMouseButtonDown(MouseButton.Left)) offerPressed = false;
-        if (!offerShown || !(clicked || tapped[(int)Key.R] || pad.WantsReplay)) return false;
+        if (!offerShown || !(clicked || rawPressed.Contains(KeyboardKey.R) || pad.WantsReplay)) return false;
         StartWatch();
         return watch != null;
     }
