@@ -95,6 +95,9 @@ sealed class DesktopHost : IDisposable
     /// <summary>The engine the window shows and plays now.</summary>
     Engine Shown => watch?.Engine ?? live;
 
+    /// <summary>Every sound holds where it is: the game paused, or the replay on show held or over.</summary>
+    bool SoundHeld => Shown.AppPaused || watch is { Held: true } || watch?.Player.Over == true;
+
     const string NoWindow = "PlaygroundTrials: no window could be opened (is a display available?).";
 
     /// <summary>
@@ -240,7 +243,7 @@ sealed class DesktopHost : IDisposable
                 if (settingsAsked) OpenSettings();
                 var shown = Shown;
                 if (shown.Scene != shownScene) OnSceneChanged();
-                sound.Sync(shown.Audio, shown.AppPaused || watch is { Held: true } || watch?.Player.Over == true);
+                sound.Sync(shown.Audio, SoundHeld);
                 frames++;
                 bool last = frames == options.Frames;
                 Draw();
@@ -499,7 +502,7 @@ sealed class DesktopHost : IDisposable
         renderer.Draw(shown, width, height);
         painter.Draw(shown, scale, hostPaused && watch == null && settingsScreen == null);
         var canvas = shown.Interface.CanvasSize;
-        if (playerSettings.Captions) captions.Draw(shown.Audio, shown.Ads, canvas, scale);
+        if (playerSettings.Captions) captions.Draw(shown.Audio, shown.Ads, canvas, scale, SoundHeld);
         if (settingsScreen != null) settingsPainter.Draw(settingsScreen, canvas, scale, shown.Time.UnscaledNow);
         else if (watch != null) replayPainter.DrawWatch(watch, canvas, scale, replayAlone);
         else

@@ -13,10 +13,11 @@ sealed class CaptionPainter(TextPainter text)
     readonly List<string> shown = new();
     readonly Dictionary<string, TextLayout> layouts = new();
 
-    public void Draw(AudioMixer mixer, AdNetwork ads, Vector2 canvas, float scale)
+    /// <param name="held">The host holds every sound (a pause, a replay held or over): nothing is heard, so nothing is captioned.</param>
+    public void Draw(AudioMixer mixer, AdNetwork ads, Vector2 canvas, float scale, bool held)
     {
         // The game's own sound switch holds every source where it is; a held cue says nothing.
-        if (mixer.Paused) return;
+        if (held || mixer.Paused) return;
         shown.Clear();
         var sources = mixer.Sources;
         for (int i = 0; i < sources.Count && shown.Count < MostShown; i++)
