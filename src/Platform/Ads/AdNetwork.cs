@@ -74,7 +74,8 @@ public sealed class AdNetwork
 
     internal void Show(FullScreenAd ad)
     {
-        string? problem = ad.State switch
+        // Switched off once loaded (the player's settings): what is ready stays unshown.
+        string? problem = !Enabled ? "Ads are turned off." : ad.State switch
         {
             AdState.Loaded when OnScreen != null => "Another ad is on screen.",
             AdState.Loaded => null,
