@@ -112,7 +112,7 @@ sealed class DesktopHost : IDisposable
             Console.Error.WriteLine(NoWindow);
             return 1;
         }
-        if (options.ReplayFile != null) return RunReplay(options, scenes, adLook, hooks);
+        if (options.ReplayFile != null) return RunReplay(options, scenes, settings.Pages, adLook, hooks);
         string folder = options.DataDirectory ?? DataFolder.Default();
         Engine? engine = null;
         var early = new List<string>();
@@ -138,7 +138,7 @@ sealed class DesktopHost : IDisposable
     }
 
     /// <summary>Plays a recorded run in the window, without opening the save; a file this build cannot show is refused before any window.</summary>
-    static int RunReplay(LaunchOptions options, SceneList scenes, HouseAdLook adLook, GameHooks hooks)
+    static int RunReplay(LaunchOptions options, SceneList scenes, PageAddresses pages, HouseAdLook adLook, GameHooks hooks)
     {
         var (replay, problem) = ReplayFile.Read(options.ReplayFile!);
         problem ??= ReplayPlayer.Problem(replay!, scenes);
@@ -148,15 +148,17 @@ sealed class DesktopHost : IDisposable
             return 1;
         }
         if (!OpenWindow()) return 1;
-        var player = new ReplayPlayer(replay!, scenes, e => Prepare(e, adLook));
+        var player = new ReplayPlayer(replay!, scenes, e => Prepare(e, pages, adLook));
         using var host = new DesktopHost(player.Engine, options, hooks, new ReplayWatch(player, null));
         return host.Loop();
     }
 
-    // A replay's engine shows what the live one would, but opens no outside page.
-    static void Prepare(Engine replay, HouseAdLook adLook)
+    // A replay's engine has the page buttons and the ads' look the live one has, so its screens are the same,
+    // but it opens no outside page.
+    static void Prepare(Engine replay, PageAddresses pages, HouseAdLook adLook)
     {
         EchoLog(replay);
+        replay.Pages = pages;
         replay.Ads.Look = adLook;
     }
 
@@ -395,7 +397,7 @@ sealed class DesktopHost : IDisposable
     {
         var run = live.Recorder?.Current();
         if (run == null) return;
-        watch = ReplayWatch.OverLiveGame(run, live.SceneList, hooks.GameCode, e => Prepare(e, live.Ads.Look));
+        watch = ReplayWatch.OverLiveGame(run, live.SceneList, hooks.GameCode, e => Prepare(e, live.Pages, live.Ads.Look));
         offerShown = offerPressed = false;
     }
 
