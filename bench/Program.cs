@@ -9,6 +9,8 @@ string scene = GameScenes.Sample;
 int frames = 3600;
 string[] press = [];
 bool autoplay = false;
+// With --record the replay recorder runs as it does in the window, and its share of the frame is measured too.
+bool record = false;
 int motions = 0;
 // Frames run after the steps and before the measured ones, so that the measure starts in the state asked for.
 int warmup = 600;
@@ -21,11 +23,12 @@ for (int i = 0; i < args.Length; i++)
         case "--frames" when i + 1 < args.Length && int.TryParse(args[i + 1], out var n) && n > 0: frames = n; i++; break;
         case "--press" when i + 1 < args.Length: press = args[++i].Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries); break;
         case "--autoplay": autoplay = true; break;
+        case "--record": record = true; break;
         case "--warmup" when i + 1 < args.Length && int.TryParse(args[i + 1], out var w) && w >= 0: warmup = w; i++; break;
         case "--motions" when i + 1 < args.Length && int.TryParse(args[i + 1], out var m) && m > 0: motions = m; i++; break;
         case "--seeds" when i + 1 < args.Length && int.TryParse(args[i + 1], out var k) && k > 0: seeds = k; i++; break;
         default:
-            Console.Error.WriteLine("usage: bench [--scene NAME | --motions N] [--frames N] [--warmup N] [--press STEP,...] [--autoplay] [--seeds N]");
+            Console.Error.WriteLine("usage: bench [--scene NAME | --motions N] [--frames N] [--warmup N] [--press STEP,...] [--autoplay] [--seeds N] [--record]");
             return 2;
     }
 }
@@ -83,6 +86,7 @@ return 0;
 (TestHost, PressScript, string?) Play(int seed)
 {
     var game = new TestHost(list, seed, new MemoryPreferenceStore());
+    if (record) game.Engine.Recorder = new Trials.Platform.Replays.ReplayRecorder(list);
     game.Load(scene);
     game.Frames(120);
     var script = new PressScript(press, autoplay);

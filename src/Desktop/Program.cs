@@ -39,7 +39,8 @@ static class Program
             return 2;
         }
         var script = options.Press.Count > 0 || options.Autoplay ? new PressScript(options.Press, options.Autoplay, options.Seed ?? 1) : null;
-        return DesktopHost.Run(options, scenes, settings, HouseAdDress.Look, settingsOk, script == null ? null : script.Apply);
+        var hooks = new GameHooks(new RoundEnd().Showing, typeof(GameScenes).Assembly);
+        return DesktopHost.Run(options, scenes, settings, HouseAdDress.Look, settingsOk, hooks, script == null ? null : script.Apply);
     }
 
     static string SceneNames(SceneList scenes) =>

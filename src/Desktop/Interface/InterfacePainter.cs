@@ -32,6 +32,9 @@ sealed class InterfacePainter : IDisposable
         keys = new KeyHintPainter(text);
     }
 
+    /// <summary>The text painter, for the host's own panels drawn beside the interface.</summary>
+    public TextPainter Text => text;
+
     public void OnSceneChanged() => text.ClearCache();
 
     /// <summary>The interface, the notices, and the host's pause veil over everything when <paramref name="paused"/>.</summary>

@@ -13,6 +13,9 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
 {
     public const string Play = "PlayButton", OpenShop = "ShopButton", RateLater = "RateLaterButton";
     public const string Daily = "DailyButton", FreeCoins = "FreeCoinsButton", MoreGames = "MoreGamesButton";
+    /// <summary>The menu's and the pause card's way to the settings screen, and its key.</summary>
+    public const string Settings = "SettingsButton", PauseSettings = "PauseSettingsButton";
+    public const Key SettingsKey = Key.P;
     /// <summary>How far the top row and the title stand below the top, clear of the banner.</summary>
     const float BelowBanner = 140f;
     /// <summary>The two game modes' buttons on the selection panel.</summary>
@@ -58,6 +61,8 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
 
         Side(root, Daily, "DAILY", ImageShape.IconStar, Palette.Gold, UiBuilder.TopLeft, new Vector2(40, 900), extras.Daily, Key.D);
         Side(root, FreeCoins, "FREE COINS", ImageShape.IconCoin, Palette.Primary, UiBuilder.TopRight, new Vector2(-40, 900), extras.FreeCoins, Key.F);
+        // Under the side buttons: the top row is full with the switches and the quit control.
+        SettingsGear(root, new Vector2(-55, 1110));
 
         // Built after the menu's buttons, so they draw on top and take a shared key first.
         select = BuildSelectPanel(canvas, menu, dollRun, glassRun);
@@ -158,7 +163,7 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
     public static GameObject BuildPausePanel(GameObject canvas, Menu menu)
     {
         var panel = UiBuilder.Screen(canvas, "PausePanel", Palette.Veil).GameObject;
-        var card = UiBuilder.Card(panel, "PauseCard", new Vector2(800, 640), popIn: false);
+        var card = UiBuilder.Card(panel, "PauseCard", new Vector2(800, 820), popIn: false);
         UiBuilder.Label(card.GameObject, "PauseTitle", "PAUSED", 110, Palette.Ink, UiBuilder.Top, new Vector2(0, 60), new Vector2(700, 140)).Outline = false;
         UiBuilder.Button(card.GameObject, "ContinueButton", "CONTINUE", ButtonStyle.Primary, UiBuilder.Top, new Vector2(0, 240), new Vector2(560, 150), () =>
         {
@@ -166,7 +171,15 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
             panel.SetActive(false);
         }, Key.Escape);
         UiBuilder.Button(card.GameObject, "RestartButton", "MENU", ButtonStyle.Secondary, UiBuilder.Top, new Vector2(0, 420), new Vector2(560, 150), menu.Retry, Key.Backspace);
+        UiBuilder.Button(card.GameObject, PauseSettings, "SETTINGS", ButtonStyle.Secondary, UiBuilder.Top, new Vector2(0, 600), new Vector2(560, 150), () => OpenSettings(canvas), SettingsKey);
         panel.SetActive(false);
         return panel;
     }
+
+    /// <summary>The gear in a menu's top row that opens the settings screen (O).</summary>
+    public static UIButton SettingsGear(GameObject parent, Vector2 fromTopRight) =>
+        UiBuilder.IconButton(parent, Settings, ImageShape.IconGear, Palette.Secondary, UiBuilder.TopRight, fromTopRight, 120, () => OpenSettings(parent), SettingsKey);
+
+    // The settings screen belongs to the window, not to the scene: the host opens it over whatever is on show.
+    static void OpenSettings(GameObject any) => any.Scene.Engine.OpenSettings?.Invoke();
 }

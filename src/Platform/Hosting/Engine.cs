@@ -7,6 +7,7 @@ using Trials.Platform.Interface;
 using Trials.Platform.Objects;
 using Trials.Platform.Preferences;
 using Trials.Platform.Randomness;
+using Trials.Platform.Replays;
 using Trials.Platform.Rendering;
 using Trials.Platform.Sequences;
 using Trials.Platform.Services;
@@ -64,6 +65,8 @@ public sealed class Engine
     public bool DeveloperMode { get; set; }
     /// <summary>Opens an http or https address in the system browser; set by the desktop host.</summary>
     public Action<Uri>? OpenAddress { get; set; }
+    /// <summary>Opens the settings screen over the game; set by the desktop host, so a button that asks for it elsewhere does nothing.</summary>
+    public Action? OpenSettings { get; set; }
     /// <summary>The outside pages of this deployment, which page buttons open.</summary>
     public PageAddresses Pages { get; set; } = PageAddresses.None;
     public IReadOnlyList<Notice> Notices => notices;
@@ -74,6 +77,8 @@ public sealed class Engine
     /// desktop host leaves the pointer and the game's keys to it.
     /// </summary>
     public Action<Engine>? Pilot { get; set; }
+    /// <summary>Records every run for replays; the desktop host sets it, a replay's own engine never has one.</summary>
+    public ReplayRecorder? Recorder { get; set; }
 
     /// <summary>The first camera that is switched on; scenes cut between views by switching cameras.</summary>
     public Camera? MainCamera
@@ -143,6 +148,14 @@ public sealed class Engine
         if (!kept.Contains(root)) kept.Add(root);
     }
 
+    /// <summary>The object is, or is inside, one kept across loads.</summary>
+    internal bool IsKept(GameObject obj)
+    {
+        var t = obj.Transform;
+        while (t.Parent != null) t = t.Parent;
+        return kept.Contains(t.GameObject);
+    }
+
     void Swap(int index)
     {
         // A load still waiting was asked for before this one: the later request wins. One made while the new
@@ -158,6 +171,7 @@ public sealed class Engine
         }
         Ads.OnSceneChange();
         Interface.Reset();
+        Recorder?.SceneStarting(this, index);
         var scene = new Scene(this, SceneList.NameOf(index), index);
         Scene = scene;
         scene.Building = true;
@@ -174,6 +188,7 @@ public sealed class Engine
         var scene = Scene;
         if (scene == null) return;
         Pilot?.Invoke(this);
+        Recorder?.FrameStarting(this, unscaledSeconds);
         inFrame = true;
         Time.Advance(AppPaused ? 0f : unscaledSeconds);
         Ads.Deliver();

@@ -71,9 +71,11 @@ public static class LevelPanels
         clocks.Ui = ui;
         clocks.Clocks = new[] { pill.GameObject, seconds.GameObject };
 
-        var green = UiBuilder.Panel(panel.GameObject, "Green", UiBuilder.Top, new Vector2(0, 300), new Vector2(520, 120), Palette.Primary);
+        var green = UiBuilder.Panel(panel.GameObject, "Green", UiBuilder.Top, new Vector2(0, 300), new Vector2(600, 120), Palette.Primary);
         green.CornerRadius = 60;
-        UiBuilder.Fill(green.GameObject, "GreenLabel", "GREEN LIGHT", 64, Color.White);
+        // A runner beside the words, so the sign is told by its figure as well as its colour.
+        UiBuilder.Icon(green.GameObject, "GreenFigure", ImageShape.IconRunner, Color.White, new Vector2(0, 0.5f), new Vector2(60, 0), 90);
+        UiBuilder.Label(green.GameObject, "GreenLabel", "GREEN LIGHT", 64, Color.White, UiBuilder.Centre, new Vector2(50, 0), new Vector2(460, 110)).Outline = false;
         green.GameObject.AddComponent<Pulse>();
         green.GameObject.AddComponent<ShowFor>();
         green.GameObject.SetActive(false);
