@@ -63,7 +63,7 @@ public static class CandyLevel
     {
         Sounds = CandySounds.Recipes,
         Autopilot = static () => new CandyPilot(),
-        Wires = Wires,
+        Wires = [.. Wires, Wiring.Of<CandyLoseCause>(c => c.Timer, c => c.Card)],
     };
 
     public static readonly SceneEntry Main = new(MainSceneName, s => Build(s, CandyWorld.Main))
@@ -106,6 +106,11 @@ public static class CandyLevel
         // After the end cards, so that the time's-up ribbon shows over the lose card's veil.
         var panels = CandyPanels.Build(canvas, caption);
         panels.Gauge.Controller = controller;
+        if (lose.GetComponent<LoseCard>() is { } card)
+        {
+            var cause = controller.GameObject.AddComponent<CandyLoseCause>();
+            (cause.Timer, cause.Card) = (panels.Timer, card);
+        }
 
         var boxes = new Level_5_boxControl[TinsAt.Length];
         var forward = Vector3.Normalize(CameraAims - CameraAt);

@@ -9,6 +9,8 @@ namespace Trials.Game.Levels.FinalFight;
 public static class FinalFightLevel
 {
     public const string Name = "Level7";
+    /// <summary>What the lose card names: the boss emptied the player's bar first.</summary>
+    public const string Beaten = "BEATEN BY THE BOSS";
 
     /// <summary>Forward running speed, metres per second: the lane takes about ten seconds.</summary>
     public const float RunSpeed = 7.5f;
@@ -52,6 +54,7 @@ public static class FinalFightLevel
         // The first touch starts the run, so the start card needs no operation of its own.
         var frame = LevelFrame.Build(scene, "FINAL FIGHT", "Tap to run, drag to eat, then kick!", _ => null);
         var ui = frame.Ui;
+        frame.LoseCard.Cause = Beaten;
 
         var startAt = new Vector3(FinalLayout.LaneMidX, 0f, FinalLayout.StartZ);
         var player = FinalCast.Player(scene, startAt, out var confetti);

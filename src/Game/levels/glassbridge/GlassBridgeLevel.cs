@@ -66,7 +66,7 @@ public static class GlassBridgeLevel
         // The clips come with this entry only: the sound bank takes each name once.
         Sounds = GlassSounds.Recipes,
         Autopilot = static () => new GlassBridgePilot(BridgeWorld.Numbered),
-        Wires = [.. LevelFrame.Wires, .. BridgeWires],
+        Wires = [.. LevelFrame.Wires, .. BridgeWires, Wiring.Of<GlassLoseCause>(c => c.Timer, c => c.Card)],
     };
 
     public static readonly SceneEntry MainEntry = new(MainName, s => Build(s, BridgeWorld.Main))
@@ -127,7 +127,7 @@ public static class GlassBridgeLevel
         start.panel_InGame = hud.InGame;
         start.timer_script = timer;
 
-        var (startCard, winCard, loseCard) = world == BridgeWorld.Numbered ? NumberedCards(scene, start) : MainCards(scene, start, hud);
+        var (startCard, winCard, loseCard) = world == BridgeWorld.Numbered ? NumberedCards(scene, start, timer) : MainCards(scene, start, hud);
         controller.Level_4_start_panel = start.panel_start = startCard;
         controller.win_panel = winCard;
         controller.lose_panel = timer.lose_panel = loseCard;
@@ -172,9 +172,12 @@ public static class GlassBridgeLevel
     }
 
     // The level flow's frame: its start card waits for the preview; win and lose go on through the flow.
-    static (GameObject, GameObject, GameObject) NumberedCards(Scene scene, Level_4_Ui start)
+    static (GameObject, GameObject, GameObject) NumberedCards(Scene scene, Level_4_Ui start, Level_4_Timer timer)
     {
-        var ui = LevelFrame.Build(scene, Title, Hint, _ => start.btn_start).Ui;
+        var frame = LevelFrame.Build(scene, Title, Hint, _ => start.btn_start);
+        var cause = frame.Canvas.AddComponent<GlassLoseCause>();
+        (cause.Timer, cause.Card) = (timer, frame.LoseCard);
+        var ui = frame.Ui;
         ui.startpanel!.SetActive(false);
         return (ui.startpanel, ui.winpanel!, ui.losepanel!);
     }

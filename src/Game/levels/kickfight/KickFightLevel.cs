@@ -13,6 +13,8 @@ namespace Trials.Game.Levels.KickFight;
 public static class KickFightLevel
 {
     public const string Name = "Level6";
+    /// <summary>What the lose card names: the player's bar ran empty.</summary>
+    public const string KnockedOut = "KNOCKED OUT";
 
     /// <summary>The level as the scene list holds it: its builder, its sounds, its autopilot and what it must wire.</summary>
     public static readonly SceneEntry Entry = new(Name, Build)
@@ -88,6 +90,7 @@ public static class KickFightLevel
     {
         var frame = LevelFrame.Build(scene, "KICK FIGHT", "Kick them down. Be standing at the end.", ui => ui.btnstart2);
         var ui = frame.Ui;
+        frame.LoseCard.Cause = KnockedOut;
         // The doll run's song bar has nothing to show here.
         ui.red?.Transform.Parent?.GameObject.SetActive(false);
         scene.Create("Mat").AddComponent<NavSurface>().Size = new Vector2(ArenaSize, ArenaSize);

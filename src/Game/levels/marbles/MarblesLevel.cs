@@ -14,6 +14,7 @@ public static class MarblesLevel
         Sounds = MarblesSounds.Recipes,
         ManagedSounds = MarblesSounds.Managed,
         Autopilot = static () => new MarblesPilot(),
+        Wires = [.. LevelFrame.Wires, Wiring.Of<MarblesLoseCause>(c => c.Ui, c => c.Card)],
     };
 
     public static readonly CourseLayout Course = new(LaneWidth: 1.3f, LaneTop: 0.3f, LaneStart: -1.2f, HoleZ: 11f, HoleRadius: 0.26f, CupDepth: 0.24f, BackRoom: 0.7f);
@@ -40,6 +41,8 @@ public static class MarblesLevel
 
         var frame = LevelFrame.Build(scene, "MARBLES", "Stop the needle in the green, roll for the hole.", ui => ui.btnstartlvl5);
         var ui = frame.Ui;
+        var cause = ui.GameObject.AddComponent<MarblesLoseCause>();
+        (cause.Ui, cause.Card) = (ui, frame.LoseCard);
         // The song bar is the doll run's; this level has the marbles in hand in its place.
         frame.Canvas.FindChild("SongBar")?.SetActive(false);
         spawner.mrbimg = MarblesHud.Icons(ui.gameplaypanel!);

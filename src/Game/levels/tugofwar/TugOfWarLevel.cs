@@ -32,6 +32,8 @@ public static class TugOfWarLevel
         Stops: new[] { 250f, 380f, 150f, 330f, 120f, 430f, 200f, 300f }, HoldSeconds: 2.4f, MarkerSpeed: 90f, MarkerStart: 250f);
 
     const string Title = "TUG OF WAR", Hint = "Tap fast to keep the arrow in the window.";
+    /// <summary>What the lose card names in either world: the rope dragged the team over the edge.</summary>
+    public const string Lost = "PULLED INTO THE GAP";
     // The gauge sits clear of the numbered levels' bottom banner.
     static readonly float GaugeLift = AdSize.AnchoredAdaptive(InterfaceSystem.ReferenceWidth, ScreenOrientation.Portrait).Height + 30f;
     // The main world shows no banner there: the gauge sits low, clear of the teams.
@@ -103,6 +105,7 @@ public static class TugOfWarLevel
         starter.panel_start = frame.Ui.startpanel;
         control.panel_win = frame.Ui.winpanel;
         control.panel_lose = frame.Ui.losepanel;
+        frame.LoseCard.Cause = Lost;
         return frame.Canvas;
     }
 
@@ -116,7 +119,7 @@ public static class TugOfWarLevel
             ImageShape.IconPlay, Palette.Primary, LevelPanels.StartButton, "START", starter.btn_start, toHub: true);
         control.panel_win = LevelPanels.Card(canvas, "WinPanel", "YOU WIN!", "TUG OF WAR WON", "Back to the playground.", Palette.Primary,
             ImageShape.IconStar, Palette.Gold, LevelPanels.NextButton, "CONTINUE", menu.Retry);
-        control.panel_lose = LevelPanels.Card(canvas, "LosePanel", "YOU LOSE", "PULLED INTO THE GAP", "Try the pull again.", Palette.Danger,
+        control.panel_lose = LevelPanels.Card(canvas, "LosePanel", "YOU LOSE", Lost, "Try the pull again.", Palette.Danger,
             ImageShape.IconClose, Palette.Danger, LevelPanels.RetryButton, "RETRY", menu.RetryLevel3);
         // A way out besides the retry, as in the main scene's failed screen.
         UiBuilder.IconButton(control.panel_lose.FindChild("LosePanelCard")!, MenuButton, ImageShape.IconBack, Palette.Secondary, UiBuilder.TopRight,

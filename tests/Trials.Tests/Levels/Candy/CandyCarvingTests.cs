@@ -213,6 +213,7 @@ public class CandyCarvingTests
         level.Host.RunUntil(over + 3.5 + TestHost.FrameSeconds);
         Assert.True(level.Controller.lose_panel.ActiveSelf);
         Assert.True(level.Timer.lose_panel!.ActiveSelf, "the time's-up ribbon");
+        Assert.Equal("TIME UP", level.Host.TextOf("LosePanelTitle"));
         Assert.False(level.Timer.InGame_panel!.ActiveSelf);
         Assert.True(candy.dalgona_center!.ActiveSelf, "the candy is not broken by the clock");
         Assert.Equal(0, level.Host.Engine.Ads.InterstitialsShown);

@@ -140,6 +140,7 @@ public class EndingTests
         level.Host.RunUntil(zero + Level_4_Timer.LosePanelDelay + 0.05);
         Assert.True(level.Host.HasButton(level.Buttons.Lose), "the lose card 3.5 s after the count reached 0");
         Assert.False(level.Bridge.InGame_Panel!.ActiveSelf);
+        Assert.Equal("TIME UP", level.Host.TextOf("LosePanelTitle"));
     }
 
     [Fact]

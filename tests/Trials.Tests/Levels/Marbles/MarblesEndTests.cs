@@ -80,6 +80,7 @@ public class MarblesEndTests
         Assert.Equal("0", level.Ui.timershow!.Text);
         level.Host.Run(lvl5marbleinstant.LoseDelay + 0.1);
         Assert.True(level.Ui.losepanel!.ActiveSelf);
+        Assert.Equal("TIME UP", level.Host.TextOf("LosePanelTitle"));
         Assert.False(level.Ui.winpanel!.ActiveSelf);
     }
 
