@@ -43,6 +43,8 @@ public abstract class Autopilot
             releasing = null;
             return;
         }
+        // Just after a load the game ignores new presses, and so much of the new scene may not have settled yet.
+        if (engine.Input.HoldingOff) return;
         // A full-screen ad covers everything: wait for its close control (a video, for its reward too), then press it.
         if (engine.Ads.OnScreen is { } ad)
         {

@@ -171,6 +171,7 @@ public sealed class Engine
         }
         Ads.OnSceneChange();
         Interface.Reset();
+        Input.SceneLoaded();
         Recorder?.SceneStarting(this, index);
         var scene = new Scene(this, SceneList.NameOf(index), index);
         Scene = scene;
@@ -188,6 +189,8 @@ public sealed class Engine
         var scene = Scene;
         if (scene == null) return;
         Pilot?.Invoke(this);
+        // Before the recorder takes the input, so that a replay plays the presses the game heard.
+        Input.BeginFrame(AppPaused ? 0f : unscaledSeconds);
         Recorder?.FrameStarting(this, unscaledSeconds);
         inFrame = true;
         Time.Advance(AppPaused ? 0f : unscaledSeconds);

@@ -17,6 +17,13 @@ public sealed class InputState
     readonly bool[] pressedThisStep = new bool[KeyCount];
     bool pointerDownUnstepped;
 
+    /// <summary>A scene load this soon after a press was brought by it: the rest of that burst is held off.</summary>
+    public const float BurstSeconds = 0.5f;
+    /// <summary>How long after such a load a new press is ignored: longer than the gap of a double click or a double Enter.</summary>
+    public const float HoldOffSeconds = 0.4f;
+    float sinceLastPress = float.PositiveInfinity;
+    float holdOff;
+
     public Vector2 PointerPosition { get; private set; }
     public bool PointerHeld { get; private set; }
     public bool PointerWentDown { get; private set; }
@@ -109,6 +116,33 @@ public sealed class InputState
     static void FromBits(ulong bits, bool[] keys)
     {
         for (int i = 0; i < keys.Length; i++) keys[i] = (bits & (1UL << i)) != 0;
+    }
+
+    /// <summary>
+    /// A scene has just loaded. When a click or a key brought it, the second press of a double click or a double
+    /// Enter would land on the new scene's buttons (a start card's START, or its way back to the hub): presses that
+    /// begin in the next moment are ignored until they are let go.
+    /// </summary>
+    /// <summary>New presses are being ignored, just after a load that a press brought.</summary>
+    public bool HoldingOff => holdOff > 0f;
+
+    internal void SceneLoaded()
+    {
+        if (sinceLastPress <= BurstSeconds) holdOff = HoldOffSeconds;
+    }
+
+    /// <summary>Before a frame sees the input: drops the presses held off after a load, and times the last press.</summary>
+    internal void BeginFrame(float seconds)
+    {
+        if (holdOff > 0f)
+        {
+            holdOff -= seconds;
+            PointerWentDown = pointerDownUnstepped = false;
+            Array.Clear(pressed);
+            Array.Clear(pressedUnstepped);
+        }
+        bool pressedAny = PointerWentDown || PointerWentUp || Array.IndexOf(pressed, true) >= 0;
+        sinceLastPress = pressedAny ? 0f : sinceLastPress + seconds;
     }
 
     internal void BeginPhysicsStep()

@@ -17,8 +17,11 @@ public sealed class UIButton : UIElement
 
     public bool IsPressed { get; private set; }
 
-    /// <summary>Shown, enabled, interactable and with its image on: a press or its key would click it now.</summary>
-    public bool Clickable => IsActiveAndEnabled && Interactable && GetComponent<UIImage>() is not { Enabled: false };
+    /// <summary>
+    /// Shown, enabled, interactable and with its image on, and no press held off just after a load: a press or its
+    /// key would click it now.
+    /// </summary>
+    public bool Clickable => IsActiveAndEnabled && Interactable && !Engine.Input.HoldingOff && GetComponent<UIImage>() is not { Enabled: false };
 
     protected internal override void OnCreate() => IsPressed = false;
 

@@ -104,7 +104,7 @@ public sealed class HubTests
     {
         var host = Start(p => { p.SetInt("LevelsNew", 6); p.SetInt("LevelSec", 5); });
         host.Click(HubKit.MissionsButton);
-        host.Run(0.2);
+        host.Run(InputState.HoldOffSeconds + TestHost.FrameSeconds);
         Assert.Equal(("Mission 5", "400", "2 Kill"), (host.TextOf("MissionCaption"), host.TextOf("CoinCaption"), host.TextOf("KillCaption")));
         host.Click("MenuButton");
         host.Run(0.2);
