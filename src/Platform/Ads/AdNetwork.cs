@@ -146,12 +146,14 @@ public sealed class AdNetwork
     {
         var ad = OnScreen;
         if (ad == null) return;
+        bool closing = input.WasKeyPressed(Key.Escape) || input.WasKeyPressed(Key.Enter);
         if (input.PointerWentDown)
         {
             input.PointerOverInterface = true;
-            if (CloseRect(canvasSize).Contains(input.PointerPosition)) ad.Close();
+            closing |= CloseRect(canvasSize).Contains(input.PointerPosition);
         }
-        if (input.WasKeyPressed(Key.Escape) || input.WasKeyPressed(Key.Enter)) ad.Close();
+        // The card beneath was never seen: a second press of the same burst must not click it (a retry would spend a chance).
+        if (closing && ad.Close()) input.HoldOff();
     }
 
     /// <summary>A scene load: the old scene's ads are cancelled and forgotten, its banners destroyed. An ad on screen stays until closed.</summary>

@@ -118,20 +118,23 @@ public sealed class InputState
         for (int i = 0; i < keys.Length; i++) keys[i] = (bits & (1UL << i)) != 0;
     }
 
+    /// <summary>New presses are being ignored, just after a load that a press brought or an ad that a press closed.</summary>
+    public bool HoldingOff => holdOff > 0f;
+
     /// <summary>
     /// A scene has just loaded. When a click or a key brought it, the second press of a double click or a double
     /// Enter would land on the new scene's buttons (a start card's START, or its way back to the hub): presses that
     /// begin in the next moment are ignored until they are let go.
     /// </summary>
-    /// <summary>New presses are being ignored, just after a load that a press brought.</summary>
-    public bool HoldingOff => holdOff > 0f;
-
     internal void SceneLoaded()
     {
-        if (sinceLastPress <= BurstSeconds) holdOff = HoldOffSeconds;
+        if (sinceLastPress <= BurstSeconds) HoldOff();
     }
 
-    /// <summary>Before a frame sees the input: drops the presses held off after a load, and times the last press.</summary>
+    /// <summary>A press has just taken away what covered the screen: the presses of the next moment are ignored.</summary>
+    internal void HoldOff() => holdOff = HoldOffSeconds;
+
+    /// <summary>Before a frame sees the input: drops the presses being held off, and times the last press.</summary>
     internal void BeginFrame(float seconds)
     {
         if (holdOff > 0f)

@@ -51,4 +51,30 @@ public sealed class DoubleClickTests
             Assert.True(live == host.Prefs.GetInt("live"), $"{scene}, {press} twice: {live} chances spent");
         }
     }
+
+    // The interstitial before a lose card closes on Enter; a double Enter to be rid of it must not also press RETRY
+    // on the card beneath, unseen, and spend a chance.
+    [Fact]
+    public void Interstitial_ClosedByADoubleEnter_LeavesTheLoseCardUnpressed()
+    {
+        var host = new TestHost(GameScenes.Create(), seed: 1,
+            new MemoryPreferenceStore(new Dictionary<string, int> { ["firsttime"] = 1, ["level"] = 3, ["live"] = 0 }));
+        host.Load("Level4");
+        host.Frames(2);
+        host.Click(LevelPanels.StartButton);
+        host.Get<Trials.Game.LevelFramework.UiManager>().t = 0.5f;
+        Assert.True(host.RunUntil(() => host.Engine.Ads.OnScreen is { CanClose: true }, 60), "the interstitial over the lose card can be closed");
+        for (int i = 0; i < 2; i++)
+        {
+            host.HoldKey(Key.Enter);
+            host.Frames(2);
+            host.ReleaseKey(Key.Enter);
+            host.Frames(Gap);
+        }
+        host.Run(1);
+
+        Assert.Null(host.Engine.Ads.OnScreen);
+        Assert.True(host.HasButton(LevelPanels.RetryButton), "the lose card is up, for the player to read");
+        Assert.True(host.Prefs.GetInt("live") == 0, "no chance spent by the second Enter");
+    }
 }

@@ -123,7 +123,7 @@ public sealed class SampleSceneTests
 
     static float DollRunKitLayoutFinish => DollRunKit.Layout.FinishZ;
 
-    /// <summary>Waits for the interstitial's close control and presses it.</summary>
+    /// <summary>Waits for the interstitial's close control, presses it, and waits out the moment presses are held off after it.</summary>
     internal static void CloseAd(TestHost host)
     {
         host.Run(InterstitialAd.Delay);
@@ -132,6 +132,7 @@ public sealed class SampleSceneTests
         host.PointerUp();
         host.Frames(1);
         Assert.Null(host.Engine.Ads.OnScreen);
+        host.Run(InputState.HoldOffSeconds);
     }
 
     [Fact]
