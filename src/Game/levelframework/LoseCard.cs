@@ -14,11 +14,13 @@ public sealed class LoseCard : Component
 
     /// <summary>What ended the round; the level sets it as it loses.</summary>
     public string Cause = Eliminated;
+    /// <summary>For a level lost either by its own rule or by its clock: whether the clock ran out, which the card then names.</summary>
+    public Func<bool>? TimeRanOut;
     public UIText? Title, Note, RetryLabel;
 
     protected override void OnEnable()
     {
-        if (Title != null) Title.Text = Cause;
+        if (Title != null) Title.Text = TimeRanOut?.Invoke() == true ? TimeUp : Cause;
         var gm = gamemanager.instance;
         if (gm == null) return;
         var (note, retry) = Chances(gm.getLevel(), gm.getlive());

@@ -12,10 +12,10 @@ public sealed class LoseCauseTests
 {
     // Each level lost as its autopilot loses it, before its clock runs out: the card names that level's own cause.
     [Theory]
-    [InlineData("Level2", CandyLoseCause.Broken)]
+    [InlineData("Level2", CandyLevel.Broken)]
     [InlineData("Level3", TugOfWarLevel.Lost)]
-    [InlineData("Level4", MarblesLoseCause.OutOfMarbles)]
-    [InlineData("Level5", GlassLoseCause.WrongPanel)]
+    [InlineData("Level4", MarblesLevel.OutOfMarbles)]
+    [InlineData("Level5", GlassBridgeLevel.WrongPanel)]
     [InlineData("Level6", KickFightLevel.KnockedOut)]
     [InlineData("Level7", FinalFightLevel.Beaten)]
     public void LoseCard_LevelLost_NamesTheLevelsOwnCause(string scene, string cause)

@@ -36,6 +36,8 @@ public static class CandyLevel
     public const float SecondsPerCount = 1f;
     public const string MainSceneName = "level 5";
     public const string RetryButton = "RetryLevel5", BackButton = "BackToMenu";
+    /// <summary>What the numbered run's lose card names when the press was held too long.</summary>
+    public const string Broken = "CANDY BROKEN";
 
     static readonly Ease Ease = Ease.QuadInOut;
     // Tins from the far left, row by row, two to a row.
@@ -63,7 +65,7 @@ public static class CandyLevel
     {
         Sounds = CandySounds.Recipes,
         Autopilot = static () => new CandyPilot(),
-        Wires = [.. Wires, Wiring.Of<CandyLoseCause>(c => c.Timer, c => c.Card)],
+        Wires = Wires,
     };
 
     public static readonly SceneEntry Main = new(MainSceneName, s => Build(s, CandyWorld.Main))
@@ -108,8 +110,9 @@ public static class CandyLevel
         panels.Gauge.Controller = controller;
         if (lose.GetComponent<LoseCard>() is { } card)
         {
-            var cause = controller.GameObject.AddComponent<CandyLoseCause>();
-            (cause.Timer, cause.Card) = (panels.Timer, card);
+            // Each ending stops the other: a break stops the countdown, the countdown's end stops the needle.
+            card.Cause = Broken;
+            card.TimeRanOut = () => panels.Timer.total_time <= 0f;
         }
 
         var boxes = new Level_5_boxControl[TinsAt.Length];

@@ -18,6 +18,8 @@ namespace Trials.Game.Levels.GlassBridge;
 public static class GlassBridgeLevel
 {
     public const string Name = "Level5";
+    /// <summary>What the numbered run's lose card names after a fall through a panel that broke.</summary>
+    public const string WrongPanel = "WRONG PANEL";
     public const string MainName = "level7";
     const string Title = "GLASS BRIDGE";
     const string Hint = "Jump only on the glass you saw light up.";
@@ -66,7 +68,7 @@ public static class GlassBridgeLevel
         // The clips come with this entry only: the sound bank takes each name once.
         Sounds = GlassSounds.Recipes,
         Autopilot = static () => new GlassBridgePilot(BridgeWorld.Numbered),
-        Wires = [.. LevelFrame.Wires, .. BridgeWires, Wiring.Of<GlassLoseCause>(c => c.Timer, c => c.Card)],
+        Wires = [.. LevelFrame.Wires, .. BridgeWires],
     };
 
     public static readonly SceneEntry MainEntry = new(MainName, s => Build(s, BridgeWorld.Main))
@@ -175,8 +177,9 @@ public static class GlassBridgeLevel
     static (GameObject, GameObject, GameObject) NumberedCards(Scene scene, Level_4_Ui start, Level_4_Timer timer)
     {
         var frame = LevelFrame.Build(scene, Title, Hint, _ => start.btn_start);
-        var cause = frame.Canvas.AddComponent<GlassLoseCause>();
-        (cause.Timer, cause.Card) = (timer, frame.LoseCard);
+        // A fall stops the count, so a count still above zero was not what ended the round.
+        frame.LoseCard.Cause = WrongPanel;
+        frame.LoseCard.TimeRanOut = () => timer.total_time <= 0f;
         var ui = frame.Ui;
         ui.startpanel!.SetActive(false);
         return (ui.startpanel, ui.winpanel!, ui.losepanel!);

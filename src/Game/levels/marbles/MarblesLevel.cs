@@ -8,13 +8,15 @@ namespace Trials.Game.Levels.Marbles;
 public static class MarblesLevel
 {
     public const string Name = "Level4";
+    /// <summary>What the lose card names when the fifth marble missed.</summary>
+    public const string OutOfMarbles = "OUT OF MARBLES";
 
     public static readonly SceneEntry Entry = new(Name, Build)
     {
         Sounds = MarblesSounds.Recipes,
         ManagedSounds = MarblesSounds.Managed,
         Autopilot = static () => new MarblesPilot(),
-        Wires = [.. LevelFrame.Wires, Wiring.Of<MarblesLoseCause>(c => c.Ui, c => c.Card)],
+        Wires = LevelFrame.Wires,
     };
 
     public static readonly CourseLayout Course = new(LaneWidth: 1.3f, LaneTop: 0.3f, LaneStart: -1.2f, HoleZ: 11f, HoleRadius: 0.26f, CupDepth: 0.24f, BackRoom: 0.7f);
@@ -41,8 +43,9 @@ public static class MarblesLevel
 
         var frame = LevelFrame.Build(scene, "MARBLES", "Stop the needle in the green, roll for the hole.", ui => ui.btnstartlvl5);
         var ui = frame.Ui;
-        var cause = ui.GameObject.AddComponent<MarblesLoseCause>();
-        (cause.Ui, cause.Card) = (ui, frame.LoseCard);
+        // The loss stops the clock, so a clock still above zero was not what ended the round.
+        frame.LoseCard.Cause = OutOfMarbles;
+        frame.LoseCard.TimeRanOut = () => ui.t <= 0f;
         // The song bar is the doll run's; this level has the marbles in hand in its place.
         frame.Canvas.FindChild("SongBar")?.SetActive(false);
         spawner.mrbimg = MarblesHud.Icons(ui.gameplaypanel!);
