@@ -202,7 +202,9 @@ public static class GlassBridgeLevel
             ImageShape.IconStar, Palette.Gold, names.Win, "COLLECT", script.level7Completed);
         var loseCard = LevelPanels.Card(canvas, "LosePanel", "YOU LOSE", "ELIMINATED", "The bridge is waiting. Try again.", Palette.Danger,
             ImageShape.IconClose, Palette.Danger, names.Lose, "RETRY", menu.RetryLevel7);
-        UiBuilder.Button(loseCard, "BackToMenu", "MENU", ButtonStyle.Secondary, UiBuilder.Centre, new Vector2(0, 520), new Vector2(420, 130), menu.Retry, Key.Backspace);
+        // On the card, as the other main-world levels have it: below it lies the offer to watch the replay.
+        UiBuilder.IconButton(loseCard.FindChild("LosePanelCard")!, "BackToMenu", ImageShape.IconBack, Palette.Secondary, UiBuilder.TopRight,
+            new Vector2(30, -30), 110, menu.Retry, Key.Backspace);
         foreach (var card in new[] { startCard, winCard, loseCard }) card.SetActive(false);
         return (startCard, winCard, loseCard);
     }
