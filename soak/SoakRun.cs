@@ -63,7 +63,7 @@ sealed class SoakRun : IDisposable
                     if (engine.Scene != seen)
                     {
                         seen = engine.Scene;
-                        report.Loads++;
+                        report.Loaded(seen!.Name);
                         store.Flush();
                         if (readBack.Problem(store.Snapshot) is { } bad) report.Problem($"after loading {seen!.Name}: {bad}");
                     }
@@ -113,6 +113,8 @@ sealed class SoakReport
     readonly List<string> problems = new();
     readonly List<long> passes = new();
 
+    readonly SortedDictionary<string, int> loadsByScene = new(StringComparer.Ordinal);
+
     public int Visits;
     public int Loads;
     public int RoundsWon;
@@ -127,6 +129,12 @@ sealed class SoakReport
         if (problems.Count < 100) problems.Add(text);
     }
 
+    public void Loaded(string scene)
+    {
+        Loads++;
+        loadsByScene[scene] = loadsByScene.GetValueOrDefault(scene) + 1;
+    }
+
     public void Pass(int index, long managed, Action<string> progress, double played)
     {
         passes.Add(managed);
@@ -138,14 +146,16 @@ sealed class SoakReport
 
     public string Summary(TimeSpan wall)
     {
-        // The first pass fills what lives for the whole run (clips, shared meshes); growth is counted from the second.
+        // The first pass fills what lives for the whole run (clips, shared meshes); growth is counted from the
+        // second pass to the last, each measured at the same point, the start of a pass.
         long start = passes.Count > 1 ? passes[1] : passes[0];
-        long growth = EndManaged - start;
+        long growth = passes[^1] - start;
         if (passes.Count > 2 && growth > SoakRun.LeakBytes)
-            Problem(string.Create(CultureInfo.InvariantCulture, $"managed memory grew by {Mb(growth):0.00} MB from the second pass to the end"));
+            Problem(string.Create(CultureInfo.InvariantCulture, $"managed memory grew by {Mb(growth):0.00} MB from the second pass to the last"));
         return string.Create(CultureInfo.InvariantCulture,
-            $"soak: {TimeSpan.FromSeconds(GameSeconds):h\\:mm\\:ss} of game time in {wall:h\\:mm\\:ss}, {Visits} visits, {Loads} scene loads, " +
-            $"{RoundsWon} rounds won, {RoundsLost} lost; managed memory {Mb(start):0.00} MB at the second pass, {Mb(EndManaged):0.00} MB at the end; " +
-            $"{problems.Count} problems");
+            $"soak: {TimeSpan.FromSeconds(GameSeconds):h\\:mm\\:ss} of game time in {wall:h\\:mm\\:ss}, {Visits} visits, {Loads} scene loads " +
+            $"({string.Join(", ", loadsByScene.Select(e => $"{e.Key} {e.Value}"))}), {RoundsWon} rounds won, {RoundsLost} lost; " +
+            $"managed memory after a full collection {Mb(start):0.00} MB at the second pass, {Mb(passes[^1]):0.00} MB at the last " +
+            $"(highest {Mb(passes.Skip(1).DefaultIfEmpty(start).Max()):0.00} MB), {Mb(EndManaged):0.00} MB at the end; {problems.Count} problems");
     }
 }
