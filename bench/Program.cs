@@ -10,6 +10,7 @@ int frames = 3600;
 string[] press = [];
 bool autoplay = false;
 int motions = 0;
+int? crowd = null;
 for (int i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -18,14 +19,15 @@ for (int i = 0; i < args.Length; i++)
         case "--frames" when i + 1 < args.Length && int.TryParse(args[i + 1], out var n) && n > 0: frames = n; i++; break;
         case "--press" when i + 1 < args.Length: press = args[++i].Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries); break;
         case "--autoplay": autoplay = true; break;
+        case "--crowd" when i + 1 < args.Length && int.TryParse(args[i + 1], out var c) && c > 0: crowd = c; i++; break;
         case "--motions" when i + 1 < args.Length && int.TryParse(args[i + 1], out var m) && m > 0: motions = m; i++; break;
         default:
-            Console.Error.WriteLine("usage: bench [--scene NAME | --motions N] [--frames N] [--press STEP,...] [--autoplay]");
+            Console.Error.WriteLine("usage: bench [--scene NAME | --motions N] [--frames N] [--press STEP,...] [--autoplay] [--crowd N]");
             return 2;
     }
 }
 
-var list = GameScenes.Create();
+var list = GameScenes.Create(crowd: crowd);
 if (motions > 0)
 {
     // N cubes in motion, to measure what the motion runner costs on its own.
@@ -65,6 +67,6 @@ watch.Stop();
 long alloc = GC.GetAllocatedBytesForCurrentThread() - allocBefore;
 
 double ms = watch.Elapsed.TotalMilliseconds / frames;
-string running = motions > 0 ? $" motions_running={host.Engine.Motions.Count}" : "";
+string running = motions > 0 ? $" motions_running={host.Engine.Motions.Count}" : crowd != null ? $" crowd={crowd}" : "";
 Console.WriteLine($"scene={scene} frames={frames} ms_per_frame={ms:0.0000} alloc_bytes_per_frame={alloc / (double)frames:0.0}{running}");
 return 0;

@@ -16,9 +16,9 @@ static class Program
             return 0;
         }
         var pages = PageSettings.Load(AppContext.BaseDirectory, line => Console.Error.WriteLine($"PlaygroundTrials: {line}"));
-        var scenes = GameScenes.Create(pages);
         string? error = parsed.Error;
         var options = parsed.Options;
+        var scenes = GameScenes.Create(pages, options?.Crowd);
         if (options != null)
         {
             options = options with { Scene = options.Scene ?? GameScenes.Default };

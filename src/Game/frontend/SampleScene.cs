@@ -15,8 +15,8 @@ public static class SampleScene
 {
     public const string Name = LEvels.MainScene;
 
-    /// <summary>The main scene as the scene list holds it, its menu opening <paramref name="pages"/>.</summary>
-    public static SceneEntry Entry(PageAddresses pages) => new(Name, s => Build(s, pages))
+    /// <summary>The main scene as the scene list holds it, its menu opening <paramref name="pages"/>; <paramref name="crowd"/> contestants when given.</summary>
+    public static SceneEntry Entry(PageAddresses pages, int? crowd = null) => new(Name, s => Build(s, pages, crowd))
     {
         Sounds = MainSceneSounds.Recipes,
         Autopilot = static () => new MainScenePilot(),
@@ -32,12 +32,12 @@ public static class SampleScene
         mb.At(At(0, 0.09f, 0), Color.White).Cylinder(1.05f, 1.05f, 0.02f, 36);
     });
 
-    public static void Build(Scene scene, PageAddresses pages)
+    public static void Build(Scene scene, PageAddresses pages, int? crowd = null)
     {
         // The shop settles the selection as it loads; the run is rigged on the same character.
         var prefs = scene.Engine.Prefs;
         prefs.SetInt(SaveKeys.KarakterSelect, Shop.StartEntry(prefs, 0));
-        var run = DollRunKit.Build(scene);
+        var run = DollRunKit.Build(scene, crowdSize: crowd);
         scene.FindFirst<DirectionalLight>()!.Intensity = SunIntensity;
         var camera = run.Camera.GetComponent<Camera>()!;
         var canvas = run.Canvas;

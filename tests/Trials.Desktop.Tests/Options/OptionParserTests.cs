@@ -8,11 +8,11 @@ public class OptionParserTests
     public void Parse_EveryOption_ReadsEachValue()
     {
         var r = OptionParser.Parse(["--scene", "Menu", "--data-dir", "/tmp/x", "--seed", "-7", "--dev", "--autoplay",
-            "--screenshot", "out/a.png", "--frames", "120"]);
+            "--screenshot", "out/a.png", "--frames", "120", "--crowd", "200"]);
         Assert.Null(r.Error);
         var o = r.Options!;
-        Assert.Equal(("Menu", "/tmp/x", -7, true, "out/a.png", 120),
-            (o.Scene, o.DataDirectory, o.Seed, o.DeveloperMode, o.ScreenshotFile, o.Frames));
+        Assert.Equal(("Menu", "/tmp/x", -7, true, "out/a.png", 120, 200),
+            (o.Scene, o.DataDirectory, o.Seed, o.DeveloperMode, o.ScreenshotFile, o.Frames, o.Crowd));
     }
 
     [Fact]
@@ -40,6 +40,9 @@ public class OptionParserTests
     [InlineData("--frames", "ten")]
     [InlineData("--screenshot", "a.png")]
     [InlineData("--screenshot", "a.jpg", "--frames", "5")]
+    [InlineData("--crowd", "0")]
+    [InlineData("--crowd", "2001")]
+    [InlineData("--crowd", "lots")]
     [InlineData("scene")]
     public void Parse_BadCommandLine_NamesTheMistake(params string[] args)
     {
