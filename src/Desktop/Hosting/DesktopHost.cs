@@ -66,22 +66,38 @@ sealed class DesktopHost : IDisposable
         });
         if (store == null) return 1;
         engine = NewEngine(options, scenes, store, pilot);
-
-        Raylib.SetTraceLogLevel(RaylibLogLevel);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(WindowFit.RequestedWidth, WindowFit.RequestedHeight, Title);
-        if (!Raylib.IsWindowReady())
+        // The first scene is built, and its meshes made ready to upload, on a worker while the window opens:
+        // neither touches the other, and the start takes the longer of the two rather than both.
+        var loaded = engine;
+        var first = Task.Run(() =>
         {
-            Console.Error.WriteLine(NoWindow);
-            return 1;
-        }
-        FitToMonitor();
-        Raylib.SetExitKey(KeyboardKey.Null);
+            loaded.LoadScene(loaded.SceneList.IndexOf(options.Scene!));
+            return PreparedMesh.ForScene(loaded.Scene!);
+        });
+        try
+        {
+            Raylib.SetTraceLogLevel(RaylibLogLevel);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            Raylib.InitWindow(WindowFit.RequestedWidth, WindowFit.RequestedHeight, Title);
+            if (!Raylib.IsWindowReady())
+            {
+                Console.Error.WriteLine(NoWindow);
+                return 1;
+            }
+            FitToMonitor();
+            Raylib.SetExitKey(KeyboardKey.Null);
 
-        using var host = new DesktopHost(engine, options);
-        engine.LoadScene(engine.SceneList.IndexOf(options.Scene!));
-        foreach (var message in early) engine.Notify(message);
-        return host.Loop();
+            using var host = new DesktopHost(engine, options);
+            host.renderer.Upload(first.GetAwaiter().GetResult());
+            foreach (var message in early) engine.Notify(message);
+            return host.Loop();
+        }
+        finally
+        {
+            // The save stays open until the worker is done with the engine, even when the window never opened;
+            // a failure of its own has already been thrown above.
+            Task.WaitAny(first);
+        }
     }
 
     /// <summary>The save in its folder, or null, with the reason printed, when the game cannot start on it.</summary>
