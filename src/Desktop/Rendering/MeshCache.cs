@@ -51,6 +51,14 @@ sealed unsafe class MeshCache : IDisposable
             }
         }
         Raylib.UploadMesh(ref ray, false);
+        // The GL keeps its own copy of a static mesh; the one here would only double what a scene holds. The
+        // indices stay: raylib draws a mesh without them as a plain list of vertices.
+        Raylib.MemFree(ray.Vertices);
+        Raylib.MemFree(ray.Normals);
+        Raylib.MemFree(ray.TexCoords);
+        Raylib.MemFree(ray.Colors);
+        ray.Vertices = ray.Normals = ray.TexCoords = null;
+        ray.Colors = null;
         return ray;
     }
 
