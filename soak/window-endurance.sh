@@ -2,19 +2,20 @@
 # The game in a real (virtual) window, playing itself, for a long while: resident memory sampled every ten
 # seconds must stay flat once the first minute is over.
 #   soak/window-endurance.sh [SECONDS] [GAME OPTION ...]     (default 600 s, the main scene)
+# SETTLE=S counts growth from S seconds on instead of 60.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 duration=${1:-600}
 shift || true
 every=10
-settle=60
+settle=${SETTLE:-60}
 # Growth allowed from the sample at the end of the first minute to the largest after it.
 allowed_percent=5
 
 dotnet build src/Desktop -c Release -v quiet >/dev/null
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
-xvfb-run -a -s "-screen 0 1280x2100x24" sh -c 'echo $$ > "$0/pid"; exec dotnet src/Desktop/bin/Release/net10.0/PlaygroundTrials.dll --data-dir "$0/data" --seed 1 --autoplay "$@" 2> "$0/log"' "$work" "$@" &
+xvfb-run -a -s "-screen 0 1280x2100x24" sh -c 'echo $$ > "$0/pid"; exec dotnet src/Desktop/bin/Release/net10.0/PlaygroundTrials.dll --data-dir "$0/data" --seed 1 --autoplay "$@" > "$0/log" 2>&1' "$work" "$@" &
 runner=$!
 for _ in $(seq 100); do [ -s "$work/pid" ] && break; sleep 0.1; done
 game=$(cat "$work/pid")
@@ -28,7 +29,8 @@ for ((t = 0; t <= duration; t += every)); do
   samples+=("$t:$rss")
   [ "$t" -lt "$duration" ] && sleep "$every"
 done
-kill -INT "$game"
+# A job started in the background of a script ignores SIGINT; the game saves every frame, so TERM loses nothing.
+kill -TERM "$game"
 wait "$runner" || true
 
 rounds=$(grep -c 'autopilot: .* round ' "$work/log" || true)
