@@ -200,6 +200,9 @@ sealed class DesktopHost : IDisposable
         renderer.OnSceneChanged(shownScene);
         painter.OnSceneChanged();
         sound.OnSceneChanged(engine.Audio);
+        // The old scene is garbage now, and the load already holds this frame: collecting it here, and handing its
+        // memory back, keeps the game's footprint from creeping up load after load.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     void ReadInput()
