@@ -11,6 +11,8 @@ string[] press = [];
 bool autoplay = false;
 int motions = 0;
 int? crowd = null;
+// Frames run after the steps and before the measured ones, so that the measure starts in the state asked for.
+int warmup = 600;
 for (int i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -20,9 +22,10 @@ for (int i = 0; i < args.Length; i++)
         case "--press" when i + 1 < args.Length: press = args[++i].Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries); break;
         case "--autoplay": autoplay = true; break;
         case "--crowd" when i + 1 < args.Length && int.TryParse(args[i + 1], out var c) && c > 0: crowd = c; i++; break;
+        case "--warmup" when i + 1 < args.Length && int.TryParse(args[i + 1], out var w) && w >= 0: warmup = w; i++; break;
         case "--motions" when i + 1 < args.Length && int.TryParse(args[i + 1], out var m) && m > 0: motions = m; i++; break;
         default:
-            Console.Error.WriteLine("usage: bench [--scene NAME | --motions N] [--frames N] [--press STEP,...] [--autoplay] [--crowd N]");
+            Console.Error.WriteLine("usage: bench [--scene NAME | --motions N] [--frames N] [--warmup N] [--press STEP,...] [--autoplay] [--crowd N]");
             return 2;
     }
 }
@@ -56,7 +59,7 @@ if (host.Engine.Log.Errors.FirstOrDefault() is { } gaveUp)
     Console.Error.WriteLine($"bench: {gaveUp}");
     return 2;
 }
-host.Frames(600);
+host.Frames(warmup);
 
 GC.Collect();
 GC.WaitForPendingFinalizers();

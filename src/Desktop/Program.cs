@@ -1,5 +1,6 @@
 using Trials.Desktop.Hosting;
 using Trials.Desktop.Options;
+using Trials.Game.Ads;
 using Trials.Game.Scenes;
 
 namespace Trials.Desktop;
@@ -15,10 +16,15 @@ static class Program
             Console.WriteLine(OptionParser.Help);
             return 0;
         }
-        var pages = PageSettings.Load(AppContext.BaseDirectory, line => Console.Error.WriteLine($"PlaygroundTrials: {line}"));
+        bool settingsOk = true;
+        var settings = SettingsFile.Load(AppContext.BaseDirectory, line =>
+        {
+            settingsOk = false;
+            Console.Error.WriteLine($"PlaygroundTrials: {line}");
+        });
         string? error = parsed.Error;
         var options = parsed.Options;
-        var scenes = GameScenes.Create(pages, options?.Crowd);
+        var scenes = GameScenes.Create(options?.Crowd);
         if (options != null)
         {
             options = options with { Scene = options.Scene ?? GameScenes.Default };
@@ -31,7 +37,7 @@ static class Program
             return 2;
         }
         var script = options.Press.Count > 0 || options.Autoplay ? new PressScript(options.Press, options.Autoplay, options.Seed ?? 1) : null;
-        return DesktopHost.Run(options, scenes, script == null ? null : script.Apply);
+        return DesktopHost.Run(options, scenes, settings, HouseAdDress.Look, settingsOk, script == null ? null : script.Apply);
     }
 
     static string SceneNames(SceneList scenes) =>

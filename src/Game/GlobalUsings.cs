@@ -1,4 +1,5 @@
 global using System.Numerics;
+global using Trials.Platform.Ads;
 global using Trials.Platform.Animation;
 global using Trials.Platform.Audio;
 global using Trials.Platform.Hosting;

@@ -4,8 +4,10 @@ using Trials.Desktop.Audio;
 using Trials.Desktop.Interface;
 using Trials.Desktop.Options;
 using Trials.Desktop.Rendering;
+using Trials.Platform.Ads;
 using Trials.Platform.Input;
 using Trials.Platform.Preferences;
+using Trials.Platform.Services;
 
 namespace Trials.Desktop.Hosting;
 
@@ -47,8 +49,11 @@ sealed class DesktopHost : IDisposable
 
     const string NoWindow = "PlaygroundTrials: no window could be opened (is a display available?).";
 
-    /// <summary>Opens the window and plays until it closes; <paramref name="pilot"/>, when given, plays in the player's place.</summary>
-    public static int Run(LaunchOptions options, SceneList scenes, Action<Engine>? pilot = null)
+    /// <summary>
+    /// Opens the window and plays until it closes, with the deployment's settings and the game's house-ad look;
+    /// <paramref name="pilot"/>, when given, plays in the player's place.
+    /// </summary>
+    public static int Run(LaunchOptions options, SceneList scenes, DeploymentSettings settings, HouseAdLook adLook, bool settingsOk, Action<Engine>? pilot = null)
     {
         // Before the save is touched: without a display the game starts nothing.
         if (!DisplayCheck.Available())
@@ -66,6 +71,10 @@ sealed class DesktopHost : IDisposable
         });
         if (store == null) return 1;
         engine = NewEngine(options, scenes, store, pilot);
+        engine.Pages = settings.Pages;
+        engine.Ads.Units = settings.AdUnits;
+        engine.Ads.Look = adLook;
+        if (!settingsOk) early.Add($"Some settings in {DeploymentSettings.FileName} are missing or wrong; those page buttons and ads are off (details in the log).");
         // The first scene is built, and its meshes made ready to upload, on a worker while the window opens:
         // neither touches the other, and the start takes the longer of the two rather than both.
         var loaded = engine;
@@ -125,6 +134,7 @@ sealed class DesktopHost : IDisposable
     {
         var engine = new Engine(scenes, store, options.Seed ?? Random.Shared.Next()) { DeveloperMode = options.DeveloperMode, Pilot = pilot };
         engine.Ads.Enabled = !options.NoAds;
+        if (options.AdFillRate is float fill) engine.Ads.FillRate = fill;
         // The development log is for developers: standard error, never mixed into what the game prints.
         engine.Log.Echo = line => Console.Error.WriteLine($"PlaygroundTrials log: {line}");
         var log = engine.Log;
@@ -221,10 +231,9 @@ sealed class DesktopHost : IDisposable
         focusSeen |= focused;
         unfocused = focusSeen && !focused;
 
-        // An open interstitial takes the keys: Esc or Enter closes it once its close control shows.
-        bool adOpen = engine.Ads.InterstitialOpen;
-        if (adOpen && (tapped[(int)Key.Escape] || tapped[(int)Key.Enter])) engine.Ads.Close();
-        else if (tapped[(int)Key.Escape])
+        // A full-screen ad takes the keys: the game hears only Esc and Enter, which close it once its close control shows.
+        bool adOpen = engine.Ads.OnScreen != null;
+        if (!adOpen && tapped[(int)Key.Escape])
         {
             escapeToGame = !hostPaused && EscapeRoute.GameTakes(engine);
             if (!escapeToGame) hostPaused = !hostPaused;
@@ -244,11 +253,12 @@ sealed class DesktopHost : IDisposable
             bool held = key switch
             {
                 Key.F11 => false,
-                Key.Escape => escapeToGame && (tapped[(int)key] || Raylib.IsKeyDown(KeyboardKey.Escape)),
+                Key.Escape => (escapeToGame || adOpen) && (tapped[(int)key] || Raylib.IsKeyDown(KeyboardKey.Escape)),
                 _ => tapped[(int)key] || Raylib.IsKeyDown(KeyMap.For(key)),
             };
+            bool closes = adOpen && key is Key.Escape or Key.Enter;
             swallowed[i] = held && (adOpen || swallowed[i]);
-            input.SetKey(key, held && !paused && !swallowed[i]);
+            input.SetKey(key, held && !paused && (closes || !swallowed[i]));
         }
     }
 

@@ -30,6 +30,7 @@ static class KeyMap
         Key.Tab => KeyboardKey.Tab,
         Key.Backspace => KeyboardKey.Backspace,
         Key.F11 => KeyboardKey.F11,
+        >= Key.Digit1 and <= Key.Digit4 => KeyboardKey.One + (key - Key.Digit1),
         _ => throw new ArgumentOutOfRangeException(nameof(key), key, "No keyboard key holds this game key."),
     };
 }

@@ -12,6 +12,8 @@ sealed record LaunchOptions
     public bool DeveloperMode { get; init; }
     /// <summary>No house ads at all, for demos.</summary>
     public bool NoAds { get; init; }
+    /// <summary>Share of ad loads that fill, 0 to 1; null for the network's own (all of them).</summary>
+    public float? AdFillRate { get; init; }
     /// <summary>Frames to run before exiting with a frame-rate line; 0 to play until the window closes.</summary>
     public int Frames { get; init; }
     /// <summary>PNG to save of the last of <see cref="Frames"/> fixed-step frames; null for none.</summary>

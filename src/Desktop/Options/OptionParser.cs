@@ -9,15 +9,16 @@ static class OptionParser
     public const int LargestCrowd = 2000;
 
     public const string Usage =
-        "usage: PlaygroundTrials [--scene NAME] [--data-dir DIR] [--seed N] [--dev] [--no-ads] [--screenshot FILE.png] [--frames N] [--press STEP,...] [--autoplay] [--help]";
+        "usage: PlaygroundTrials [--scene NAME] [--data-dir DIR] [--seed N] [--dev] [--no-ads] [--ad-fill R] [--screenshot FILE.png] [--frames N] [--press STEP,...] [--autoplay] [--help]";
 
     public const string Help = Usage + """
 
-          --scene NAME         scene to open (default: SampleScene)
+          --scene NAME         scene to open (default: Menu)
           --data-dir DIR       folder of the save (default: $XDG_DATA_HOME/PlaygroundTrials or ~/.local/share/PlaygroundTrials)
           --seed N             seed of the game's random draws
           --dev                developer keys and tools
           --no-ads             show no ads (for demos)
+          --ad-fill R          share of ad loads that fill, 0 to 1 (default 1), to see the failure paths
           --frames N           run N frames, print the frame rate and exit
           --screenshot FILE    with --frames: step 1/60 s per frame and save the last frame as a PNG
           --press STEP,...     once the scene has started: click buttons by name, or wait:S, hold:KEY,
@@ -47,7 +48,7 @@ static class OptionParser
                     options = options with { Autoplay = true };
                     continue;
             }
-            if (name is not ("--scene" or "--data-dir" or "--seed" or "--screenshot" or "--frames" or "--press" or "--crowd"))
+            if (name is not ("--scene" or "--data-dir" or "--seed" or "--screenshot" or "--frames" or "--press" or "--ad-fill" or "--crowd"))
                 return ParseResult.Fail($"unknown option '{name}'");
             if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
                 return ParseResult.Fail($"{name} needs a value");
@@ -67,6 +68,11 @@ static class OptionParser
                     if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
                         return ParseResult.Fail($"--screenshot needs a .png file, not '{value}'");
                     options = options with { ScreenshotFile = value };
+                    break;
+                case "--ad-fill":
+                    if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float rate) || !(rate >= 0f && rate <= 1f))
+                        return ParseResult.Fail($"--ad-fill needs a share from 0 to 1, not '{value}'");
+                    options = options with { AdFillRate = rate };
                     break;
                 case "--seed":
                     if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))

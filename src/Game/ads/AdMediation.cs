@@ -6,10 +6,11 @@ namespace Trials.Game.Ads;
 /// </summary>
 public static class AdMediation
 {
-    public static void Initialize(Engine engine) => engine.Ads.Initialize();
+    public static void Initialize(Engine engine) => engine.Ads.Mediation.Initialize();
 
-    public static void ShowBottomSmartBanner(Engine engine) => engine.Ads.ShowBanner();
+    public static void ShowBottomSmartBanner(Engine engine) =>
+        engine.Ads.Mediation.ShowBottomBanner(AdSize.AnchoredAdaptive(engine.Interface.CanvasSize.X, engine.Interface.Orientation));
 
-    /// <summary>Shows an interstitial over the game; nothing waits for it to close.</summary>
-    public static void ShowInterstitial(Engine engine) => engine.Ads.ShowInterstitial();
+    /// <summary>Shows an interstitial over the game if one is ready; nothing waits for it to close.</summary>
+    public static void ShowInterstitial(Engine engine) => engine.Ads.Mediation.ShowInterstitial();
 }

@@ -5,7 +5,7 @@ namespace Trials.Game.Frontend;
 /// <summary>The level-7 scene's caption and its booking: a fixed payout, then back to the main scene.</summary>
 public sealed class Level7Script : Component
 {
-    const int Payout = 5000;
+    public const int Payout = 5000;
 
     public UIText? levelText;
 

@@ -72,7 +72,7 @@ public sealed class MainScenePilot : Autopilot
     }
 
     public override string? Toward(Engine engine, string button) =>
-        button is MenuKit.DollRunMode or MenuKit.GlassRunMode && CanClick(engine, MenuKit.Play) ? MenuKit.Play
+        button is MenuKit.DollRunMode or MenuKit.GlassRunMode or MenuKit.CandyMode or MenuKit.Level7Mode && CanClick(engine, MenuKit.Play) ? MenuKit.Play
         : button is ShopKit.Prev or ShopKit.Next or ShopKit.BuyName or ShopKit.Leave && CanClick(engine, MenuKit.OpenShop) ? MenuKit.OpenShop
         : null;
 

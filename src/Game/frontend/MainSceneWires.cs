@@ -41,5 +41,8 @@ static class MainSceneWires
         Wiring.Of<CrowdBlood>(b => b.Crowd, b => b.Splash),
         Wiring.Of<BlackFade>(f => f.Camera),
         Wiring.Of<PlayerInPlay>(p => p.Players, p => p.Camera, p => p.Marker),
+        Wiring.Of<Rewards>(r => r.ses, r => r.EarnedMenu, r => r.Day1Tick, r => r.Day2Tick, r => r.Day3Tick, r => r.Day4Tick,
+            r => r.Day2Locked, r => r.Day3Locked, r => r.Day4Locked),
+        Wiring.Of<Ads.RewardsVideo>(v => v.coinText, v => v.ses, v => v.more1, v => v.more2),
     };
 }

@@ -48,12 +48,11 @@ public sealed class Menu : Component
     public BlackFade? SiyahEkran;
     public GameObject? MenuCam;
     public GameObject? ShopCam;
-    /// <summary>The pages of the three page buttons, from the deployment settings.</summary>
-    public PageAddresses Pages = PageAddresses.None;
 
     int shownCoins = int.MinValue;
 
-    static readonly Color MenuAmbient = HavaDurumu2.Rgb(209, 209, 209);
+    /// <summary>The soft light of the menu and the glass runs.</summary>
+    public static readonly Color MenuAmbient = HavaDurumu2.Rgb(209, 209, 209);
     static readonly Color DollRunAmbient = HavaDurumu2.Rgb(99, 99, 99);
 
     protected override void OnCreate()
@@ -253,21 +252,11 @@ public sealed class Menu : Component
     }
 
     /// <summary>The store page of the studio's promoted game.</summary>
-    public void AdsReklam() => Open(Pages.PromotedGame, "promoted game");
+    public void AdsReklam() => Engine.OpenPage(Engine.Pages.PromotedGame, "promoted game");
 
     /// <summary>This game's own store page, for rating it.</summary>
-    public void RateUs() => Open(Pages.RateUs, "rating");
+    public void RateUs() => Engine.OpenPage(Engine.Pages.RateUs, "rating");
 
     /// <summary>The studio's social-media page.</summary>
-    public void SocialPage() => Open(Pages.Social, "social");
-
-    void Open(Uri? address, string page)
-    {
-        if (!PageAddresses.IsWebAddress(address))
-        {
-            Engine.Log.Write($"The {page} page has no http or https address set; nothing opened.");
-            return;
-        }
-        Engine.OpenAddress?.Invoke(address!);
-    }
+    public void SocialPage() => Engine.OpenPage(Engine.Pages.Social, "social");
 }

@@ -5,37 +5,44 @@ namespace Trials.Game.Frontend;
 
 /// <summary>
 /// The menu over the field: title, level caption, coin balance, play with its game-selection panel, the shop
-/// button, the sound and music switches, the page buttons and the rate-us prompt, all wired to the menu.
+/// button, the sound and music switches, the page buttons and the rate-us prompt, all wired to the menu; the
+/// way back to the hub, the daily rewards, the free coins and the studio's other games. The top row sits below
+/// the banner that runs across the top of the menu.
 /// </summary>
 public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText LevelCaption, GameObject LevelPill, GameObject TimePill, UIText Coins, GameObject RatePrompt)
 {
     public const string Play = "PlayButton", OpenShop = "ShopButton", RateLater = "RateLaterButton";
+    public const string Daily = "DailyButton", FreeCoins = "FreeCoinsButton", MoreGames = "MoreGamesButton";
+    /// <summary>How far the top row and the title stand below the top, clear of the banner.</summary>
+    const float BelowBanner = 140f;
     /// <summary>The two game modes' buttons on the selection panel.</summary>
-    public const string DollRunMode = "GameModeBase", GlassRunMode = "GameModeCam";
+    public const string DollRunMode = "GameModeBase", GlassRunMode = "GameModeCam", CandyMode = "GameModeCandy";
+    /// <summary>The selection panel's button into the "level7" scene, the glass bridge level.</summary>
+    public const string Level7Mode = "GameModeLevel7";
 
-    /// <summary>Builds the menu's interface under <paramref name="canvas"/>; the two modes start through the given actions.</summary>
-    public static MenuKit Build(GameObject canvas, Menu menu, string roundTime, Action dollRun, Action glassRun, Action shop)
+    /// <summary>
+    /// Builds the menu's interface under <paramref name="canvas"/>; the two modes start through the given actions,
+    /// and <paramref name="extras"/> open the screens beside the menu.
+    /// </summary>
+    public static MenuKit Build(GameObject canvas, Menu menu, string roundTime, Action dollRun, Action glassRun, Action shop, MenuExtras extras)
     {
         var root = canvas.Scene.Create("MenuUi", canvas);
         root.AddComponent<UIRect>().Stretch();
 
-        var coinPill = UiBuilder.Panel(root, "CoinPill", UiBuilder.TopLeft, new Vector2(40, 50), new Vector2(330, 110), Palette.Ink.WithAlpha(0.8f));
-        coinPill.CornerRadius = 55;
-        UiBuilder.Icon(coinPill.GameObject, "CoinIcon", ImageShape.IconCoin, Palette.Gold, UiBuilder.Centre, new Vector2(-110, 0), 80);
-        var coins = UiBuilder.Label(coinPill.GameObject, "MenuCoins", "0", 60, Color.White, UiBuilder.Centre, new Vector2(40, 0), new Vector2(220, 90));
-        coins.Outline = false;
+        Hub.HubKit.BackToHub(root, UiBuilder.TopLeft, new Vector2(40, 50 + BelowBanner), new Vector2(200, 110), Key.Backspace);
+        var coins = UiBuilder.CoinPill(root, "CoinPill", "MenuCoins", UiBuilder.TopLeft, new Vector2(270, 50 + BelowBanner), 300);
         menu.coinText = coins;
 
-        Switch(root, menu, "Sound", ImageShape.IconSound, new Vector2(-40, 50), Key.N, menu.SoundOFF, menu.SoundON, on => (menu.SoundButton, menu.SoundButtonOFF) = on);
-        Switch(root, menu, "Music", ImageShape.IconMusic, new Vector2(-190, 50), Key.M, menu.MusicOFF, menu.MusicON, on => (menu.MusicButton, menu.MusicButtonOFF) = on);
+        Switch(root, menu, "Sound", ImageShape.IconSound, new Vector2(-40, 50 + BelowBanner), Key.N, menu.SoundOFF, menu.SoundON, on => (menu.SoundButton, menu.SoundButtonOFF) = on);
+        Switch(root, menu, "Music", ImageShape.IconMusic, new Vector2(-190, 50 + BelowBanner), Key.M, menu.MusicOFF, menu.MusicON, on => (menu.MusicButton, menu.MusicButtonOFF) = on);
 
-        UiBuilder.Label(root, "TitleTop", "PLAYGROUND", 120, Color.White, UiBuilder.Top, new Vector2(0, 230), new Vector2(1000, 140));
-        UiBuilder.Label(root, "TitleBottom", "TRIALS", 170, Palette.Pink, UiBuilder.Top, new Vector2(0, 360), new Vector2(1000, 190));
+        UiBuilder.Label(root, "TitleTop", "PLAYGROUND", 120, Color.White, UiBuilder.Top, new Vector2(0, 210 + BelowBanner), new Vector2(1000, 140));
+        UiBuilder.Label(root, "TitleBottom", "TRIALS", 170, Palette.Pink, UiBuilder.Top, new Vector2(0, 340 + BelowBanner), new Vector2(1000, 190));
 
-        var levelPill = UiBuilder.Panel(root, "BaseLevel", UiBuilder.Top, new Vector2(-110, 580), new Vector2(330, 100), Palette.Gold);
+        var levelPill = UiBuilder.Panel(root, "BaseLevel", UiBuilder.Top, new Vector2(-110, 550 + BelowBanner), new Vector2(330, 100), Palette.Gold);
         levelPill.CornerRadius = 50;
         var caption = UiBuilder.Fill(levelPill.GameObject, "MenuLevelText", "LEVEL 1", 56, Palette.Ink);
-        var timePill = UiBuilder.Panel(root, "BaseTime", UiBuilder.Top, new Vector2(160, 580), new Vector2(190, 100), Palette.Ink.WithAlpha(0.8f));
+        var timePill = UiBuilder.Panel(root, "BaseTime", UiBuilder.Top, new Vector2(160, 550 + BelowBanner), new Vector2(190, 100), Palette.Ink.WithAlpha(0.8f));
         timePill.CornerRadius = 50;
         UiBuilder.Fill(timePill.GameObject, "MenuTimeText", roundTime, 50, Color.White);
 
@@ -44,13 +51,25 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
         play.GameObject.AddComponent<Pulse>();
         UiBuilder.Button(root, OpenShop, "SHOP", ButtonStyle.Secondary, UiBuilder.Bottom, new Vector2(-170, -150), new Vector2(300, 130), shop, Key.S);
         UiBuilder.IconButton(root, "RateButton", ImageShape.IconStar, Palette.Gold, UiBuilder.Bottom, new Vector2(90, -150), 130, menu.RateUs, Key.R);
-        UiBuilder.IconButton(root, "MoreGamesButton", ImageShape.IconPlay, Palette.Teal, UiBuilder.Bottom, new Vector2(250, -150), 130, menu.AdsReklam);
+        UiBuilder.IconButton(root, MoreGames, ImageShape.IconPlay, Palette.Teal, UiBuilder.Bottom, new Vector2(250, -150), 130, extras.MoreGames, Key.O);
         UiBuilder.IconButton(root, "SocialButton", ImageShape.IconHeart, Palette.Pink, UiBuilder.Bottom, new Vector2(410, -150), 130, menu.SocialPage);
+
+        Side(root, Daily, "DAILY", ImageShape.IconStar, Palette.Gold, UiBuilder.TopLeft, new Vector2(40, 900), extras.Daily, Key.D);
+        Side(root, FreeCoins, "FREE COINS", ImageShape.IconCoin, Palette.Primary, UiBuilder.TopRight, new Vector2(-40, 900), extras.FreeCoins, Key.F);
 
         // Built after the menu's buttons, so they draw on top and take a shared key first.
         select = BuildSelectPanel(canvas, menu, dollRun, glassRun);
         var prompt = BuildRatePrompt(canvas, menu);
         return new MenuKit(root, select, caption, levelPill.GameObject, timePill.GameObject, coins, prompt);
+    }
+
+    // A round button at the side of the field with its name beneath it.
+    static void Side(GameObject root, string name, string label, ImageShape icon, Color color, Vector2 anchor, Vector2 at, Action open, Key key)
+    {
+        const float size = 150f;
+        UiBuilder.IconButton(root, name, icon, color, anchor, at, size, open, key);
+        var below = at + new Vector2(anchor.X == 0 ? size / 2 : -size / 2, size + 10);
+        UiBuilder.Label(root, name + "Label", label, 34, Color.White, anchor, below, new Vector2(240, 50)).Pivot = new Vector2(0.5f, 0);
     }
 
     // Each switch is two buttons, its on look and its off look; a tap swaps them.
@@ -78,10 +97,20 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
     static GameObject BuildSelectPanel(GameObject canvas, Menu menu, Action dollRun, Action glassRun)
     {
         var panel = UiBuilder.Screen(canvas, "SelectGame", Palette.Veil).GameObject;
-        var card = UiBuilder.Card(panel, "SelectCard", new Vector2(900, 960), new Vector2(0, 40));
+        (string Name, string Top, string Bottom, Color Color, Action Start, Key Key)[] modes =
+        {
+            (DollRunMode, "RED LIGHT", "GREEN LIGHT", Palette.Primary, dollRun, Key.Enter),
+            (GlassRunMode, "GLASS", "BRIDGE", Palette.Teal, glassRun, Key.G),
+            (CandyMode, "CANDY", "CARVING", Palette.Pink, menu.RetryLevel5, Key.C),
+            (Level7Mode, "MEMORY", "BRIDGE", Palette.Ink, menu.RetryLevel7, Key.B),
+        };
+        var card = UiBuilder.Card(panel, "SelectCard", new Vector2(900, ModeTop + modes.Length * ModeStep + 30), new Vector2(0, 40));
         UiBuilder.Label(card.GameObject, "SelectTitle", "CHOOSE A GAME", 84, Palette.Ink, UiBuilder.Top, new Vector2(0, 50), new Vector2(820, 110)).Outline = false;
-        Mode(card.GameObject, DollRunMode, "RED LIGHT", "GREEN LIGHT", Palette.Primary, new Vector2(0, 200), dollRun, Key.Enter);
-        Mode(card.GameObject, GlassRunMode, "GLASS", "BRIDGE", Palette.Teal, new Vector2(0, 560), glassRun, Key.G);
+        for (int i = 0; i < modes.Length; i++)
+        {
+            var m = modes[i];
+            Mode(card.GameObject, m.Name, m.Top, m.Bottom, m.Color, new Vector2(0, ModeTop + i * ModeStep), m.Start, m.Key);
+        }
         UiBuilder.IconButton(card.GameObject, "SelectBack", ImageShape.IconClose, Palette.Danger, UiBuilder.TopRight, new Vector2(30, -30), 110, () =>
         {
             menu.SelectGameBack();
@@ -92,13 +121,16 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
         return panel;
     }
 
+    // The games' tiles stack down the card, one step apart.
+    const float ModeTop = 190f, ModeStep = 250f, ModeHeight = 220f;
+
     static void Mode(GameObject card, string name, string top, string bottom, Color color, Vector2 at, Action start, Key key)
     {
-        var face = UiBuilder.Panel(card, name, UiBuilder.Top, at, new Vector2(780, 320), color);
-        face.CornerRadius = 48;
+        var face = UiBuilder.Panel(card, name, UiBuilder.Top, at, new Vector2(780, ModeHeight), color);
+        face.CornerRadius = 44;
         UiBuilder.AddButton(face, start, key);
-        UiBuilder.Label(face.GameObject, name + "Top", top, 80, Color.White, UiBuilder.Top, new Vector2(0, 60), new Vector2(700, 100));
-        UiBuilder.Label(face.GameObject, name + "Bottom", bottom, 80, Color.White, UiBuilder.Top, new Vector2(0, 160), new Vector2(700, 100));
+        UiBuilder.Label(face.GameObject, name + "Top", top, 70, Color.White, UiBuilder.Top, new Vector2(0, 28), new Vector2(700, 86));
+        UiBuilder.Label(face.GameObject, name + "Bottom", bottom, 70, Color.White, UiBuilder.Top, new Vector2(0, 112), new Vector2(700, 86));
     }
 
     static GameObject BuildRatePrompt(GameObject canvas, Menu menu)

@@ -1,8 +1,11 @@
+using Trials.Game.Ads;
 using Trials.Game.DollRun;
 using Trials.Game.Frontend.CharacterShop;
 using Trials.Game.GlassRun;
 using Trials.Game.Scenes;
+using Trials.Game.Scenes.Behaviours;
 using Trials.Game.Scenes.Builders;
+using Trials.Game.Scenes.Kits;
 using Trials.Game.Scenes.Sound;
 using Trials.Game.Scenes.Ui;
 using Trials.Game.State;
@@ -15,8 +18,8 @@ public static class SampleScene
 {
     public const string Name = LEvels.MainScene;
 
-    /// <summary>The main scene as the scene list holds it, its menu opening <paramref name="pages"/>; <paramref name="crowd"/> contestants when given.</summary>
-    public static SceneEntry Entry(PageAddresses pages, int? crowd = null) => new(Name, s => Build(s, pages, crowd))
+    /// <summary>The main scene as the scene list holds it; <paramref name="crowd"/> contestants when given.</summary>
+    public static SceneEntry Entry(int? crowd = null) => new(Name, s => Build(s, crowd))
     {
         Sounds = MainSceneSounds.Recipes,
         Autopilot = static () => new MainScenePilot(),
@@ -32,7 +35,9 @@ public static class SampleScene
         mb.At(At(0, 0.09f, 0), Color.White).Cylinder(1.05f, 1.05f, 0.02f, 36);
     });
 
-    public static void Build(Scene scene, PageAddresses pages, int? crowd = null)
+    public static void Build(Scene scene) => Build(scene, null);
+
+    static void Build(Scene scene, int? crowd)
     {
         // The shop settles the selection as it loads; the run is rigged on the same character.
         var prefs = scene.Engine.Prefs;
@@ -44,7 +49,6 @@ public static class SampleScene
         var start = run.StartPoint.Transform.Position;
 
         var menu = scene.Create("Menu").AddComponent<Menu>();
-        menu.Pages = pages;
         menu.script = run.Movement;
         menu.target1 = run.StartPoint;
         menu.scriptHava = WeatherKit.Build(scene, camera.Transform);
@@ -88,8 +92,11 @@ public static class SampleScene
             fade.SetActive(true);
             menu.SiyahEkranOynat();
         }
+        var banner = scene.Create("BannerAds").AddComponent<BannerAdsNew>();
         void Begin(Action mode)
         {
+            // The banner runs across the top of the menu only; the run has its own top bar there.
+            banner.hideAd();
             Cut();
             mode();
             menu.MenuBaslat();
@@ -111,12 +118,14 @@ public static class SampleScene
         MenuKit? menuUi = null;
         void OpenShop()
         {
+            banner.hideAd();
             menu.MenuyeGir();
             menuUi!.Root.SetActive(false);
             shop!.Ui.SetActive(true);
         }
         void LeaveShop()
         {
+            banner.ShowAd();
             menu.MenuBack();
             shop!.Ui.SetActive(false);
             menuUi!.Root.SetActive(true);
@@ -124,7 +133,18 @@ public static class SampleScene
             menu.script = run.InPlay.PutInPlay(scene.Engine.Prefs.GetInt(SaveKeys.KarakterSelect));
         }
 
-        menuUi = MenuKit.Build(canvas, menu, RoundTime(scene), DollRun, GlassRun, OpenShop);
+        DailyRewardsKit? daily = null;
+        BonusCoinsKit? bonus = null;
+        GameObject? moreGames = null;
+        var extras = new MenuExtras(() => daily?.Root.SetActive(true), () => bonus?.Root.SetActive(true), () => moreGames?.SetActive(true));
+        menuUi = MenuKit.Build(canvas, menu, RoundTime(scene), DollRun, GlassRun, OpenShop, extras);
+        // After the menu, so they draw over it.
+        daily = DailyRewardsKit.BuildRewards(canvas);
+        bonus = BonusCoinsKit.Build(canvas);
+        var balance = bonus.Root.AddComponent<TextEcho>();
+        balance.Source = menuUi.Coins;
+        balance.Text = bonus.Offers.coinText;
+        moreGames = MoreGamesKit.Build(canvas);
         shop = ShopKit.Build(scene, canvas, camera, run.Players, menu, LeaveShop);
         menu.ShopCam = shop.Post.GameObject;
         menu.BaseLevel = menuUi.LevelPill;
@@ -138,6 +158,11 @@ public static class SampleScene
             pause.SetActive(true);
         };
         run.RetryButton.OnClick = menu.Retry;
+
+        // The interstitial comes up over the finish screen and the failed screen, once it has loaded.
+        var reklam = scene.Create("Reklam").AddComponent<Reklam>();
+        run.FinishScreen.Panel.AddComponent<WhenShown>().Shown = reklam.showInterstitialAd;
+        run.Hud.Failed.AddComponent<WhenShown>().Shown = reklam.showInterstitialAd;
 
         var levels = scene.Create("Levels").AddComponent<LEvels>();
         levels.script = run.Doll;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Trials.Game.Ads;
 using Trials.Game.Levels.DollRun;
+using Trials.Game.Levels.KickFight;
 using Trials.Game.State;
 
 namespace Trials.Game.LevelFramework;
@@ -78,6 +79,8 @@ public sealed class UiManager : Component
     {
         SoundManager.instance?.stop("start");
         SoundManager.instance?.Play("click");
+        var player = FindFirst<lvl2playerctr>();
+        if (player != null) player.GmRun = true;
         BeginPlay();
     }
 

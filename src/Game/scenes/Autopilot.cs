@@ -1,5 +1,4 @@
 using Trials.Platform.Randomness;
-using Trials.Platform.Services;
 
 namespace Trials.Game.Scenes;
 
@@ -44,11 +43,11 @@ public abstract class Autopilot
             releasing = null;
             return;
         }
-        // An interstitial covers everything: wait for its close control, then press it.
-        if (engine.Ads.InterstitialOpen)
+        // A full-screen ad covers everything: wait for its close control (a video, for its reward too), then press it.
+        if (engine.Ads.OnScreen is { } ad)
         {
-            if (!engine.Ads.CanClose) return;
-            engine.Input.SetPointer(HouseAds.CloseRect(engine.Interface.CanvasSize).Center, true);
+            if (!ad.CanClose || ad is RewardedAd { Rewarded: false }) return;
+            engine.Input.SetPointer(AdNetwork.CloseRect(engine.Interface.CanvasSize).Center, true);
             releasing = "close";
             return;
         }
@@ -123,19 +122,8 @@ public abstract class Autopilot
     protected static void Pointer(Engine engine, Vector2 canvasPoint, bool down) => engine.Input.SetPointer(canvasPoint, down);
 
     /// <summary>Where a world point shows on the canvas through the main camera; null when it is behind the camera or there is none.</summary>
-    protected static Vector2? OnScreen(Engine engine, Vector3 world)
-    {
-        var camera = engine.MainCamera;
-        if (camera == null) return null;
-        var local = camera.Transform.InverseTransformPoint(world);
-        if (local.Z <= camera.Near) return null;
-        var size = engine.Interface.CanvasSize;
-        float tanHalf = MathF.Tan(Math.Clamp(camera.FieldOfView, 1f, 179f) * 0.5f * MathUtil.Deg2Rad);
-        float aspect = size.X / MathF.Max(size.Y, 1f);
-        float x = local.X / (local.Z * tanHalf * aspect);
-        float y = local.Y / (local.Z * tanHalf);
-        return new Vector2((x + 1f) * 0.5f * size.X, (1f - y) * 0.5f * size.Y);
-    }
+    protected static Vector2? OnScreen(Engine engine, Vector3 world) =>
+        engine.MainCamera?.WorldToCanvasPoint(world, engine.Interface.CanvasSize);
 }
 
 /// <summary>The pilot of a scene with nothing to play: it watches and does nothing.</summary>

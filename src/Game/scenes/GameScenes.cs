@@ -1,7 +1,10 @@
 using Trials.Game.Frontend;
 using Trials.Game.LevelFramework;
+using Trials.Game.Levels.Candy;
 using Trials.Game.Levels.DollRun;
 using Trials.Game.Levels.FinalFight;
+using Trials.Game.Levels.GlassBridge;
+using Trials.Game.Levels.KickFight;
 using Trials.Game.Levels.Marbles;
 
 namespace Trials.Game.Scenes;
@@ -11,35 +14,39 @@ public static class GameScenes
 {
     public const string Launcher = LevelFramework.Launcher.Name;
     public const string Sample = SampleScene.Name;
-    /// <summary>The scene the desktop opens when none is asked for.</summary>
-    public const string Default = Sample;
+    /// <summary>The scene the desktop opens when none is asked for: the hub.</summary>
+    public const string Default = Hub.HubScene.Name;
 
     /// <summary>
     /// Every scene in index order; the numbered levels sit at 1 to 7 because the flow loads them by index.
     /// <paramref name="crowd"/>, when given, fills the doll runs with that many contestants (for measuring load).
     /// </summary>
-    public static IReadOnlyList<SceneEntry> Entries(PageAddresses? pages = null, int? crowd = null) => WithPlaceholderPilots(
+    public static IReadOnlyList<SceneEntry> Entries(int? crowd = null) => WithPlaceholderPilots(
     [
         LevelFramework.Launcher.Entry,
         Level1DollRun.Entry(crowd),
-        new("Level2", ComingSoon.Build),
+        CandyLevel.Numbered,
         new("Level3", ComingSoon.Build),
         MarblesLevel.Entry,
-        new("Level5", ComingSoon.Build),
-        new("Level6", ComingSoon.Build),
+        GlassBridgeLevel.Entry,
+        KickFightLevel.Entry,
         FinalFightLevel.Entry,
-        SampleScene.Entry(pages ?? PageAddresses.None, crowd),
+        SampleScene.Entry(crowd),
+        Hub.HubScene.Entry,
+        Hub.MissionsPlaceholder.Entry,
+        CandyLevel.Main,
+        GlassBridgeLevel.MainEntry,
     ]);
 
     // Levels not built yet hold their place with the coming-soon card, and take its pilot and wiring.
     static SceneEntry[] WithPlaceholderPilots(SceneEntry[] entries) =>
         entries.Select(e => e.Build == ComingSoon.Build ? ComingSoon.Placeholder(e) : e).ToArray();
 
-    /// <summary>The scenes, with the outside pages the menu's buttons open (none when not given) and the doll runs' crowd.</summary>
-    public static SceneList Create(PageAddresses? pages = null, int? crowd = null)
+    /// <summary>The scenes, ready for a host; the doll runs with <paramref name="crowd"/> contestants when given.</summary>
+    public static SceneList Create(int? crowd = null)
     {
         var list = new SceneList();
-        foreach (var entry in Entries(pages, crowd)) list.Add(entry.Name, entry.Build);
+        foreach (var entry in Entries(crowd)) list.Add(entry.Name, entry.Build);
         return list;
     }
 

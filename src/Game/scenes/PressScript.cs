@@ -142,8 +142,8 @@ public sealed class PressScript
     {
         var p = PilotFor(engine, goal, mode);
         p.Play(engine);
-        // An interstitial over the end screen hides it: the round is over for the player once the ad is closed.
-        bool over = !engine.Ads.InterstitialOpen && p.RoundOver(engine);
+        // A full-screen ad over the end screen hides it: the round is over for the player once the ad is closed.
+        bool over = engine.Ads.OnScreen == null && p.RoundOver(engine);
         if (over && !roundOver)
         {
             bool won = p.Won(engine);

@@ -70,11 +70,14 @@ public static class SaveKeys
         if (prefs.GetInt(LevelsText) == 0) prefs.SetInt(LevelsText, 1);
     }
 
+    /// <summary>The mission table's end, one past its last mission: reaching it leads back to the menu.</summary>
+    public const int MissionTableEnd = 21;
+
     /// <summary>The mission table's start-up fix-up: mission 0 becomes 1, above 21 becomes 21.</summary>
     public static void FixUpMissions(PreferenceStore prefs)
     {
         if (prefs.GetInt(LevelsNew) == 0) prefs.SetInt(LevelsNew, 1);
-        if (prefs.GetInt(LevelsNew) > 21) prefs.SetInt(LevelsNew, 21);
+        if (prefs.GetInt(LevelsNew) > MissionTableEnd) prefs.SetInt(LevelsNew, MissionTableEnd);
     }
 
     /// <summary>The rewarded offers' start-up fix-up: offer levels 0 become 1.</summary>

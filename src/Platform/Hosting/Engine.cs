@@ -1,3 +1,4 @@
+using Trials.Platform.Ads;
 using Trials.Platform.Audio;
 using Trials.Platform.Diagnostics;
 using Trials.Platform.Haptics;
@@ -37,7 +38,7 @@ public sealed class Engine
         Haptics = new HapticFeedback(Time);
         Audio = new AudioMixer(() => Time.Now);
         Interface = new InterfaceSystem(this);
-        Ads = new HouseAds(Time);
+        Ads = new AdNetwork(Time, seed);
     }
 
     public SceneList SceneList { get; }
@@ -55,7 +56,7 @@ public sealed class Engine
     public AudioMixer Audio { get; }
     public DevLog Log { get; } = new();
     public InterfaceSystem Interface { get; }
-    public HouseAds Ads { get; }
+    public AdNetwork Ads { get; }
     public Scene? Scene { get; private set; }
     public int ActiveSceneIndex => Scene?.Index ?? -1;
     public bool AppPaused { get; private set; }
@@ -63,6 +64,8 @@ public sealed class Engine
     public bool DeveloperMode { get; set; }
     /// <summary>Opens an http or https address in the system browser; set by the desktop host.</summary>
     public Action<Uri>? OpenAddress { get; set; }
+    /// <summary>The outside pages of this deployment, which page buttons open.</summary>
+    public PageAddresses Pages { get; set; } = PageAddresses.None;
     public IReadOnlyList<Notice> Notices => notices;
     /// <summary>
     /// Plays in the player's place at the start of every frame (scripted steps, autoplay). While it is set the
@@ -88,6 +91,17 @@ public sealed class Engine
     {
         notices.Add(new Notice(text, Time.UnscaledNow));
         Log.Write(text);
+    }
+
+    /// <summary>Opens an outside page if it is an http or https address; otherwise logs that <paramref name="page"/> has none set.</summary>
+    public void OpenPage(Uri? address, string page)
+    {
+        if (!PageAddresses.IsWebAddress(address))
+        {
+            Log.Write($"The {page} page has no http or https address set; nothing opened.");
+            return;
+        }
+        OpenAddress?.Invoke(address!);
     }
 
     public void LoadScene(string name) => LoadScene(IndexOrLog(name));
@@ -137,6 +151,7 @@ public sealed class Engine
             foreach (var root in kept) old.Detach(root);
             old.DestroyAll();
         }
+        Ads.OnSceneChange();
         Interface.Reset();
         var scene = new Scene(this, SceneList.NameOf(index), index);
         Scene = scene;
@@ -156,8 +171,9 @@ public sealed class Engine
         Pilot?.Invoke(this);
         inFrame = true;
         Time.Advance(AppPaused ? 0f : unscaledSeconds);
-        // An open interstitial covers the game: the pointer and shortcuts reach only the ad.
-        if (Ads.InterstitialOpen) Ads.TakePointer(Input, Interface.CanvasSize);
+        Ads.Deliver();
+        // A full-screen ad covers the game: the pointer and shortcuts reach only the ad.
+        if (Ads.OnScreen != null) Ads.TakeInput(Input, Interface.CanvasSize);
         else Interface.ProcessPointer(Input);
 
         var list = scene.components;

@@ -90,6 +90,15 @@ public sealed class TestHost
     public void HoldKey(Key key) => Engine.Input.SetKey(key, true);
     public void ReleaseKey(Key key) => Engine.Input.SetKey(key, false);
 
+    /// <summary>Taps a key: held for one frame, let go for the next.</summary>
+    public void Tap(Key key)
+    {
+        HoldKey(key);
+        Frames(1);
+        ReleaseKey(key);
+        Frames(1);
+    }
+
     public GameObject Find(string name) => Scene.Find(name) ?? throw new ArgumentException($"No object \"{name}\".");
     public T Get<T>() where T : class => Scene.FindFirst<T>() ?? throw new ArgumentException($"No {typeof(T).Name} in the scene.");
     public UIElement Element(string name) => Find(name).GetComponent<UIElement>() ?? throw new ArgumentException($"\"{name}\" is not an interface element.");

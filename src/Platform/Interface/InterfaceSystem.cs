@@ -22,6 +22,7 @@ public sealed class InterfaceSystem
     /// <summary>The canvas in reference units; hosts widen one side to match the window's shape.</summary>
     public Vector2 CanvasSize { get; set; } = new(ReferenceWidth, ReferenceHeight);
     public Rect CanvasRect => new(0, 0, CanvasSize.X, CanvasSize.Y);
+    public ScreenOrientation Orientation => CanvasSize.Y >= CanvasSize.X ? ScreenOrientation.Portrait : ScreenOrientation.Landscape;
 
     /// <summary>Every active element of the scene, back to front.</summary>
     public void CollectDrawOrder(List<UIElement> into)

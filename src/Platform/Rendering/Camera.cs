@@ -24,4 +24,16 @@ public sealed class Camera : Component
         var direction = Vector3.Normalize(Transform.TransformDirection(new Vector3(x, y, 1f)));
         return new Ray(Transform.Position, direction);
     }
+
+    /// <summary>Where a world point shows on the canvas (y down from the top left); null when it is behind the camera.</summary>
+    public Vector2? WorldToCanvasPoint(Vector3 world, Vector2 canvasSize)
+    {
+        var local = Transform.InverseTransformPoint(world);
+        if (local.Z <= Near) return null;
+        float tanHalf = MathF.Tan(Math.Clamp(FieldOfView, 1f, 179f) * 0.5f * MathUtil.Deg2Rad);
+        float aspect = canvasSize.X / MathF.Max(canvasSize.Y, 1f);
+        float x = local.X / (local.Z * tanHalf * aspect);
+        float y = local.Y / (local.Z * tanHalf);
+        return new Vector2((x + 1f) * 0.5f * canvasSize.X, (1f - y) * 0.5f * canvasSize.Y);
+    }
 }

@@ -5,6 +5,8 @@ public sealed class GameTime
 {
     /// <summary>The longest frame the game will simulate in one go; longer pauses are cut to it.</summary>
     public const float MaximumDeltaTime = 1f / 3f;
+    /// <summary>Seconds of one physics step unless a scene changes it.</summary>
+    public const float DefaultFixedStep = 0.02f;
 
     float frameDelta;
 
@@ -14,7 +16,7 @@ public sealed class GameTime
     /// <summary>Scaled seconds since the game began.</summary>
     public double Now { get; private set; }
     public double UnscaledNow { get; private set; }
-    public float FixedDeltaTime { get; set; } = 0.02f;
+    public float FixedDeltaTime { get; set; } = DefaultFixedStep;
     /// <summary>0 holds everything scaled: timed sequences, physics, countdowns.</summary>
     public float TimeScale { get; set; } = 1f;
     /// <summary>Frames per second the host should aim for; -1 leaves it to the host.</summary>

@@ -1,5 +1,6 @@
 using Trials.Game.Frontend;
 using Trials.Platform.Movement;
+using Trials.Platform.Services;
 
 namespace Trials.Tests.Frontend;
 
@@ -10,13 +11,12 @@ public sealed class MenuTests
     static readonly Sky Grey = new(Color.Black, Color.Black, Color.Black);
 
     /// <summary>The menu with its switches, weather, player and start points, countdown and in-run objects, and scenes to retry into.</summary>
-    static SceneList Scenes(PageAddresses? pages = null)
+    static SceneList Scenes()
     {
         var list = new SceneList();
         list.Add("SampleScene", s =>
         {
             var menu = s.Create("Menu").AddComponent<Menu>();
-            menu.Pages = pages ?? PageAddresses.None;
             var player = s.Create("Player");
             player.Tag = "Player";
             menu.script = player.AddComponent<MovementController>();
@@ -51,7 +51,8 @@ public sealed class MenuTests
 
     static TestHost Start(Action<PreferenceStore>? store = null, PageAddresses? pages = null)
     {
-        var host = new TestHost(Scenes(pages));
+        var host = new TestHost(Scenes());
+        host.Engine.Pages = pages ?? PageAddresses.None;
         store?.Invoke(host.Prefs);
         host.Load("SampleScene");
         host.Frames(1);

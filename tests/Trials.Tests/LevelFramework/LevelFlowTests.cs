@@ -138,10 +138,10 @@ public sealed class LevelFlowTests
     [Fact]
     public void ComingSoon_ANextLevelNotBuiltYet_ShowsItsCard_AndGoesBackToLevelOneKeepingTheCoins()
     {
-        var host = new TestHost(GameScenes.Create(), prefs: new MemoryPreferenceStore(new Dictionary<string, int> { ["firsttime"] = 0, ["level"] = 4, ["coin"] = 700, ["live"] = 1 }));
+        var host = new TestHost(GameScenes.Create(), prefs: new MemoryPreferenceStore(new Dictionary<string, int> { ["firsttime"] = 0, ["level"] = 2, ["coin"] = 700, ["live"] = 1 }));
         host.Load(GameScenes.Launcher);
         host.Frames(2);
-        Assert.Equal((5, "COMING SOON"), (host.Engine.ActiveSceneIndex, host.TextOf("Title")));
+        Assert.Equal((3, "COMING SOON"), (host.Engine.ActiveSceneIndex, host.TextOf("Title")));
 
         host.Run(0.5);
         host.Click("BackToLevel1");

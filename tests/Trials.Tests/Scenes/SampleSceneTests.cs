@@ -7,9 +7,10 @@ namespace Trials.Tests.Scenes;
 
 public sealed class SampleSceneTests
 {
-    static TestHost Start(Action<PreferenceStore>? store = null, int seed = 3)
+    internal static TestHost Start(Action<PreferenceStore>? store = null, int seed = 3, bool ads = true)
     {
         var host = new TestHost(GameScenes.Create(), seed);
+        host.Engine.Ads.Enabled = ads;
         store?.Invoke(host.Prefs);
         host.Load(GameScenes.Sample);
         host.Frames(2);
@@ -22,7 +23,7 @@ public sealed class SampleSceneTests
     static Transform Player(TestHost host) => host.Scene.FindWithTag("Player")!.Transform;
 
     /// <summary>Chooses a mode from the menu and waits out the countdown.</summary>
-    static void Choose(TestHost host, string mode)
+    internal static void Choose(TestHost host, string mode)
     {
         host.Click("PlayButton");
         host.Click(mode);
@@ -83,7 +84,8 @@ public sealed class SampleSceneTests
     [Fact]
     public void HeldControlWhenTheDollWatches_IsShot_ThenRetryShowsTheMenuAgain()
     {
-        var host = Start();
+        // No interstitial over the failed screen here, so the retry is pressed while its card still pops in.
+        var host = Start(ads: false);
         Choose(host, "GameModeBase");
         host.HoldKey(Key.Space);
         Assert.True(host.RunUntil(() => host.Get<Baby>().dondumu, 30), "the doll began to watch");
@@ -110,7 +112,7 @@ public sealed class SampleSceneTests
         Assert.Equal("1000", host.TextOf("FinishReward"));
         Assert.Equal("LEVEL 1", host.TextOf("FinishLevel"));
 
-        host.Run(0.5);
+        CloseAd(host);
         host.Click("FinishButton");
         host.Frames(2);
         Assert.Equal(1000, host.Prefs.GetInt("Coins"));
@@ -120,6 +122,17 @@ public sealed class SampleSceneTests
     }
 
     static float DollRunKitLayoutFinish => DollRunKit.Layout.FinishZ;
+
+    /// <summary>Waits for the interstitial's close control and presses it.</summary>
+    internal static void CloseAd(TestHost host)
+    {
+        host.Run(InterstitialAd.Delay);
+        host.PointerDown(AdNetwork.CloseRect(host.Engine.Interface.CanvasSize).Center);
+        host.Frames(1);
+        host.PointerUp();
+        host.Frames(1);
+        Assert.Null(host.Engine.Ads.OnScreen);
+    }
 
     [Fact]
     public void GlassRun_OnABreakingPanel_FallsToTheBottom_AndIsOutWithoutAShot()

@@ -32,11 +32,19 @@ public class SoundBankTests
         { "hit2", false, 0.3f, 1f },
         { "lose", false, 1.5f, 3f },
         { "collect_cube", false, 0.1f, 0.5f },
+        { "kick_thud", false, 0.2f, 0.5f },
+        { "knockout_bell", false, 1f, 2f },
+        { "candy_scratch", true, 0.9f, 1.1f },
+        { "candy_snap", false, 0.1f, 0.4f },
+        { "candy_crack", false, 0.5f, 1.2f },
         { "final_gong", false, 2.5f, 4f },
         { "final_thud", false, 0.1f, 0.5f },
         { "marble_flick", false, 0.2f, 0.5f },
         { "marble_thud", false, 0.2f, 0.5f },
         { "marble_drop", false, 0.5f, 1.2f },
+        { "glass_ping", false, 0.5f, 1.2f },
+        { "glass_step", false, 0.3f, 0.8f },
+        { "glass_jump", false, 0.3f, 0.8f },
     };
 
     [Theory]

@@ -7,6 +7,8 @@ namespace Trials.Game.Levels.DollRun;
 /// <summary>The player of the doll-run level: steered by the joystick, caught if it moves while the doll watches.</summary>
 public sealed class PlayerController : Component
 {
+    const float WinWait = 7f;
+
     public Rigidbody? thisRigidbody;
     public Joystick? joystick;
     public float moveSpeed;
@@ -83,15 +85,7 @@ public sealed class PlayerController : Component
     protected override void PhysicsStep()
     {
         bool steering = (GmRun && !die && !win) || (die && !chwya);
-        if (!steering) return;
-        var p = Transform.Position;
-        var clamped = new Vector3(Math.Clamp(p.X, -maxX, maxX), p.Y, Math.Clamp(p.Z, -maxZ, maxZ));
-        if (clamped != p) Transform.Position = clamped;
-        if (!canMove || thisRigidbody == null) return;
-        if (move && joystick != null)
-            thisRigidbody.Velocity = new Vector3(joystick.Horizontal, 0f, joystick.Vertical) * moveSpeed * Engine.Time.FixedDeltaTime;
-        else
-            thisRigidbody.Velocity = Vector3.Zero;
+        if (steering) LevelPlayer.Step(this, maxX, maxZ, canMove, thisRigidbody, joystick, move, moveSpeed);
     }
 
     protected override void OnContactEnter(Collision collision)
@@ -110,7 +104,7 @@ public sealed class PlayerController : Component
         SoundManager.instance?.Play("fire" + Engine.Random.Range(1, 3));
         yield return new Wait(0.1f);
         SoundManager.instance?.Play("hit2");
-        Bleed(this, ui);
+        LevelPlayer.Bleed(this, ui);
         SetOutline(false);
         if (animator != null)
         {
@@ -123,32 +117,11 @@ public sealed class PlayerController : Component
         ui?.losepanel?.SetActive(true);
     }
 
-    IEnumerator winplayer()
-    {
-        Transform.EulerAngles = new Vector3(0f, 180f, 0f);
-        ui?.wineffet?.SetActive(true);
-        if (animator != null)
-        {
-            animator.Play("win");
-            animator.Speed = 1f;
-        }
-        SoundManager.instance?.Play("win");
-        yield return new Wait(7f);
-        AdMediation.ShowInterstitial(Engine);
-        ui?.winpanel?.SetActive(true);
-    }
+    IEnumerator winplayer() => LevelPlayer.Win(this, animator, ui, WinWait);
 
     void SetOutline(bool on)
     {
         if (outline != null) outline.Enabled = on;
     }
 
-    /// <summary>A copy of the level's blood effect on a character, at its chest.</summary>
-    internal static void Bleed(Component on, UiManager? ui)
-    {
-        if (ui?.bloodeefect == null) return;
-        var blood = on.GameObject.Scene.Instantiate(ui.bloodeefect, on.GameObject);
-        blood.Transform.LocalPosition = new Vector3(0f, 1.3f, 0f);
-        blood.SetActive(true);
-    }
 }

@@ -103,7 +103,7 @@ public sealed class aiplayer : Component
         SoundManager.instance?.Play("fire" + rng.Range(1, 3));
         yield return new Wait(0.1f);
         SoundManager.instance?.Play(femal ? "hit1" : "hit2");
-        PlayerController.Bleed(this, ui);
+        LevelPlayer.Bleed(this, ui);
         if (outline != null) outline.Enabled = false;
         if (animator != null)
         {

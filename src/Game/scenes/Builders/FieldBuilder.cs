@@ -8,7 +8,7 @@ public static class FieldBuilder
     public const float WallHeight = 3.2f;
     const float WallThickness = 0.6f, PanelLength = 4f, LineLift = 0.02f;
 
-    static readonly Color Sand = Color.FromHex(0xe9c184);
+    public static readonly Color Sand = Color.FromHex(0xe9c184);
     static readonly Color Grass = Color.FromHex(0x9ed47c);
     static readonly Color Trunk = Color.FromHex(0x8a5a3c);
     static readonly Color[] Pastels =
@@ -176,7 +176,7 @@ public static class FieldBuilder
         }
     }
 
-    static void Tree(MeshBuilder mb, Vector3 at, float size, int seed)
+    internal static void Tree(MeshBuilder mb, Vector3 at, float size, int seed)
     {
         float h = 4.5f * size;
         mb.At(At(at.X, h / 2, at.Z), Trunk).Cylinder(0.35f * size, 0.22f * size, h, 7);

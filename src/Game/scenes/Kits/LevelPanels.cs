@@ -21,7 +21,7 @@ public static class LevelPanels
         ui.gameplaypanel = Gameplay(canvas, ui);
         Chances(canvas);
         ui.startpanel = Card(canvas, "StartPanel", $"LEVEL {levelNumber}", title, hint, Palette.Ink, ImageShape.IconPlay, Palette.Primary,
-            StartButton, "START", start(ui));
+            StartButton, "START", start(ui), toHub: true);
         ui.winpanel = Card(canvas, "WinPanel", "YOU WIN!", $"LEVEL {levelNumber} CLEARED", "On to the next trial.", Palette.Primary,
             ImageShape.IconStar, Palette.Gold, NextButton, "NEXT LEVEL", ui.nextlvl);
         ui.losepanel = Card(canvas, "LosePanel", "YOU LOSE", "ELIMINATED", "Spend a chance and try again.", Palette.Danger,
@@ -63,7 +63,7 @@ public static class LevelPanels
     }
 
     // Always on show, so that it starts with the scene and tells the player their chances before play.
-    static void Chances(GameObject canvas)
+    internal static void Chances(GameObject canvas)
     {
         var pill = UiBuilder.Panel(canvas, "Chances", UiBuilder.TopLeft, new Vector2(36, 60), new Vector2(230, 110), Palette.Panel);
         pill.CornerRadius = 55;
@@ -73,8 +73,9 @@ public static class LevelPanels
         UiBuilder.Icon(pill.GameObject, "Heart", ImageShape.IconHeart, Palette.Danger, new Vector2(0, 0.5f), new Vector2(26, 0), 76);
     }
 
-    static GameObject Card(GameObject canvas, string name, string heading, string title, string hint, Color headingColor,
-        ImageShape badge, Color badgeColor, string buttonName, string buttonLabel, Action? onClick)
+    /// <summary>A card in the levels' style over a full-screen veil: badge, heading, title, hint and one main button (Enter).</summary>
+    public static GameObject Card(GameObject canvas, string name, string heading, string title, string hint, Color headingColor,
+        ImageShape badge, Color badgeColor, string buttonName, string buttonLabel, Action? onClick, bool toHub = false)
     {
         var veil = UiBuilder.Screen(canvas, name, Palette.Veil).GameObject;
         var card = UiBuilder.Card(veil, name + "Card", new Vector2(860, 820));
@@ -84,7 +85,9 @@ public static class LevelPanels
         var note = UiBuilder.Label(card.GameObject, name + "Hint", hint, 42, Palette.Ink.WithAlpha(0.7f), UiBuilder.Top, new Vector2(0, 462), new Vector2(800, 70));
         note.Outline = false;
         note.Bold = false;
-        UiBuilder.Button(card.GameObject, buttonName, buttonLabel, ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(0, -64), new Vector2(580, 160), onClick, Key.Enter);
+        // Before a level starts nothing is at stake, so its card offers the way back to the hub beside START.
+        if (toHub) Hub.HubKit.BackToHub(card.GameObject, UiBuilder.Bottom, new Vector2(-240, -64), new Vector2(280, 160), Key.Backspace);
+        UiBuilder.Button(card.GameObject, buttonName, buttonLabel, ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(toHub ? 150 : 0, -64), new Vector2(toHub ? 460 : 580, 160), onClick, Key.Enter);
         return veil;
     }
 }

@@ -55,6 +55,23 @@ public static class UiBuilder
         return img;
     }
 
+    /// <summary>
+    /// A dialog, hidden until shown: a veil over the canvas and a card on it with a badge, a title and a line
+    /// beneath; <paramref name="card"/> is where its controls go, from about 350 down.
+    /// </summary>
+    public static GameObject Dialog(GameObject canvas, string name, Vector2 size, ImageShape badge, Color badgeColor, string title, string line, out GameObject card)
+    {
+        var root = Screen(canvas, name, Palette.Veil).GameObject;
+        card = Card(root, name + "Card", size).GameObject;
+        Icon(card, name + "Badge", badge, badgeColor, Top, new Vector2(0, 40), 130).Shadow = true;
+        Label(card, name + "Title", title, 80, Palette.Ink, Top, new Vector2(0, 180), new Vector2(size.X - 60, 100)).Outline = false;
+        var note = Label(card, name + "Hint", line, 35, Palette.Ink.WithAlpha(0.7f), Top, new Vector2(0, 275), new Vector2(size.X - 60, 60));
+        note.Outline = false;
+        note.Bold = false;
+        root.SetActive(false);
+        return root;
+    }
+
     /// <summary>Text filling its parent.</summary>
     public static UIText Fill(GameObject parent, string name, string text, float size, Color color)
     {
@@ -105,6 +122,17 @@ public static class UiBuilder
         button.OnClick = onClick;
         button.Shortcut = shortcut;
         return button;
+    }
+
+    /// <summary>A dark pill with a coin and a balance beside it; returns the balance's text.</summary>
+    public static UIText CoinPill(GameObject parent, string name, string textName, Vector2 anchor, Vector2 position, float width = 330f)
+    {
+        var pill = Panel(parent, name, anchor, position, new Vector2(width, 110), Palette.Ink.WithAlpha(0.8f));
+        pill.CornerRadius = 55;
+        Icon(pill.GameObject, name + "Icon", ImageShape.IconCoin, Palette.Gold, new Vector2(0, 0.5f), new Vector2(20, 0), 80);
+        var balance = Label(pill.GameObject, textName, "0", 60, Color.White, new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(width - 125, 90));
+        balance.Outline = false;
+        return balance;
     }
 
     /// <summary>A round button showing an icon.</summary>

@@ -349,6 +349,6 @@ public class FinalFightTests
         }
         Assert.True(ended, "the round came to its end panel");
         Assert.NotSame(first, level.Host.Scene);
-        Assert.False(level.Host.Engine.Ads.InterstitialOpen, "the pilot closed the ad before moving on");
+        Assert.Null(level.Host.Engine.Ads.OnScreen);
     }
 }

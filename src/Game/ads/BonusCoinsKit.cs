@@ -1,0 +1,52 @@
+using Trials.Game.Scenes.Sound;
+using Trials.Game.Scenes.Ui;
+
+namespace Trials.Game.Ads;
+
+/// <summary>
+/// The bonus-coin offers: two cards, each with its level caption and a watch control that plays a rewarded
+/// video, the balance the first offer pays into, and a close control. Keys 1 and 2 watch, Esc closes.
+/// </summary>
+public sealed record BonusCoinsKit(GameObject Root, RewardsVideo Offers)
+{
+    public const string FirstOffer = "WatchOffer1", SecondOffer = "WatchOffer2", Close = "BonusCoinsClose";
+
+    public static BonusCoinsKit Build(GameObject canvas)
+    {
+        var root = UiBuilder.Dialog(canvas, "BonusCoins", new Vector2(960, 1240), ImageShape.IconPlay, Palette.Primary, "FREE COINS",
+            "Watch a video to the end. Closing early earns nothing.", out var card);
+        var offers = root.AddComponent<RewardsVideo>();
+
+        var pill = UiBuilder.Panel(card, "BonusCoinPill", UiBuilder.Top, new Vector2(0, 350), new Vector2(420, 100), Palette.Ink.WithAlpha(0.85f));
+        pill.CornerRadius = 50;
+        UiBuilder.Icon(pill.GameObject, "BonusCoinIcon", ImageShape.IconCoin, Palette.Gold, new Vector2(0, 0.5f), new Vector2(24, 0), 70);
+        offers.coinText = UiBuilder.Label(pill.GameObject, "BonusCoins", "", 54, Color.White, new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(300, 90));
+        offers.coinText.Outline = false;
+
+        offers.more1 = Offer(card, FirstOffer, "+" + RewardsVideo.FirstOfferCoins, "COINS FOR YOUR BALANCE", ImageShape.IconCoin, Palette.Gold, 490, offers.UserChoseToWatchAd, Key.Digit1);
+        offers.more2 = Offer(card, SecondOffer, "LEVEL UP", "RAISE THIS OFFER'S LEVEL", ImageShape.IconStar, Palette.Pink, 830, offers.UserChoseToWatchAd2, Key.Digit2);
+        offers.ses = SoundBank.AddSource(root, "coin", 0.9f);
+
+        UiBuilder.IconButton(card, Close, ImageShape.IconClose, Palette.Danger, UiBuilder.TopRight, new Vector2(30, -30), 120, () => root.SetActive(false), Key.Escape);
+        return new BonusCoinsKit(root, offers);
+    }
+
+    static UIText Offer(GameObject card, string button, string prize, string line, ImageShape icon, Color color, float y, Action watch, Key key)
+    {
+        var face = UiBuilder.Panel(card, button + "Card", UiBuilder.Top, new Vector2(0, y), new Vector2(860, 300), Color.White);
+        face.CornerRadius = 44;
+        face.Outline = color;
+        UiBuilder.Icon(face.GameObject, button + "Icon", icon, color, new Vector2(0, 0.5f), new Vector2(40, -20), 140).Shadow = true;
+        var level = UiBuilder.Label(face.GameObject, button + "Level", "", 40, Palette.Teal, new Vector2(0, 0.5f), new Vector2(30, 95), new Vector2(200, 56));
+        level.Outline = false;
+        var title = UiBuilder.Label(face.GameObject, button + "Prize", prize, 76, Palette.Ink, UiBuilder.TopLeft, new Vector2(220, 40), new Vector2(420, 100));
+        title.Outline = false;
+        title.Align = TextAlign.Left;
+        var note = UiBuilder.Label(face.GameObject, button + "Line", line, 30, Palette.Ink.WithAlpha(0.6f), UiBuilder.TopLeft, new Vector2(220, 140), new Vector2(420, 50));
+        note.Outline = false;
+        note.Bold = false;
+        note.Align = TextAlign.Left;
+        UiBuilder.Button(face.GameObject, button, "WATCH", ButtonStyle.Primary, new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(230, 130), watch, key);
+        return level;
+    }
+}

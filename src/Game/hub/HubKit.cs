@@ -1,0 +1,71 @@
+using Trials.Game.Frontend;
+using Trials.Game.Scenes;
+using Trials.Game.Scenes.Kits;
+using Trials.Game.Scenes.Behaviours;
+using Trials.Game.Scenes.Ui;
+
+namespace Trials.Game.Hub;
+
+/// <summary>The hub's interface: the title, the coin balance, a tile for each way into the game, and the challenge rewards.</summary>
+public static class HubKit
+{
+    public const string PlayButton = "PlayButton";
+    public const string ChallengesButton = "ChallengesButton";
+    public const string MissionsButton = "MissionsButton";
+    public const string RewardsButton = "RewardsButton";
+    /// <summary>The button other scenes carry back to the hub.</summary>
+    public const string BackButton = "HubButton";
+
+    public static void Build(Scene scene, Menu menu)
+    {
+        var canvas = UiBuilder.Canvas(scene, "Canvas");
+        var engine = scene.Engine;
+
+        menu.coinText = UiBuilder.CoinPill(canvas, "CoinPill", "HubCoins", UiBuilder.TopLeft, new Vector2(40, 50));
+
+        UiBuilder.Label(canvas, "TitleTop", "PLAYGROUND", 120, Color.White, UiBuilder.Top, new Vector2(0, 220), new Vector2(1000, 140));
+        UiBuilder.Label(canvas, "TitleBottom", "TRIALS", 170, Palette.Pink, UiBuilder.Top, new Vector2(0, 350), new Vector2(1000, 190));
+
+        var play = Tile(canvas, PlayButton, "PLAY", "Red light, glass bridge, candy, shop", ImageShape.IconPlay, Palette.Primary, 1010, 210,
+            () => engine.LoadSceneAsync(GameScenes.Sample), Key.Enter);
+        play.AddComponent<Pulse>().Amount = 0.02f;
+        Tile(canvas, ChallengesButton, "CHALLENGES", "Seven trials, three chances", ImageShape.IconHeart, Palette.Teal, 1245, 170,
+            () => engine.LoadSceneAsync(GameScenes.Launcher), Key.C);
+        Tile(canvas, MissionsButton, "MISSIONS", "Twenty missions in the yard", ImageShape.IconStar, Palette.Pink, 1440, 170,
+            () => engine.LoadSceneAsync(MissionsPlaceholder.Name), Key.M);
+
+        DailyRewardsKit? rewards = null;
+        Tile(canvas, RewardsButton, "REWARDS", "A gift of challenge coins each day", ImageShape.IconCoin, Palette.Gold, 1635, 170,
+            () => rewards?.Root.SetActive(true), Key.R);
+        // After the tiles, so it draws over them.
+        rewards = DailyRewardsKit.BuildChallengeRewards(canvas);
+
+        var keys = UiBuilder.Label(canvas, "KeysHint", "ENTER play   C challenges   M missions   R rewards", 32, Color.White.WithAlpha(0.85f),
+            UiBuilder.Bottom, new Vector2(0, -40), new Vector2(1000, 50));
+        keys.Bold = false;
+    }
+
+    /// <summary>A secondary button, "MENU", that takes the player back to the hub; nothing of the scene left is booked.</summary>
+    public static UIButton BackToHub(GameObject parent, Vector2 anchor, Vector2 position, Vector2 size, Key? key = null)
+    {
+        var engine = parent.Scene.Engine;
+        return UiBuilder.Button(parent, BackButton, "MENU", ButtonStyle.Secondary, anchor, position, size, () => engine.LoadSceneAsync(HubScene.Name), key);
+    }
+
+    static GameObject Tile(GameObject canvas, string name, string title, string line, ImageShape icon, Color color, float y, float height, Action open, Key key)
+    {
+        var face = UiBuilder.Panel(canvas, name, UiBuilder.Top, new Vector2(0, y), new Vector2(820, height), color);
+        face.CornerRadius = height / 2.6f;
+        UiBuilder.AddButton(face, open, key);
+        var badge = UiBuilder.Panel(face.GameObject, name + "Badge", new Vector2(0, 0.5f), new Vector2(36, 0), new Vector2(height - 56, height - 56), Color.White.WithAlpha(0.25f), shadow: false);
+        badge.Shape = ImageShape.Circle;
+        UiBuilder.Icon(badge.GameObject, name + "Icon", icon, Color.White, UiBuilder.Centre, Vector2.Zero, (height - 56) * 0.58f).Shadow = false;
+        var heading = UiBuilder.Label(face.GameObject, name + "Title", title, height * 0.36f, Color.White, new Vector2(0, 0.5f), new Vector2(height + 10, -height * 0.16f), new Vector2(600, height * 0.45f));
+        heading.Align = TextAlign.Left;
+        var note = UiBuilder.Label(face.GameObject, name + "Line", line, 34, Color.White.WithAlpha(0.92f), new Vector2(0, 0.5f), new Vector2(height + 10, height * 0.24f), new Vector2(600, 50));
+        note.Align = TextAlign.Left;
+        note.Bold = false;
+        note.Outline = false;
+        return face.GameObject;
+    }
+}
