@@ -38,12 +38,12 @@ sealed class DesktopHost : IDisposable
     readonly bool[] swallowed = new bool[KeyMap.All.Length];
     volatile bool quitAsked;
 
-    DesktopHost(Engine engine, LaunchOptions options)
+    DesktopHost(Engine engine, LaunchOptions options, RasterFace? boldFace)
     {
         this.engine = engine;
         this.options = options;
         renderer = new SceneRenderer();
-        painter = new InterfacePainter(engine.Log);
+        painter = new InterfacePainter(engine.Log, boldFace);
         sound = new SoundPlayer(engine.Log);
     }
 
@@ -83,6 +83,7 @@ sealed class DesktopHost : IDisposable
             loaded.LoadScene(loaded.SceneList.IndexOf(options.Scene!));
             return PreparedMesh.ForScene(loaded.Scene!);
         });
+        var boldFace = Task.Run(FontSet.RasteriseBold);
         try
         {
             Raylib.SetTraceLogLevel(RaylibLogLevel);
@@ -96,16 +97,17 @@ sealed class DesktopHost : IDisposable
             FitToMonitor();
             Raylib.SetExitKey(KeyboardKey.Null);
 
-            using var host = new DesktopHost(engine, options);
+            using var host = new DesktopHost(engine, options, boldFace.GetAwaiter().GetResult());
             host.renderer.Upload(first.GetAwaiter().GetResult());
             foreach (var message in early) engine.Notify(message);
             return host.Loop();
         }
         finally
         {
-            // The save stays open until the worker is done with the engine, even when the window never opened;
-            // a failure of its own has already been thrown above.
+            // The save stays open until the workers are done, even when the window never opened; a failure of
+            // their own has already been thrown above, so these waits do not throw it again.
             Task.WaitAny(first);
+            Task.WaitAny(boldFace);
         }
     }
 

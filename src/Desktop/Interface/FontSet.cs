@@ -6,12 +6,10 @@ namespace Trials.Desktop.Interface;
 /// The bold and regular faces, rasterised large once and filtered smoothly, with Latin-1 and Turkish letters.
 /// Most scenes write only in bold, so the regular face is loaded when it is first asked for.
 /// </summary>
-sealed unsafe class FontSet : IDisposable
+sealed class FontSet : IDisposable
 {
     const string Folder = "/usr/share/fonts/truetype/dejavu";
     const int AtlasSize = 96;
-    // Room round each glyph in the atlas, as raylib's own loader leaves it.
-    const int Padding = 4;
     // Latin-1 and Turkish letters, plus the punctuation and symbols interface text tends to use.
     static readonly int[] Extra = { 0x011E, 0x011F, 0x0130, 0x0131, 0x015E, 0x015F, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2665, 0x2713 };
 
@@ -26,10 +24,11 @@ sealed unsafe class FontSet : IDisposable
     bool ownsRegular;
     bool regularAsked;
 
-    public FontSet(DevLog log)
+    /// <param name="boldFace">The bold face rasterised ahead, by <see cref="RasteriseBold"/>; null to rasterise it here.</param>
+    public FontSet(DevLog log, RasterFace? boldFace = null)
     {
         this.log = log;
-        ownsBold = TryLoad(BoldFile, codepoints, out bold);
+        ownsBold = TryUpload(boldFace ?? Rasterise(BoldFile, codepoints), out bold);
         if (ownsBold) return;
         // Without the bold face the regular one is needed at once, for everything.
         regularAsked = true;
@@ -62,44 +61,18 @@ sealed unsafe class FontSet : IDisposable
         return list.ToArray();
     }
 
-    static bool TryLoad(string file, int[] codepoints, out Font font)
+    static bool TryLoad(string file, int[] codepoints, out Font font) => TryUpload(Rasterise(file, codepoints), out font);
+
+    static bool TryUpload(RasterFace? face, out Font font)
     {
-        font = default;
-        string path = Path.Combine(Folder, file);
-        byte[] data;
-        try
-        {
-            data = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return false;
-        }
-        fixed (byte* bytes = data)
-        fixed (int* points = codepoints)
-        {
-            var glyphs = Raylib.LoadFontData(bytes, data.Length, AtlasSize, points, codepoints.Length, FontType.Default);
-            if (glyphs == null) return false;
-            Rectangle* recs;
-            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, AtlasSize, Padding, 0);
-            // Mipmaps keep small text smooth when drawn from the large atlas. They are made here rather than by
-            // the GL, which under software rendering takes a tenth of a second over its first.
-            Raylib.ImageMipmaps(&atlas);
-            font = new Font
-            {
-                BaseSize = AtlasSize,
-                GlyphCount = codepoints.Length,
-                GlyphPadding = Padding,
-                Glyphs = glyphs,
-                Recs = recs,
-                Texture = Raylib.LoadTextureFromImage(atlas),
-            };
-            Raylib.UnloadImage(atlas);
-        }
-        if (!Raylib.IsFontValid(font)) return false;
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return true;
+        font = face?.Upload() ?? default;
+        return face != null && Raylib.IsFontValid(font);
     }
+
+    static RasterFace? Rasterise(string file, int[] codepoints) => RasterFace.Of(Path.Combine(Folder, file), AtlasSize, codepoints);
+
+    /// <summary>The bold face rasterised, for a worker to make while the window opens; null when it cannot be read.</summary>
+    public static RasterFace? RasteriseBold() => Rasterise(BoldFile, Codepoints());
 
     public void Dispose()
     {

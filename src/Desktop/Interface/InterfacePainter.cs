@@ -21,9 +21,9 @@ sealed class InterfacePainter : IDisposable
     readonly PausePainter pause;
     readonly HouseAdPainter ads;
 
-    public InterfacePainter(DevLog log)
+    public InterfacePainter(DevLog log, RasterFace? boldFace = null)
     {
-        fonts = new FontSet(log);
+        fonts = new FontSet(log, boldFace);
         text = new TextPainter(fonts);
         notices = new NoticePainter(text);
         pause = new PausePainter(text);
