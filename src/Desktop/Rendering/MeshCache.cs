@@ -77,7 +77,7 @@ sealed unsafe class MeshCache : IDisposable
     {
         inUse.Clear();
         foreach (var mesh in PreparedMesh.MeshesOf(scene)) inUse.Add(mesh);
-        Upload(PreparedMesh.All(inUse.Where(m => !uploaded.ContainsKey(m))));
+        // The old scene's meshes go first, so that the new ones can take their room rather than add to it.
         unused.Clear();
         foreach (var mesh in uploaded.Keys)
             if (!inUse.Contains(mesh)) unused.Add(mesh);
@@ -86,6 +86,7 @@ sealed unsafe class MeshCache : IDisposable
             uploaded[mesh].Dispose();
             uploaded.Remove(mesh);
         }
+        Upload(PreparedMesh.All(inUse.Where(m => !uploaded.ContainsKey(m))));
     }
 
     public void Dispose()
