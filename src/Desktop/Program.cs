@@ -10,6 +10,7 @@ static class Program
 {
     internal static int Main(string[] args)
     {
+        NativeHeap.UseFewArenas();
         var parsed = OptionParser.Parse(args);
         if (parsed.HelpWanted)
         {
