@@ -30,7 +30,7 @@ public static class GameScenes
         FinalFightLevel.Entry,
         SampleScene.Entry,
         Hub.HubScene.Entry,
-        Hub.MissionsPlaceholder.Entry,
+        Missions.MissionsScene.Entry,
         CandyLevel.Main,
         GlassBridgeLevel.MainEntry,
     ]);
