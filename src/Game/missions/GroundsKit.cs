@@ -210,14 +210,16 @@ static class GroundsKit
             mb.At(At(0, 0.014f, s * (cz - 5.8f)), Paint).Disc(1.8f, 24);
             mb.At(At(0, 0.016f, s * (cz - 5.8f)), Concrete.Scaled(1.03f)).Disc(1.68f, 24);
             YardFence(mb, P(s * fx, -fz), P(s * fx, fz));
-            YardFence(mb, P(-fx, s * fz), P(fx, s * fz));
             for (float z = -hd + 4f; z < hd - 2f; z += 8f) Bench(mb, P(s * (hw + 1.3f), z), s > 0 ? -90f : 90f);
-            // A hoop behind each end line.
-            mb.At(At(0, 1.6f, s * (hd + 1.5f)), DarkSteel).Cylinder(0.09f, 0.09f, 3.2f, 8);
-            mb.At(At(0, 3.2f, s * (hd + 1.3f)), Paint).Box(new Vector3(1.8f, 1.1f, 0.06f));
-            mb.At(At(0, 2.95f, s * (hd + 1.0f)), Color.FromHex(0xff7a3d)).Cylinder(0.25f, 0.25f, 0.04f, 14);
             foreach (float t in new[] { -1f, 1f }) Floodlight(mb, lights, P(s * (fx - 0.6f), t * (fz - 0.6f)), s * t > 0 ? (s > 0 ? -135f : 45f) : (s > 0 ? -45f : 135f));
         }
+        YardFence(mb, P(-fx, fz), P(fx, fz));
+        // The near side stays low: the camera looks over it.
+        Wall(mb, P(-fx, -fz), P(fx, -fz), 0.6f, 0.4f, Concrete.Scaled(0.9f), Paint);
+        // A hoop behind the far end line.
+        mb.At(At(0, 1.6f, hd + 1.5f), DarkSteel).Cylinder(0.09f, 0.09f, 3.2f, 8);
+        mb.At(At(0, 3.2f, hd + 1.3f), Paint).Box(new Vector3(1.8f, 1.1f, 0.06f));
+        mb.At(At(0, 2.95f, hd + 1.0f), Color.FromHex(0xff7a3d)).Cylinder(0.25f, 0.25f, 0.04f, 14);
         mb.At(At(0, 0.01f, 0), Paint).Plane(2 * cx, 0.12f);
         mb.At(At(0, 0.012f, 0), Paint).Disc(1.9f, 28);
         mb.At(At(0, 0.014f, 0), court).Disc(1.78f, 28);
@@ -233,7 +235,6 @@ static class GroundsKit
         foreach (float s in new[] { -1f, 1f })
         {
             Wall(mb, P(s * wx, -wz), P(s * wx, wz), 3.6f, 0.5f, Peach, Paint);
-            Wall(mb, P(-wx, s * wz), P(wx, s * wz), 3.6f, 0.5f, Peach, Paint);
             for (float z = -hd + 2f; z < hd; z += 4f)
             {
                 mb.At(At(s * (wx - 0.26f), 2.2f, z), Ink.Scaled(1.6f)).Box(new Vector3(0.04f, 1.1f, 1.3f));
@@ -243,6 +244,8 @@ static class GroundsKit
                 lights.At(At(s * (wx - 0.3f), 3f, z + 2f), LampGlow).Sphere(0.16f, 4, 8);
             }
         }
+        Wall(mb, P(-wx, wz), P(wx, wz), 3.6f, 0.5f, Peach, Paint);
+        Wall(mb, P(-wx, -wz), P(wx, -wz), 0.9f, 0.5f, Peach, Paint);
         mb.At(At(0, 1.2f, wz - 0.27f), DarkWood).Box(new Vector3(2f, 2.4f, 0.06f));
         mb.At(At(0, 2.7f, wz - 0.27f), Ink.Scaled(1.6f)).Box(new Vector3(2.6f, 0.5f, 0.05f));
     }

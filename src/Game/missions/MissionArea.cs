@@ -90,6 +90,9 @@ public sealed class MissionArea : Component
         if (Exit == null || exitReached || Player is not { GmRun: true, die: false }) return;
         var gap = Player.Transform.Position - Exit.Position;
         exitReached = gap.X * gap.X + gap.Z * gap.Z <= ExitRadius * ExitRadius;
+        // Through: the light over the exit goes out, leaving its pad.
+        if (exitReached)
+            for (int i = 0; i < Exit.ChildCount; i++) Exit.GetChild(i).GameObject.SetActive(false);
     }
 
     protected override void PhysicsStep()

@@ -17,7 +17,9 @@ public sealed class MissionCamera : Component
     public Vector2 Most = new(float.MaxValue, float.MaxValue);
     /// <summary>While set, the camera stands back from this point, at <see cref="OverviewOffset"/>, instead of following.</summary>
     public Vector3? Overview;
-    public Vector3 OverviewOffset = new(0f, 16f, -30f);
+    public Vector3 OverviewOffset = new(0f, 18f, -28f);
+    /// <summary>Where the overview looks from that point: below it, so the ground shows above the briefing card.</summary>
+    public Vector3 OverviewAim = new(0f, -8f, 0f);
 
     /// <summary>Follows no nearer the edges of a ground than the side and far margins, a little further toward the camera.</summary>
     public void Keep(Vector3 centre, Vector2 size)
@@ -31,8 +33,9 @@ public sealed class MissionCamera : Component
 
     /// <summary>While set, a close shot of the player from the front, for the end of a mission.</summary>
     public bool Close;
-    public Vector3 CloseOffset = new(0f, 2.4f, 5.2f);
-    public Vector3 CloseAim = new(0f, 0.2f, 0f);
+    public Vector3 CloseOffset = new(0f, 3.2f, 7.5f);
+    /// <summary>Below the feet, so that the player stands above the end card.</summary>
+    public Vector3 CloseAim = new(0f, -0.6f, 0f);
 
     bool placed;
     Vector3 looking;
@@ -45,6 +48,7 @@ public sealed class MissionCamera : Component
         {
             focus = spot;
             offset = OverviewOffset;
+            aim = OverviewAim;
         }
         else if (Close)
         {

@@ -34,6 +34,8 @@ public sealed class MissionPlay : Component
     public UIText? orders;
     /// <summary>The objective counter of the top bar: kills so far, or the way to the exit.</summary>
     public UIText? goal;
+    /// <summary>Beside the counter: a red cross for kills, a green arrow for the way out.</summary>
+    public UIImage? goalIcon;
     public GameObject? wineffect;
     public GameObject? bloodeffect;
     public AudioSource? music;
@@ -42,7 +44,7 @@ public sealed class MissionPlay : Component
     public AudioSource? coins;
 
     static readonly string[] ExitCounts = Enumerable.Range(0, FarthestShown + 1)
-        .Select(m => "EXIT " + m.ToString(CultureInfo.InvariantCulture) + " m").ToArray();
+        .Select(m => m.ToString(CultureInfo.InvariantCulture) + " m").ToArray();
 
     MissionArea? area;
     int shownDown = -1;
@@ -86,6 +88,11 @@ public sealed class MissionPlay : Component
         var plan = MissionPlans.All[table.Mission - 1];
         if (title != null) title.Text = plan.Title.ToUpperInvariant();
         if (orders != null) orders.Text = Orders(area.Kills, area.Exit != null);
+        if (goalIcon != null && area.Exit != null)
+        {
+            goalIcon.Shape = ImageShape.IconNext;
+            goalIcon.Color = ExitKit.Green;
+        }
         if (view != null)
         {
             view.Keep(area.Centre, area.Size);
@@ -205,6 +212,8 @@ public sealed class MissionPlay : Component
     void Finish()
     {
         if (view != null) view.Close = true;
+        // The player's name and bar would hang over the close shot; the end card says how it went.
+        if (player!.Transform.ChildCount > 1) player.Transform.GetChild(1).GameObject.SetActive(false);
         hud?.SetActive(false);
         music?.Stop();
         foreach (var guard in area!.Guards) guard.StandDown();

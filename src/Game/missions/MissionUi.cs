@@ -56,8 +56,8 @@ static class MissionUi
         mission.Text = name;
 
         var goal = Pill(root, "HudGoalPill", UiBuilder.Top, new Vector2(0, 60), 340);
-        UiBuilder.Icon(goal, "HudGoalIcon", ImageShape.IconStar, Palette.Pink, new Vector2(0, 0.5f), new Vector2(26, 0), 70);
-        play.goal = UiBuilder.Label(goal, "HudGoal", "", 56, Palette.Ink, new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(240, 100));
+        play.goalIcon = UiBuilder.Icon(goal, "HudGoalIcon", ImageShape.IconClose, Palette.Danger, new Vector2(0, 0.5f), new Vector2(30, 0), 62);
+        play.goal = UiBuilder.Label(goal, "HudGoal", "", 56, Palette.Ink, new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(230, 100));
         play.goal.Outline = false;
 
         UiBuilder.IconButton(root, PauseButton, ImageShape.IconPause, Palette.Secondary, UiBuilder.TopRight, new Vector2(-36, 60), 110, play.Pause, Key.Escape);
@@ -76,32 +76,32 @@ static class MissionUi
 
     static GameObject Briefing(GameObject canvas, MissionPlay play, LevelsOyun table)
     {
-        var veil = UiBuilder.Screen(canvas, "StartPanel", Palette.Veil.WithAlpha(0.35f)).GameObject;
-        var card = UiBuilder.Card(veil, "StartPanelCard", new Vector2(880, 1000), new Vector2(0, 300)).GameObject;
-        UiBuilder.Icon(card, "StartBadge", ImageShape.IconStar, Palette.Pink, UiBuilder.Top, new Vector2(0, 46), 140).Shadow = true;
-        table.levelBelirt = Caption(card, "MissionCaption", 100, Palette.Ink, 200);
-        play.title = Caption(card, "PlaceCaption", 44, Palette.Teal, 325);
+        var veil = UiBuilder.Screen(canvas, "StartPanel", Palette.Veil.WithAlpha(0.3f)).GameObject;
+        // Low on the screen, under the view over the mission's ground.
+        var card = UiBuilder.Card(veil, "StartPanelCard", new Vector2(880, 860), new Vector2(0, 470)).GameObject;
+        table.levelBelirt = Caption(card, "MissionCaption", 100, Palette.Ink, 40);
+        play.title = Caption(card, "PlaceCaption", 44, Palette.Teal, 165);
 
-        var coinRow = UiBuilder.Panel(card, "RewardRow", UiBuilder.Top, new Vector2(-200, 410), new Vector2(320, 110), Palette.Ink.WithAlpha(0.08f), shadow: false);
+        var coinRow = UiBuilder.Panel(card, "RewardRow", UiBuilder.Top, new Vector2(-200, 240), new Vector2(320, 110), Palette.Ink.WithAlpha(0.08f), shadow: false);
         coinRow.CornerRadius = 55;
         UiBuilder.Icon(coinRow.GameObject, "RewardCoin", ImageShape.IconCoin, Palette.Gold, new Vector2(0, 0.5f), new Vector2(22, 0), 76);
         table.coin = UiBuilder.Label(coinRow.GameObject, "CoinCaption", "", 60, Palette.Ink, new Vector2(1, 0.5f), new Vector2(-26, 0), new Vector2(200, 90));
         table.coin.Outline = false;
 
-        var killRow = UiBuilder.Panel(card, "TargetRow", UiBuilder.Top, new Vector2(200, 410), new Vector2(320, 110), Palette.Danger.WithAlpha(0.12f), shadow: false);
+        var killRow = UiBuilder.Panel(card, "TargetRow", UiBuilder.Top, new Vector2(200, 240), new Vector2(320, 110), Palette.Danger.WithAlpha(0.12f), shadow: false);
         killRow.CornerRadius = 55;
         UiBuilder.Icon(killRow.GameObject, "TargetIcon", ImageShape.IconClose, Palette.Danger, new Vector2(0, 0.5f), new Vector2(26, 0), 64);
         table.killedEnemy = UiBuilder.Label(killRow.GameObject, "KillCaption", "", 58, Palette.Danger, new Vector2(1, 0.5f), new Vector2(-26, 0), new Vector2(210, 90));
         table.killedEnemy.Outline = false;
 
-        play.orders = Caption(card, "OrdersCaption", 42, Palette.Ink.WithAlpha(0.8f), 560);
+        play.orders = Caption(card, "OrdersCaption", 44, Palette.Ink.WithAlpha(0.85f), 390);
         play.orders.Bold = false;
-        var hint = Caption(card, "StartKeys", 32, Palette.Ink.WithAlpha(0.55f), 630);
+        var hint = Caption(card, "StartKeys", 32, Palette.Ink.WithAlpha(0.55f), 465);
         hint.Text = "WASD or arrows move, SPACE kicks. Guards see ahead: come from behind.";
         hint.Bold = false;
 
-        UiBuilder.Button(card, MenuButton, "MENU", ButtonStyle.Secondary, UiBuilder.Bottom, new Vector2(-240, -64), new Vector2(280, 160), table.MainMenu, Key.Backspace);
-        UiBuilder.Button(card, LevelPanels.StartButton, "START", ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(150, -64), new Vector2(460, 160), play.Begin, Key.Enter);
+        UiBuilder.Button(card, MenuButton, "MENU", ButtonStyle.Secondary, UiBuilder.Bottom, new Vector2(-240, -56), new Vector2(280, 160), table.MainMenu, Key.Backspace);
+        UiBuilder.Button(card, LevelPanels.StartButton, "START", ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(150, -56), new Vector2(460, 160), play.Begin, Key.Enter);
         return veil;
     }
 

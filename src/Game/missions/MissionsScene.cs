@@ -33,7 +33,7 @@ public static class MissionsScene
                 t => t.Level8, t => t.Level9, t => t.Level10, t => t.Level11, t => t.Level12, t => t.Level13, t => t.Level14,
                 t => t.Level15, t => t.Level16, t => t.Level17, t => t.Level18, t => t.Level19, t => t.Level20),
             Wiring.Of<MissionPlay>(p => p.table, p => p.player, p => p.view, p => p.startpanel, p => p.hud, p => p.pausepanel,
-                p => p.winpanel, p => p.losepanel, p => p.title, p => p.orders, p => p.goal, p => p.wineffect, p => p.bloodeffect,
+                p => p.winpanel, p => p.losepanel, p => p.title, p => p.orders, p => p.goal, p => p.goalIcon, p => p.wineffect, p => p.bloodeffect,
                 p => p.music, p => p.fanfare, p => p.lost, p => p.coins),
             Wiring.Of<MissionArea>(a => a.Player, a => a.Ground, a => a.Mood, a => a.Sun, a => a.Lamps),
             Wiring.Of<GuardPost>(g => g.fighter, g => g.agent, g => g.animator, g => g.player, g => g.Cone, g => g.Mark, g => g.Shout),
