@@ -3,6 +3,7 @@ using Trials.Game.Frontend;
 using Trials.Game.Levels.DollRun;
 using Trials.Game.Levels.KickFight;
 using Trials.Game.Scenes;
+using Trials.Game.Scenes.Behaviours;
 using Trials.Game.Scenes.Builders;
 using Trials.Game.Scenes.Sound;
 using Trials.Game.State;
@@ -36,16 +37,25 @@ public static class MissionsScene
                 p => p.winpanel, p => p.losepanel, p => p.title, p => p.orders, p => p.goal, p => p.goalIcon, p => p.wineffect, p => p.bloodeffect,
                 p => p.music, p => p.fanfare, p => p.lost, p => p.coins),
             Wiring.Of<MissionArea>(a => a.Player, a => a.Ground, a => a.Mood, a => a.Sun, a => a.Lamps),
-            Wiring.Of<GuardPost>(g => g.fighter, g => g.agent, g => g.animator, g => g.player, g => g.Cone, g => g.Mark, g => g.Shout),
             Wiring.Of<lvl2playerctr>(p => p.thisRigidbody, p => p.joystick, p => p.animator),
-            Wiring.Of<lvl2playerAi>(a => a.animator),
             Wiring.Of<HeadBar>(h => h.Canvas, h => h.Track, h => h.Bar, h => h.Thud, h => h.Bell),
             Wiring.Of<MissionCamera>(c => c.Target),
         ],
     };
 
+    /// <summary>What a mission's ground must wire once the mission table has switched it on and it is built.</summary>
+    public static readonly Wiring[] GroundWires =
+    [
+        Wiring.Of<GuardPost>(g => g.fighter, g => g.agent, g => g.animator, g => g.player, g => g.Cone, g => g.Mark, g => g.Shout),
+        Wiring.Of<lvl2playerAi>(a => a.animator),
+        Wiring.Of<HeadBar>(h => h.Canvas, h => h.Track, h => h.Bar, h => h.Thud, h => h.Bell),
+    ];
+
     public static void Build(Scene scene)
     {
+        // First in the scene, so that every look-up of the main camera finds it at once.
+        var camera = scene.Create("Main Camera").AddComponent<Camera>();
+        var view = camera.GameObject.AddComponent<MissionCamera>();
         MapKit.Build(scene);
         var sun = scene.Create("Sun").AddComponent<DirectionalLight>();
 
@@ -73,26 +83,24 @@ public static class MissionsScene
         var lamps = new Material(Color.White);
         var cone = GuardKit.ConeMaterial();
         for (int mission = 1; mission <= LevelsOyun.Table.Length; mission++)
-            SetLevel(table, mission, Ground(scene, mission, player, walkable, sun, lamps, cone));
+            SetLevel(table, mission, Level(scene, mission, player, walkable, sun, lamps, cone));
 
-        var camera = scene.Create("Main Camera").AddComponent<Camera>();
-        var view = camera.GameObject.AddComponent<MissionCamera>();
         view.Target = player.Transform;
         camera.Transform.Position = MissionPlans.SceneStart + view.Offset;
         play.view = view;
     }
 
-    /// <summary>The ground of one mission, switched off: its floor and surroundings, its guards, its exit if it has one.</summary>
-    static GameObject Ground(Scene scene, int mission, lvl2playerctr player, NavSurface walkable, DirectionalLight sun, Material lamps, Material cone)
+    /// <summary>
+    /// One mission's level object, switched off. Its ground (floor and surroundings, guards, the exit if it has
+    /// one) is built when the mission table switches it on, so that only the mission under way is in the scene.
+    /// </summary>
+    static GameObject Level(Scene scene, int mission, lvl2playerctr player, NavSurface walkable, DirectionalLight sun, Material lamps, Material cone)
     {
         var plan = MissionPlans.All[mission - 1];
-        var start = MissionPlans.Start(mission);
         var level = scene.Create("Level" + mission);
         level.SetActive(false);
+        var start = MissionPlans.Start(mission);
         level.Transform.Position = start + new Vector3(plan.Centre.X, 0f, plan.Centre.Y);
-        var shapes = GroundsKit.For(plan);
-        Render(scene.Create("Floor", level), shapes.Body, CharacterBuilder.Paint);
-        Render(scene.Create("Lamps", level), shapes.Lights, lamps);
 
         var area = level.AddComponent<MissionArea>();
         area.Kills = LevelsOyun.Table[mission - 1].Kills;
@@ -103,12 +111,27 @@ public static class MissionsScene
         area.Mood = plan.Mood;
         area.Sun = sun;
         area.Lamps = lamps;
+        var shown = level.AddComponent<WhenShown>();
+        shown.Shown = () =>
+        {
+            // Once: the level object is switched on once per load.
+            shown.Shown = null;
+            Ground(scene, plan, start, area, cone);
+        };
+        return level;
+    }
+
+    static void Ground(Scene scene, MissionPlan plan, Vector3 start, MissionArea area, Material cone)
+    {
+        var level = area.GameObject;
+        var shapes = GroundsKit.For(plan);
+        Render(scene.Create("Floor", level), shapes.Body, CharacterBuilder.Paint);
+        Render(scene.Create("Lamps", level), shapes.Lights, area.Lamps!);
         if (plan.Exit is { } exit) area.Exit = ExitKit.Build(scene, level, start + new Vector3(exit.X, 0f, exit.Y));
-        foreach (var guard in plan.Guards) area.Guards.Add(GuardKit.Build(scene, level, start, guard, player, cone));
+        foreach (var guard in plan.Guards) area.Guards.Add(GuardKit.Build(scene, level, start, guard, area.Player!, cone));
         for (int i = 0; i < plan.Guards.Length; i++)
             for (int k = 0; k < plan.Guards.Length; k++)
                 if (i != k && plan.Guards[i].Group == plan.Guards[k].Group) area.Guards[i].Buddies.Add(area.Guards[k]);
-        return level;
     }
 
     static void SetLevel(LevelsOyun table, int mission, GameObject level)
