@@ -14,7 +14,7 @@ public sealed class GuardPost : Component
     public float SightRange = 7f;
     public float SightAngle = 40f;
     /// <summary>How near, all round, it hears the player.</summary>
-    public float HearRange = 2.2f;
+    public float HearRange = 0.9f;
     /// <summary>How far either way a standing guard looks about, degrees, and how long one look round takes.</summary>
     public float Sweep = 30f;
     public float SweepSeconds = 6f;

@@ -97,7 +97,7 @@ static class MissionUi
         play.orders = Caption(card, "OrdersCaption", 44, Palette.Ink.WithAlpha(0.85f), 390);
         play.orders.Bold = false;
         var hint = Caption(card, "StartKeys", 32, Palette.Ink.WithAlpha(0.55f), 465);
-        hint.Text = "WASD or arrows move, SPACE kicks. Guards see ahead: come from behind.";
+        hint.Text = "WASD or arrows move, SPACE kicks. Guards see ahead, not behind.";
         hint.Bold = false;
 
         UiBuilder.Button(card, MenuButton, "MENU", ButtonStyle.Secondary, UiBuilder.Bottom, new Vector2(-240, -56), new Vector2(280, 160), table.MainMenu, Key.Backspace);
