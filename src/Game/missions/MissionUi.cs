@@ -100,8 +100,7 @@ static class MissionUi
         hint.Text = "WASD or arrows move, SPACE kicks. Guards see ahead, not behind.";
         hint.Bold = false;
 
-        UiBuilder.Button(card, MenuButton, "MENU", ButtonStyle.Secondary, UiBuilder.Bottom, new Vector2(-240, -56), new Vector2(280, 160), table.MainMenu, Key.Backspace);
-        UiBuilder.Button(card, LevelPanels.StartButton, "START", ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(150, -56), new Vector2(460, 160), play.Begin, Key.Enter);
+        MenuAndMain(card, MenuButton, table, LevelPanels.StartButton, "START", play.Begin);
         return veil;
     }
 
@@ -157,8 +156,14 @@ static class MissionUi
         var line = Caption(card, "LoseHint", 40, Palette.Ink.WithAlpha(0.7f), 470);
         line.Text = "Catch them from behind, one group at a time.";
         line.Bold = false;
-        UiBuilder.Button(card, LoseMenuButton, "MENU", ButtonStyle.Secondary, UiBuilder.Bottom, new Vector2(-240, -64), new Vector2(280, 160), table.MainMenu, Key.Backspace);
-        UiBuilder.Button(card, LevelPanels.RetryButton, "RETRY", ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(150, -64), new Vector2(460, 160), play.Retry, Key.Enter);
+        MenuAndMain(card, LoseMenuButton, table, LevelPanels.RetryButton, "RETRY", play.Retry);
         return root;
+    }
+
+    /// <summary>A card's foot: the mission table's way back to the menu (Backspace) beside the card's main button (Enter).</summary>
+    static void MenuAndMain(GameObject card, string menuName, LevelsOyun table, string mainName, string mainLabel, Action main)
+    {
+        UiBuilder.Button(card, menuName, "MENU", ButtonStyle.Secondary, UiBuilder.Bottom, new Vector2(-240, -60), new Vector2(280, 160), table.MainMenu, Key.Backspace);
+        UiBuilder.Button(card, mainName, mainLabel, ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(150, -60), new Vector2(460, 160), main, Key.Enter);
     }
 }
