@@ -102,7 +102,7 @@ public sealed class MissionPlay : Component
     }
 
     /// <summary>What the briefing asks of the player.</summary>
-    public static string Orders(int kills, bool exit) => exit
+    static string Orders(int kills, bool exit) => exit
         ? "Slip past the guards to the green exit."
         : kills == 1 ? "Take down the guard." : "Take down " + kills.ToString(CultureInfo.InvariantCulture) + " guards.";
 
