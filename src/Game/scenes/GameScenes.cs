@@ -31,7 +31,7 @@ public static class GameScenes
         FinalFightLevel.Entry,
         SampleScene.Entry,
         Hub.HubScene.Entry,
-        Hub.MissionsPlaceholder.Entry,
+        Missions.MissionsScene.Entry,
         TugOfWarLevel.Main,
         CandyLevel.Main,
         GlassBridgeLevel.MainEntry,
