@@ -17,6 +17,8 @@ static class Program
             Console.WriteLine(OptionParser.Help);
             return 0;
         }
+        // Before the window, the save and the settings: the export needs none of them.
+        if (parsed.Options?.ExportSoundsTo is { } folder) return SoundExport.Run(folder, Console.Out, Console.Error);
         bool settingsOk = true;
         var settings = SettingsFile.Load(AppContext.BaseDirectory, line =>
         {
@@ -38,7 +40,8 @@ static class Program
             return 2;
         }
         var script = options.Press.Count > 0 || options.Autoplay ? new PressScript(options.Press, options.Autoplay, options.Seed ?? 1) : null;
-        return DesktopHost.Run(options, scenes, settings, HouseAdDress.Look, settingsOk, script == null ? null : script.Apply);
+        var hooks = new GameHooks(new RoundEnd().Showing, typeof(GameScenes).Assembly);
+        return DesktopHost.Run(options, scenes, settings, HouseAdDress.Look, settingsOk, hooks, script == null ? null : script.Apply);
     }
 
     static string SceneNames(SceneList scenes) =>

@@ -17,6 +17,10 @@ sealed unsafe class SoundPlayer : IDisposable
     readonly bool ready;
     int frame;
 
+    /// <summary>The player's own volumes (the settings), over what the game asks of each source.</summary>
+    public float MusicVolume { get; set; } = 1f;
+    public float SoundVolume { get; set; } = 1f;
+
     public SoundPlayer(DevLog log)
     {
         Raylib.InitAudioDevice();
@@ -42,7 +46,7 @@ sealed unsafe class SoundPlayer : IDisposable
                 voices[source] = voice;
             }
             voice.SeenInFrame = frame;
-            Apply(source, voice, mixer.EffectiveVolume(source), paused);
+            Apply(source, voice, mixer.EffectiveVolume(source) * (source.IsMusic ? MusicVolume : SoundVolume), paused);
         }
         // Sources destroyed since the last frame fall silent.
         gone.Clear();

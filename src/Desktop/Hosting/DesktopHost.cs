@@ -4,9 +4,11 @@ using Trials.Desktop.Audio;
 using Trials.Desktop.Interface;
 using Trials.Desktop.Options;
 using Trials.Desktop.Rendering;
+using Trials.Desktop.Settings;
 using Trials.Platform.Ads;
 using Trials.Platform.Input;
 using Trials.Platform.Preferences;
+using Trials.Platform.Replays;
 using Trials.Platform.Services;
 
 namespace Trials.Desktop.Hosting;
@@ -21,9 +23,32 @@ sealed class DesktopHost : IDisposable
     // A longer stall (a dragged window, a debugger) is simulated as this much time, not all at once.
     const float LongestFrame = 0.1f;
     const int DefaultFrameRate = 60;
+    // A mouse nudged by less than this many pixels in a frame has not been taken up.
+    const float MouseStill = 3f;
+    const int SettleFrames = 10;
 
-    readonly Engine engine;
+    // The game as it is played; while a replay is on show the window shows the replay's own engine instead.
+    readonly Engine live;
     readonly LaunchOptions options;
+    readonly GameHooks hooks;
+    readonly ReplayPainter replayPainter;
+    ReplayWatch? watch;
+    // With --replay the window is only for the replay: leaving it closes the window.
+    readonly bool replayAlone;
+    bool offerShown;
+    bool offerPressed;
+    readonly PadInput pad = new();
+    readonly KeyMap keyMap = new();
+    readonly string dataFolder;
+    readonly SettingsPainter settingsPainter;
+    readonly CaptionPainter captions;
+    PlayerSettings playerSettings;
+    SettingsScreen? settingsScreen;
+    bool settingsAsked;
+    // Keyboard keys pressed this frame as they are, for the settings screen's new bindings.
+    readonly List<KeyboardKey> rawPressed = new();
+    // Held over from a panel of the host's that has just closed: the game gets the mouse once the button is let go.
+    bool mouseSwallowed;
     readonly SceneRenderer renderer;
     readonly InterfacePainter painter;
     readonly SoundPlayer sound;
@@ -37,15 +62,46 @@ sealed class DesktopHost : IDisposable
     // Keys held while an interstitial was open; they reach the game only once released.
     readonly bool[] swallowed = new bool[KeyMap.All.Length];
     volatile bool quitAsked;
+    Vector2 lastMouse;
+    int framesRead;
 
-    DesktopHost(Engine engine, LaunchOptions options, RasterFace? boldFace)
+    DesktopHost(Engine live, LaunchOptions options, GameHooks hooks, RasterFace? boldFace, ReplayWatch? alone = null)
     {
-        this.engine = engine;
+        this.live = live;
         this.options = options;
+        this.hooks = hooks;
         renderer = new SceneRenderer();
-        painter = new InterfacePainter(engine.Log, boldFace);
-        sound = new SoundPlayer(engine.Log);
+        painter = new InterfacePainter(live.Log, boldFace);
+        replayPainter = new ReplayPainter(painter.Text);
+        settingsPainter = new SettingsPainter(painter.Text);
+        captions = new CaptionPainter(painter.Text);
+        sound = new SoundPlayer(live.Log);
+        watch = alone;
+        replayAlone = alone != null;
+        dataFolder = options.DataDirectory ?? DataFolder.Default();
+        playerSettings = PlayerSettingsFile.Load(dataFolder, live.Notify);
+        ApplySettings(playerSettings, save: false);
+        live.OpenSettings = () => settingsAsked = true;
     }
+
+    /// <summary>Puts the settings into effect: keys, volumes, full screen and ads; saved when they came from the player.</summary>
+    void ApplySettings(PlayerSettings next, bool save)
+    {
+        playerSettings = next;
+        keyMap.Apply(next);
+        sound.MusicVolume = next.MusicVolume / 100f;
+        sound.SoundVolume = next.SoundVolume / 100f;
+        if (next.FullScreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
+        // A replay's own engine keeps the ads its run had; only the live game follows the switch.
+        if (!replayAlone) live.Ads.Enabled = next.AdsOn && !options.NoAds;
+        if (save) PlayerSettingsFile.Save(dataFolder, next, live.Notify);
+    }
+
+    /// <summary>The engine the window shows and plays now.</summary>
+    Engine Shown => watch?.Engine ?? live;
+
+    /// <summary>Every sound holds where it is: the game paused, or the replay on show held or over.</summary>
+    bool SoundHeld => Shown.AppPaused || watch is { Held: true } || watch?.Player.Over == true;
 
     const string NoWindow = "PlaygroundTrials: no window could be opened (is a display available?).";
 
@@ -53,7 +109,7 @@ sealed class DesktopHost : IDisposable
     /// Opens the window and plays until it closes, with the deployment's settings and the game's house-ad look;
     /// <paramref name="pilot"/>, when given, plays in the player's place.
     /// </summary>
-    public static int Run(LaunchOptions options, SceneList scenes, DeploymentSettings settings, HouseAdLook adLook, bool settingsOk, Action<Engine>? pilot = null)
+    public static int Run(LaunchOptions options, SceneList scenes, DeploymentSettings settings, HouseAdLook adLook, bool settingsOk, GameHooks hooks, Action<Engine>? pilot = null)
     {
         // Before the save is touched: without a display the game starts nothing.
         if (!DisplayCheck.Available())
@@ -61,6 +117,7 @@ sealed class DesktopHost : IDisposable
             Console.Error.WriteLine(NoWindow);
             return 1;
         }
+        if (options.ReplayFile != null) return RunReplay(options, scenes, settings.Pages, adLook, hooks);
         string folder = options.DataDirectory ?? DataFolder.Default();
         Engine? engine = null;
         var early = new List<string>();
@@ -75,6 +132,9 @@ sealed class DesktopHost : IDisposable
         engine.Ads.Units = settings.AdUnits;
         engine.Ads.Look = adLook;
         if (!settingsOk) early.Add($"Some settings in {DeploymentSettings.FileName} are missing or wrong; those page buttons and ads are off (details in the log).");
+        var replays = new ReplayFolder(folder, engine.Log);
+        engine.Recorder = new ReplayRecorder(scenes) { RunEnded = replays.Save };
+
         // The first scene is built, and its meshes made ready to upload, on a worker while the window opens:
         // neither touches the other, and the start takes the longer of the two rather than both.
         var loaded = engine;
@@ -86,18 +146,8 @@ sealed class DesktopHost : IDisposable
         var boldFace = Task.Run(FontSet.RasteriseBold);
         try
         {
-            Raylib.SetTraceLogLevel(RaylibLogLevel);
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-            Raylib.InitWindow(WindowFit.RequestedWidth, WindowFit.RequestedHeight, Title);
-            if (!Raylib.IsWindowReady())
-            {
-                Console.Error.WriteLine(NoWindow);
-                return 1;
-            }
-            FitToMonitor();
-            Raylib.SetExitKey(KeyboardKey.Null);
-
-            using var host = new DesktopHost(engine, options, boldFace.GetAwaiter().GetResult());
+            if (!OpenWindow()) return 1;
+            using var host = new DesktopHost(engine, options, hooks, boldFace.GetAwaiter().GetResult());
             host.renderer.Upload(first.GetAwaiter().GetResult());
             foreach (var message in early) engine.Notify(message);
             return host.Loop();
@@ -109,6 +159,46 @@ sealed class DesktopHost : IDisposable
             Task.WaitAny(first);
             Task.WaitAny(boldFace);
         }
+    }
+
+    /// <summary>Plays a recorded run in the window, without opening the save; a file this build cannot show is refused before any window.</summary>
+    static int RunReplay(LaunchOptions options, SceneList scenes, PageAddresses pages, HouseAdLook adLook, GameHooks hooks)
+    {
+        var (replay, problem) = ReplayFile.Read(options.ReplayFile!);
+        problem ??= ReplayPlayer.Problem(replay!, scenes);
+        if (problem != null)
+        {
+            Console.Error.WriteLine($"PlaygroundTrials: {problem}");
+            return 1;
+        }
+        if (!OpenWindow()) return 1;
+        var player = new ReplayPlayer(replay!, scenes, e => Prepare(e, pages, adLook));
+        using var host = new DesktopHost(player.Engine, options, hooks, null, new ReplayWatch(player, null));
+        return host.Loop();
+    }
+
+    // A replay's engine has the page buttons and the ads' look the live one has, so its screens are the same,
+    // but it opens no outside page.
+    static void Prepare(Engine replay, PageAddresses pages, HouseAdLook adLook)
+    {
+        EchoLog(replay);
+        replay.Pages = pages;
+        replay.Ads.Look = adLook;
+    }
+
+    static bool OpenWindow()
+    {
+        Raylib.SetTraceLogLevel(RaylibLogLevel);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(WindowFit.RequestedWidth, WindowFit.RequestedHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine(NoWindow);
+            return false;
+        }
+        FitToMonitor();
+        Raylib.SetExitKey(KeyboardKey.Null);
+        return true;
     }
 
     /// <summary>The save in its folder, or null, with the reason printed, when the game cannot start on it.</summary>
@@ -137,12 +227,13 @@ sealed class DesktopHost : IDisposable
         var engine = new Engine(scenes, store, options.Seed ?? Random.Shared.Next()) { DeveloperMode = options.DeveloperMode, Pilot = pilot };
         engine.Ads.Enabled = !options.NoAds;
         if (options.AdFillRate is float fill) engine.Ads.FillRate = fill;
-        // The development log is for developers: standard error, never mixed into what the game prints.
-        engine.Log.Echo = line => Console.Error.WriteLine($"PlaygroundTrials log: {line}");
-        var log = engine.Log;
-        engine.OpenAddress = address => AddressOpener.Open(address, log);
+        EchoLog(engine);
+        engine.OpenAddress = address => AddressOpener.Open(address, engine);
         return engine;
     }
+
+    // The development log is for developers: standard error, never mixed into what the game prints.
+    static void EchoLog(Engine engine) => engine.Log.Echo = line => Console.Error.WriteLine($"PlaygroundTrials log: {line}");
 
     static void FitToMonitor()
     {
@@ -165,13 +256,19 @@ sealed class DesktopHost : IDisposable
         int status = 0;
         try
         {
-            while (!quitAsked && !Raylib.WindowShouldClose())
+            while (!quitAsked && !live.QuitRequested && !Raylib.WindowShouldClose())
             {
                 float dt = capture ? FixedStep : MathF.Min(Raylib.GetFrameTime(), LongestFrame);
                 ReadInput();
-                engine.Frame(dt);
-                if (engine.Scene != shownScene) OnSceneChanged();
-                sound.Sync(engine.Audio, engine.AppPaused);
+                if (watch != null)
+                {
+                    if (!unfocused) watch.Advance();
+                }
+                else live.Frame(dt);
+                if (settingsAsked) OpenSettings();
+                var shown = Shown;
+                if (shown.Scene != shownScene) OnSceneChanged();
+                sound.Sync(shown.Audio, SoundHeld);
                 frames++;
                 bool last = frames == options.Frames;
                 Draw();
@@ -179,7 +276,7 @@ sealed class DesktopHost : IDisposable
                 Raylib.EndDrawing();
                 if (last) break;
                 // Fixed-step captures run as fast as they can.
-                if (!capture) pacer.Wait(engine.Time.TargetFrameRate > 0 ? engine.Time.TargetFrameRate : DefaultFrameRate);
+                if (!capture) pacer.Wait(shown.Time.TargetFrameRate > 0 ? shown.Time.TargetFrameRate : DefaultFrameRate);
             }
         }
         finally
@@ -187,7 +284,10 @@ sealed class DesktopHost : IDisposable
             // Even when the game fails, what it wrote is kept.
             clock.Stop();
             Console.CancelKeyPress -= OnCancel;
-            engine.Shutdown();
+            // The run under way is kept too; a replay on show gives the live game its objects back first.
+            watch?.Leave();
+            live.Recorder?.End();
+            live.Shutdown();
         }
         if (options.Frames > 0)
         {
@@ -207,11 +307,11 @@ sealed class DesktopHost : IDisposable
 
     void OnSceneChanged()
     {
-        shownScene = engine.Scene;
+        shownScene = Shown.Scene;
         if (shownScene == null) return;
         renderer.OnSceneChanged(shownScene);
         painter.OnSceneChanged();
-        sound.OnSceneChanged(engine.Audio);
+        sound.OnSceneChanged(Shown.Audio);
         // The old scene is garbage now, and the load already holds this frame: collecting it here, and handing its
         // memory back, keeps the game's footprint from creeping up load after load.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
@@ -220,18 +320,56 @@ sealed class DesktopHost : IDisposable
     void ReadInput()
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
-        engine.Interface.CanvasSize = WindowFit.CanvasSize(width, height);
+        var canvas = WindowFit.CanvasSize(width, height);
         float scale = WindowFit.CanvasScale(width, height);
         // A tap shorter than a frame never shows as held, but it is in the queue of presses.
         Array.Clear(tapped);
+        rawPressed.Clear();
         for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
-            if (KeyMap.From(k) is { } tap) tapped[(int)tap] = true;
-        if (tapped[(int)Key.F11]) Raylib.ToggleBorderlessWindowed();
+        {
+            rawPressed.Add(k);
+            if (keyMap.From(k) is { } tap) tapped[(int)tap] = true;
+        }
+        if (tapped[(int)Key.F11])
+        {
+            Raylib.ToggleBorderlessWindowed();
+            ApplySettings(playerSettings with { FullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) }, save: true);
+        }
+        if (!Raylib.IsMouseButtonDown(MouseButton.Left)) mouseSwallowed = false;
 
         // Window managers differ on whether a new window has focus; only a real loss of focus pauses.
         bool focused = Raylib.IsWindowFocused();
         focusSeen |= focused;
         unfocused = focusSeen && !focused;
+
+        pad.Update(PadState.Read(), Shown);
+        if (watch != null)
+        {
+            ReadWatchInput();
+            return;
+        }
+        var engine = live;
+        engine.Interface.CanvasSize = canvas;
+        // The pad's presses count as taps, so Esc from its start button pauses as the key does.
+        for (int i = 0; i < tapped.Length; i++) tapped[i] |= pad.WentDown(KeyMap.All[i]);
+        if (hostPaused && (pad.JustPressed & PadButtons.East) != 0) tapped[(int)Key.Escape] = true;
+        var mouse = Raylib.GetMousePosition() / scale;
+        if (settingsScreen != null)
+        {
+            // Nothing held reaches the game under the screen, as under the pause.
+            engine.Input.SetPointer(mouse, false);
+            engine.Input.SetStick(Vector2.Zero);
+            foreach (var key in KeyMap.All) engine.Input.SetKey(key, false);
+            ReadSettingsInput(canvas, mouse);
+            return;
+        }
+        // The host's own keys are the keyboard's R and P as printed, whatever the actions were bound to.
+        if (hostPaused && (rawPressed.Contains(KeyboardKey.P) || (Raylib.IsMouseButtonPressed(MouseButton.Left) && PausePainter.SettingsRect(canvas).Contains(mouse))))
+        {
+            OpenSettings();
+            return;
+        }
+        if (ReadReplayOffer(canvas, mouse)) return;
 
         // A full-screen ad takes the keys: the game hears only Esc and Enter, which close it once its close control shows.
         bool adOpen = engine.Ads.OnScreen != null;
@@ -247,16 +385,22 @@ sealed class DesktopHost : IDisposable
         // A pilot at the controls has the pointer and the game's keys to itself.
         if (engine.Pilot != null) return;
         var input = engine.Input;
-        var pointer = Raylib.GetMousePosition() / scale;
-        input.SetPointer(pointer, !paused && Raylib.IsMouseButtonDown(MouseButton.Left));
+        if (pad.Pointer is { } padPointer) input.SetPointer(padPointer.At, padPointer.Down && !paused);
+        else input.SetPointer(mouse, !paused && !offerPressed && !mouseSwallowed && Raylib.IsMouseButtonDown(MouseButton.Left));
+        input.SetStick(paused ? Vector2.Zero : pad.Stick);
+        // In window pixels, so that a resized window, which moves the pointer on the canvas, is no use of the mouse;
+        // and only once the window has settled, as the pointer shows at the corner until the system first places it.
+        var pixels = Raylib.GetMousePosition();
+        if (++framesRead > SettleFrames && Vector2.Distance(pixels, lastMouse) > MouseStill) input.PointerMoved();
+        lastMouse = pixels;
         for (int i = 0; i < KeyMap.All.Length; i++)
         {
             var key = KeyMap.All[i];
             bool held = key switch
             {
                 Key.F11 => false,
-                Key.Escape => (escapeToGame || adOpen) && (tapped[(int)key] || Raylib.IsKeyDown(KeyboardKey.Escape)),
-                _ => tapped[(int)key] || Raylib.IsKeyDown(KeyMap.For(key)),
+                Key.Escape => (escapeToGame || adOpen) && (tapped[(int)key] || Raylib.IsKeyDown(KeyboardKey.Escape) || pad.IsHeld(key)),
+                _ => tapped[(int)key] || Raylib.IsKeyDown(keyMap.For(key)) || pad.IsHeld(key),
             };
             bool closes = adOpen && key is Key.Escape or Key.Enter;
             swallowed[i] = held && (adOpen || swallowed[i]);
@@ -264,13 +408,141 @@ sealed class DesktopHost : IDisposable
         }
     }
 
+    /// <summary>
+    /// Under a finished round: the offer to watch it, taken by R or a click on it. True when it starts the replay,
+    /// which then has the window; a press on the offer never reaches the game beneath it.
+    /// </summary>
+    bool ReadReplayOffer(Vector2 canvas, Vector2 mouse)
+    {
+        offerShown = !hostPaused && live.Pilot == null && live.Recorder is { FrameCount: >= ReplayRecorder.ShortestKept } && hooks.RoundOver(live);
+        bool over = offerShown && ReplayPainter.OfferRect(canvas).Contains(mouse);
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) offerPressed = over;
+        bool clicked = offerPressed && over && Raylib.IsMouseButtonReleased(MouseButton.Left);
+        if (!Raylib.IsMouseButtonDown(MouseButton.Left)) offerPressed = false;
+        if (!offerShown || !(clicked || rawPressed.Contains(KeyboardKey.R) || pad.WantsReplay)) return false;
+        StartWatch();
+        return watch != null;
+    }
+
+    void StartWatch()
+    {
+        var run = live.Recorder?.Current();
+        if (run == null) return;
+        watch = ReplayWatch.OverLiveGame(run, live.SceneList, hooks.GameCode, e => Prepare(e, live.Pages, live.Ads.Look));
+        offerShown = offerPressed = false;
+    }
+
+    /// <summary>While a replay plays: Space (or south) holds it, Esc (east, start; or Enter or a click once it is over) leaves it.</summary>
+    void ReadWatchInput()
+    {
+        var w = watch!;
+        var padPressed = pad.JustPressed;
+        bool click = w.Player.Over && (Raylib.IsMouseButtonReleased(MouseButton.Left) || (padPressed & PadButtons.South) != 0);
+        bool back = tapped[(int)Key.Escape] || (padPressed & (PadButtons.East | PadButtons.Start)) != 0;
+        if (back || click || (w.Player.Over && tapped[(int)Key.Enter]))
+        {
+            LeaveWatch();
+            return;
+        }
+        if ((tapped[(int)Key.Space] || (padPressed & PadButtons.South) != 0) && !w.Player.Over) w.Held = !w.Held;
+    }
+
+    void LeaveWatch()
+    {
+        watch?.Leave();
+        watch = null;
+        SwallowHeld();
+        if (replayAlone) quitAsked = true;
+    }
+
+    /// <summary>Whatever is held as a panel of the host's closes (the Esc or the click that closed it) reaches the game only once let go.</summary>
+    void SwallowHeld()
+    {
+        Array.Fill(swallowed, true);
+        mouseSwallowed = true;
+    }
+
+    void OpenSettings()
+    {
+        settingsAsked = false;
+        if (watch != null || settingsScreen != null) return;
+        settingsScreen = new SettingsScreen(playerSettings, next => ApplySettings(next, save: true));
+        // The game holds still beneath, as it does under the pause.
+        live.SetAppPaused(true);
+    }
+
+    /// <summary>
+    /// The settings screen has the keys, the pad and the mouse: ↑ ↓ (the stick, the d-pad) choose a row, ← → change it,
+    /// Enter (south, a click) sets it, Esc (east, start) closes; a row waiting for a key takes the next key pressed.
+    /// </summary>
+    void ReadSettingsInput(Vector2 canvas, Vector2 mouse)
+    {
+        var screen = settingsScreen!;
+        var padPressed = pad.JustPressed;
+        bool back = tapped[(int)Key.Escape] || (padPressed & (PadButtons.East | PadButtons.Start)) != 0;
+        if (screen.Capturing != null)
+        {
+            foreach (var k in rawPressed)
+                if (screen.KeyPressed(k)) break;
+            if (back) screen.Back();
+        }
+        else if (back) screen.Back();
+        else
+        {
+            bool Went(Key a, Key b, PadButtons d) => tapped[(int)a] || tapped[(int)b] || pad.WentDown(a) || (padPressed & d) != 0;
+            if (Went(Key.Up, Key.W, PadButtons.Up)) screen.Move(-1);
+            if (Went(Key.Down, Key.S, PadButtons.Down)) screen.Move(1);
+            if (Went(Key.Left, Key.A, PadButtons.Left)) screen.Adjust(-1);
+            if (Went(Key.Right, Key.D, PadButtons.Right)) screen.Adjust(1);
+            if (tapped[(int)Key.Enter] || tapped[(int)Key.Space] || (padPressed & PadButtons.South) != 0) screen.Activate();
+            ClickSettings(screen, canvas, mouse);
+        }
+        if (!screen.Closed) return;
+        settingsScreen = null;
+        SwallowHeld();
+        if (!hostPaused) live.SetAppPaused(unfocused);
+    }
+
+    void ClickSettings(SettingsScreen screen, Vector2 canvas, Vector2 mouse)
+    {
+        bool down = Raylib.IsMouseButtonDown(MouseButton.Left), pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        if (!down) return;
+        int row = SettingsPainter.RowAt(mouse, canvas);
+        if (row < 0) return;
+        var kind = SettingsScreen.Rows[row].Kind;
+        if (kind is SettingsScreen.RowKind.Music or SettingsScreen.RowKind.Sound)
+        {
+            var (minus, bar, plus) = SettingsPainter.VolumePartsOf(row, canvas);
+            screen.Select(row);
+            if (pressed && minus.Contains(mouse)) screen.Adjust(-1);
+            else if (pressed && plus.Contains(mouse)) screen.Adjust(1);
+            // The bar follows a drag along it.
+            else if (mouse.X >= bar.X - 20f && mouse.X <= bar.X + bar.Width + 20f) screen.SetVolume(kind, (mouse.X - bar.X) / bar.Width);
+            return;
+        }
+        if (!pressed) return;
+        screen.Select(row);
+        screen.Activate();
+    }
+
     void Draw()
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        float scale = WindowFit.CanvasScale(width, height);
+        var shown = Shown;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(RayColor.Black);
-        renderer.Draw(engine, width, height);
-        painter.Draw(engine, WindowFit.CanvasScale(width, height), hostPaused);
+        renderer.Draw(shown, width, height);
+        painter.Draw(shown, scale, hostPaused && watch == null && settingsScreen == null);
+        var canvas = shown.Interface.CanvasSize;
+        if (playerSettings.Captions) captions.Draw(shown.Audio, shown.Ads, canvas, scale, SoundHeld);
+        if (settingsScreen != null) settingsPainter.Draw(settingsScreen, canvas, scale, shown.Time.UnscaledNow);
+        else if (watch != null) replayPainter.DrawWatch(watch, canvas, scale, replayAlone);
+        else
+        {
+            if (pad.Connected && pad.Focus.Current is { } focused) FocusPainter.Draw(focused.ScreenRect, scale, shown.Time.UnscaledNow);
+            if (offerShown) replayPainter.DrawOffer(canvas, scale, offerPressed);
+        }
     }
 
     /// <summary>Saves what is on screen now; the caller ends the frame afterwards.</summary>

@@ -47,7 +47,24 @@ static class IconPainter
                 Stroke(P(c, s, 0.26f, -0.26f), P(c, s, -0.26f, 0.26f), 0.13f * s, k);
                 break;
             case ImageShape.IconHeart: Heart(c, s, k); break;
+            case ImageShape.IconClock: Clock(c, s, ink); break;
+            case ImageShape.IconPower: Power(c, s, k); break;
+            case ImageShape.IconGear: Gear(c, s, k); break;
+            case ImageShape.IconStopHand: StopHand(c, s, k); break;
+            case ImageShape.IconRunner: Runner(c, s, k); break;
         }
+    }
+
+    // Eight square teeth round a ring with a hole.
+    static void Gear(Vector2 c, float s, RayColor k)
+    {
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.PI / 4f;
+            var at = new Vector2(c.X + MathF.Cos(a) * 0.32f * s, c.Y + MathF.Sin(a) * 0.32f * s);
+            Raylib.DrawRectanglePro(new Rectangle(at.X, at.Y, 0.17f * s, 0.17f * s), new Vector2(0.085f * s, 0.085f * s), i * 45f, k);
+        }
+        Raylib.DrawRing(c, 0.13f * s, 0.33f * s, 0f, 360f, 32, k);
     }
 
     /// <summary>A point at (x, y) times the icon size from the centre.</summary>
@@ -158,6 +175,51 @@ static class IconPainter
         var along = new Vector2(radial.Y, -radial.X);
         var mid = c + radial * (0.275f * s);
         Raylib.DrawTriangle(mid + radial * (0.16f * s), mid - radial * (0.16f * s), mid + along * (0.2f * s), k);
+    }
+
+    // A stopwatch: a round face with a crown and two hands, nothing like the gold coin.
+    static void Clock(Vector2 c, float s, Color ink)
+    {
+        var k = RayConvert.ToRay(ink);
+        var face = P(c, s, 0f, 0.06f);
+        float r = 0.4f * s;
+        Raylib.DrawRectangleRounded(new Rectangle(c.X - 0.1f * s, c.Y - 0.5f * s, 0.2f * s, 0.12f * s), 0.4f, 4, k);
+        Stroke(P(c, s, 0.26f, -0.3f), P(c, s, 0.34f, -0.38f), 0.08f * s, k);
+        Raylib.DrawRing(face, r - 0.09f * s, r, 0f, 360f, 40, k);
+        Stroke(face, P(c, s, 0f, -0.18f), 0.08f * s, k);
+        Stroke(face, P(c, s, 0.16f, 0.1f), 0.08f * s, k);
+    }
+
+    static void Power(Vector2 c, float s, RayColor k)
+    {
+        Raylib.DrawRing(P(c, s, 0f, 0.04f), 0.26f * s, 0.36f * s, -50f, 230f, 36, k);
+        Stroke(P(c, s, 0f, -0.4f), P(c, s, 0f, -0.04f), 0.11f * s, k);
+    }
+
+    // An open palm held up: four fingers, a thumb and the palm.
+    static void StopHand(Vector2 c, float s, RayColor k)
+    {
+        Span<(float X, float Top)> fingers = [(-0.19f, -0.28f), (-0.065f, -0.38f), (0.065f, -0.36f), (0.19f, -0.26f)];
+        foreach (var (x, top) in fingers)
+            Raylib.DrawRectangleRounded(new Rectangle(c.X + (x - 0.055f) * s, c.Y + top * s, 0.11f * s, (0.12f - top) * s), 1f, 6, k);
+        Raylib.DrawRectangleRounded(new Rectangle(c.X - 0.25f * s, c.Y - 0.04f * s, 0.5f * s, 0.42f * s), 0.45f, 8, k);
+        Stroke(P(c, s, -0.2f, 0.14f), P(c, s, -0.36f, -0.04f), 0.12f * s, k);
+    }
+
+    // A figure in mid-stride, leaning into the run.
+    static void Runner(Vector2 c, float s, RayColor k)
+    {
+        float t = 0.095f * s;
+        Raylib.DrawCircleV(P(c, s, 0.13f, -0.33f), 0.095f * s, k);
+        Stroke(P(c, s, 0.07f, -0.19f), P(c, s, -0.04f, 0.07f), 0.12f * s, k);
+        Stroke(P(c, s, 0.06f, -0.15f), P(c, s, 0.21f, -0.02f), t, k);
+        Stroke(P(c, s, 0.21f, -0.02f), P(c, s, 0.33f, -0.13f), t, k);
+        Stroke(P(c, s, 0.06f, -0.15f), P(c, s, -0.12f, -0.08f), t, k);
+        Stroke(P(c, s, -0.12f, -0.08f), P(c, s, -0.23f, -0.2f), t, k);
+        Stroke(P(c, s, -0.04f, 0.07f), P(c, s, 0.14f, 0.2f), t, k);
+        Stroke(P(c, s, 0.14f, 0.2f), P(c, s, 0.1f, 0.39f), t, k);
+        Stroke(P(c, s, -0.04f, 0.07f), P(c, s, -0.15f, 0.24f), t, k);
+        Stroke(P(c, s, -0.15f, 0.24f), P(c, s, -0.35f, 0.26f), t, k);
     }
 
     static void Heart(Vector2 c, float s, RayColor k)

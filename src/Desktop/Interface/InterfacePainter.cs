@@ -5,7 +5,7 @@ namespace Trials.Desktop.Interface;
 
 /// <summary>
 /// Draws the interface over the 3D view, back to front, from canvas units to pixels: shapes with fills,
-/// drop shadows and outlines, icons, text, the pressed look of buttons, and the notices.
+/// drop shadows and outlines, icons, text, the pressed look of buttons, the keys of the buttons, and the notices.
 /// </summary>
 sealed class InterfacePainter : IDisposable
 {
@@ -20,6 +20,7 @@ sealed class InterfacePainter : IDisposable
     readonly NoticePainter notices;
     readonly PausePainter pause;
     readonly HouseAdPainter ads;
+    readonly KeyHintPainter keys;
 
     public InterfacePainter(DevLog log, RasterFace? boldFace = null)
     {
@@ -28,7 +29,11 @@ sealed class InterfacePainter : IDisposable
         notices = new NoticePainter(text);
         pause = new PausePainter(text);
         ads = new HouseAdPainter(text);
+        keys = new KeyHintPainter(text);
     }
+
+    /// <summary>The text painter, for the host's own panels drawn beside the interface.</summary>
+    public TextPainter Text => text;
 
     public void OnSceneChanged() => text.ClearCache();
 
@@ -51,7 +56,9 @@ sealed class InterfacePainter : IDisposable
             if (element is UIImage image) DrawImage(image, area, scale, shade);
             else if (element is UIText label) text.Draw(label, area, scale, shade);
         }
+        if (!paused) keys.Draw(engine, order, scale);
         ads.Draw(engine.Ads, engine.Interface.CanvasSize, scale);
+        if (!paused) keys.DrawOverAd(engine, scale);
         if (paused) pause.Draw(engine.Interface.CanvasSize, scale);
         notices.Draw(engine, scale);
     }

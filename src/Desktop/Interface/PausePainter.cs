@@ -7,9 +7,15 @@ sealed class PausePainter(TextPainter text)
 {
     static readonly Color Dim = new(0.02f, 0.03f, 0.06f, 0.62f);
     static readonly Color Card = new(0.09f, 0.1f, 0.14f, 0.92f);
-    static readonly Vector2 CardSize = new(760f, 380f);
+    static readonly Vector2 CardSize = new(760f, 560f);
+    static readonly Vector2 ButtonSize = new(480f, 120f);
     readonly TextLayout title = text.Layout("PAUSED", true, false);
     readonly TextLayout hint = text.Layout("Press Esc to continue", false, false);
+    readonly TextLayout settings = text.Layout("SETTINGS  (P)", true, false);
+
+    /// <summary>The card's settings button on a canvas of <paramref name="canvasSize"/>.</summary>
+    public static Rect SettingsRect(Vector2 canvasSize) =>
+        new((canvasSize.X - ButtonSize.X) / 2f, canvasSize.Y / 2f + 100f, ButtonSize.X, ButtonSize.Y);
 
     public void Draw(Vector2 canvasSize, float scale)
     {
@@ -18,7 +24,11 @@ sealed class PausePainter(TextPainter text)
         var width = canvasSize.X * scale;
         var card = new Rectangle((width - CardSize.X * scale) / 2f, middle - CardSize.Y / 2f * scale, CardSize.X * scale, CardSize.Y * scale);
         Raylib.DrawRectangleRounded(card, 0.2f, 12, RayConvert.ToRay(Card));
-        text.Draw(title, new Rectangle(0, middle - 120f * scale, width, 140f * scale), 120f * scale, scale, Color.White, TextAlign.Center, false);
-        text.Draw(hint, new Rectangle(0, middle + 50f * scale, width, 70f * scale), 48f * scale, scale, new Color(0.85f, 0.88f, 0.94f), TextAlign.Center, false);
+        text.Draw(title, new Rectangle(0, middle - 210f * scale, width, 140f * scale), 120f * scale, scale, Color.White, TextAlign.Center, false);
+        text.Draw(hint, new Rectangle(0, middle - 40f * scale, width, 70f * scale), 48f * scale, scale, new Color(0.85f, 0.88f, 0.94f), TextAlign.Center, false);
+        var r = SettingsRect(canvasSize);
+        var button = new Rectangle(r.X * scale, r.Y * scale, r.Width * scale, r.Height * scale);
+        Raylib.DrawRectangleRounded(button, 1f, 12, RayConvert.ToRay(Color.White));
+        text.Draw(settings, button, 44f * scale, scale, new Color(0.12f, 0.16f, 0.27f), TextAlign.Center, false);
     }
 }

@@ -10,6 +10,8 @@ namespace Trials.Desktop.Interface;
 sealed unsafe class TextPainter(FontSet fonts)
 {
     const float LineHeight = 1.2f;
+    /// <summary>Labels are drawn no smaller than this many pixels high where they fit, so a half-size window stays readable.</summary>
+    const float SmallestPixels = 18f;
     // Where glyphs sit in a line of mixed sizes: bottoms roughly on one baseline.
     const float Baseline = 0.8f;
     const float OutlineWidth = 0.06f;
@@ -25,7 +27,58 @@ sealed unsafe class TextPainter(FontSet fonts)
     {
         if (!layouts.TryGetValue(text, out var layout) || !layout.Matches(text.Text, text.Bold, text.Rich))
             layouts[text] = layout = Layout(text.Text, text.Bold, text.Rich);
-        Draw(layout, area, text.FontSize * scale, scale, text.Color.Scaled(shade), text.Align, text.Outline);
+        float size = text.FontSize * scale;
+        if (text.ShrinkToFit)
+        {
+            float width = WidestLine(layout, size, scale);
+            if (width > area.Width && width > 0f)
+            {
+                float fit = area.Width / width;
+                size *= fit;
+                scale *= fit;
+            }
+        }
+        else size = Readable(layout, size, area.Width);
+        Draw(layout, area, size, scale, text.Color.Scaled(shade), text.Align, text.Outline);
+    }
+
+    static float WidestLine(TextLayout layout, float size, float scale)
+    {
+        var runs = layout.Runs;
+        float widest = 0f;
+        for (int start = 0; start < runs.Length;)
+        {
+            int end = LineEnd(runs, start);
+            widest = MathF.Max(widest, LineWidth(runs, start, end, size, scale));
+            start = end;
+        }
+        return widest;
+    }
+
+    static float LineWidth(TextRun[] runs, int start, int end, float size, float scale)
+    {
+        float width = 0f;
+        for (int i = start; i < end; i++) width += runs[i].Width * RunSize(runs[i], size, scale);
+        return width;
+    }
+
+    /// <summary>
+    /// In a small window the smallest labels are drawn up to <see cref="SmallestPixels"/> high, as far as their
+    /// rectangle has room across; larger text keeps its size.
+    /// </summary>
+    static float Readable(TextLayout layout, float size, float width)
+    {
+        if (size >= SmallestPixels) return size;
+        float widest = 0f, line = 0f;
+        foreach (var run in layout.Runs)
+        {
+            line += run.Width;
+            if (!run.LineBreak) continue;
+            widest = MathF.Max(widest, line);
+            line = 0f;
+        }
+        widest = MathF.Max(widest, line);
+        return widest <= 0f ? SmallestPixels : Math.Clamp(width / widest, size, SmallestPixels);
     }
 
     public TextLayout Layout(string source, bool bold, bool rich)
@@ -94,8 +147,7 @@ sealed unsafe class TextPainter(FontSet fonts)
         {
             int end = LineEnd(runs, start);
             float lineSize = LineSize(runs, start, end, size, scale);
-            float width = 0f;
-            for (int i = start; i < end; i++) width += runs[i].Width * RunSize(runs[i], size, scale);
+            float width = LineWidth(runs, start, end, size, scale);
             float x = align switch
             {
                 TextAlign.Left => area.X,

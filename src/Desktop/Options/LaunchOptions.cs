@@ -24,4 +24,8 @@ sealed record LaunchOptions
     public int? Crowd { get; init; }
     /// <summary>After the steps, the scenes' autopilots play on for ever.</summary>
     public bool Autoplay { get; init; }
+    /// <summary>A folder to write every sound to as WAV files instead of playing; null to play.</summary>
+    public string? ExportSoundsTo { get; init; }
+    /// <summary>A recorded run to play back instead of the game; the save is not opened.</summary>
+    public string? ReplayFile { get; init; }
 }

@@ -9,7 +9,7 @@ static class OptionParser
     public const int LargestCrowd = 2000;
 
     public const string Usage =
-        "usage: PlaygroundTrials [--scene NAME] [--data-dir DIR] [--seed N] [--dev] [--no-ads] [--ad-fill R] [--screenshot FILE.png] [--frames N] [--press STEP,...] [--autoplay] [--help]";
+        "usage: PlaygroundTrials [--scene NAME] [--data-dir DIR] [--seed N] [--dev] [--no-ads] [--ad-fill R] [--screenshot FILE.png] [--frames N] [--press STEP,...] [--autoplay] [--replay FILE] [--export-sounds DIR] [--help]";
 
     public const string Help = Usage + """
 
@@ -25,6 +25,8 @@ static class OptionParser
                                release:KEY, play (play the round as a player would), win, lose,
                                cross (win the doll run), glass (cross the bridge)
           --autoplay           after the steps, the game plays itself for ever, scene after scene
+          --replay FILE        play back a recorded run (the data folder's replays/), leaving the save alone
+          --export-sounds DIR  write every sound of the game to DIR as WAV files and exit (no window)
         """;
 
     public static ParseResult Parse(IReadOnlyList<string> args)
@@ -48,7 +50,7 @@ static class OptionParser
                     options = options with { Autoplay = true };
                     continue;
             }
-            if (name is not ("--scene" or "--data-dir" or "--seed" or "--screenshot" or "--frames" or "--press" or "--ad-fill" or "--crowd"))
+            if (name is not ("--scene" or "--data-dir" or "--seed" or "--screenshot" or "--frames" or "--press" or "--ad-fill" or "--export-sounds" or "--replay" or "--crowd"))
                 return ParseResult.Fail($"unknown option '{name}'");
             if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
                 return ParseResult.Fail($"{name} needs a value");
@@ -61,8 +63,14 @@ static class OptionParser
                 case "--press":
                     options = options with { Press = value.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries) };
                     break;
+                case "--replay":
+                    options = options with { ReplayFile = value };
+                    break;
                 case "--data-dir":
                     options = options with { DataDirectory = value };
+                    break;
+                case "--export-sounds":
+                    options = options with { ExportSoundsTo = value };
                     break;
                 case "--screenshot":
                     if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
@@ -91,6 +99,8 @@ static class OptionParser
                     break;
             }
         }
+        if (options.ReplayFile != null && (options.Press.Count > 0 || options.Autoplay))
+            return ParseResult.Fail("--replay plays a recorded run: it takes no --press or --autoplay");
         if (options.ScreenshotFile != null && options.Frames == 0)
             return ParseResult.Fail("--screenshot needs --frames N");
         return ParseResult.Run(options);

@@ -10,8 +10,8 @@ public sealed record DollRunHud(GameObject RedText, GameObject GreenText, GameOb
 
     public static DollRunHud Build(GameObject canvas, Action retry)
     {
-        var red = Sign(canvas, "RedText", "RED LIGHT", Palette.Danger);
-        var green = Sign(canvas, "GreenText", "GREEN LIGHT", Palette.Primary);
+        var red = Sign(canvas, "RedText", "RED LIGHT", Palette.Danger, ImageShape.IconStopHand);
+        var green = Sign(canvas, "GreenText", "GREEN LIGHT", Palette.Primary, ImageShape.IconRunner);
         red.SetActive(false);
 
         var failed = UiBuilder.Screen(canvas, "Failed", Palette.Veil).GameObject;
@@ -25,11 +25,14 @@ public sealed record DollRunHud(GameObject RedText, GameObject GreenText, GameOb
         return new DollRunHud(red, green, failed);
     }
 
-    static GameObject Sign(GameObject canvas, string name, string text, Color color)
+    // The two signs differ in their figure and their words as well as their colour: a raised hand, a runner.
+    static GameObject Sign(GameObject canvas, string name, string text, Color color, ImageShape figure)
     {
-        var plate = UiBuilder.Panel(canvas, name, UiBuilder.Top, new Vector2(0, 330), new Vector2(600, 140), color);
-        plate.CornerRadius = 75;
-        UiBuilder.Fill(plate.GameObject, name + "Label", text, 84, Color.White);
+        // Just under the top bar: the run's camera keeps the doll below it, so the sign never hides her.
+        var plate = UiBuilder.Panel(canvas, name, UiBuilder.Top, new Vector2(0, 195), new Vector2(580, 104), color);
+        plate.CornerRadius = 52;
+        UiBuilder.Icon(plate.GameObject, name + "Figure", figure, Color.White, new Vector2(0, 0.5f), new Vector2(34, 0), 80);
+        UiBuilder.Label(plate.GameObject, name + "Label", text, 60, Color.White, UiBuilder.Centre, new Vector2(44, 0), new Vector2(460, 96)).Outline = false;
         plate.GameObject.AddComponent<Pulse>();
         return plate.GameObject;
     }

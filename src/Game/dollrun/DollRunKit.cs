@@ -29,7 +29,9 @@ public sealed record DollRunKit(
     PlayerInPlay InPlay,
     GameObject Canvas)
 {
-    public static readonly FieldLayout Layout = new();
+    // The doll stands well back from the finish, so the camera can keep her whole in view up to the line; the grass
+    // leaves the glass bridge's pit open.
+    public static readonly FieldLayout Layout = new(DollZ: 104f, Opening: GlassRun.GlassBridgeKit.Pit);
     /// <summary>The round's length on levels past the third, which the timer leaves to the scene.</summary>
     public const float LateLevelSeconds = 80f;
     /// <summary>Metres per second for each unit of the controller's speeds; a game mode sets speeds of 0.7.</summary>
@@ -65,6 +67,8 @@ public sealed record DollRunKit(
         cameraObject.AddComponent<Camera>();
         var orbit = cameraObject.AddComponent<OrbitCamera>();
         orbit.Target = player.Root.Transform;
+        // Far enough back that the player, the field and the doll all fit between the top bar and the run control.
+        orbit.Distance = 10f;
         foreach (var p in players)
         {
             p.Movement.Joystick = control;
@@ -80,6 +84,21 @@ public sealed record DollRunKit(
         choice.kamera = orbit;
         (choice.karakter1, choice.karakter2, choice.karakter3, choice.karakter4) =
             (players[0].Root.Transform, players[1].Root.Transform, players[2].Root.Transform, players[3].Root.Transform);
+
+        var view = cameraObject.AddComponent<RunView>();
+        view.Orbit = orbit;
+        view.View = cameraObject.GetComponent<Camera>();
+        view.Doll = doll;
+        view.DollTop = DollBuilder.Top;
+        view.StartZ = Layout.StartZ;
+        view.FinishZ = Layout.FinishZ;
+
+        var moods = scene.Create("Moods").AddComponent<Moods>();
+        moods.Doll = doll;
+        moods.Crowd = crowd;
+        moods.Players = inPlay;
+        moods.Control = control;
+        moods.FinishZ = Layout.FinishZ;
 
         var retry = hud.Failed.FindChild(DollRunHud.RetryName)!.GetComponent<UIButton>()!;
         return new DollRunKit(field, doll, players, player, control, hud, retry, crowd, topBar, start, finish, finishScreen, player.Movement, orbit, inPlay, canvas);

@@ -33,11 +33,10 @@ public sealed class FinishHud
         UiBuilder.Label(card.GameObject, "FinishTitle", "YOU MADE IT!", 100, Palette.Primary, UiBuilder.Top, new Vector2(0, 240), new Vector2(780, 130)).Outline = false;
         var level = UiBuilder.Label(card.GameObject, "FinishLevel", "", 56, Palette.Ink, UiBuilder.Top, new Vector2(0, 370), new Vector2(760, 80));
         level.Outline = false;
-        var coin = UiBuilder.Icon(card.GameObject, "FinishCoin", ImageShape.IconCoin, Palette.Gold, UiBuilder.Top, new Vector2(-120, 470), 90);
-        coin.Shadow = false;
-        var reward = UiBuilder.Label(card.GameObject, "FinishReward", "", 80, Palette.Ink, UiBuilder.Top, new Vector2(60, 465), new Vector2(300, 100));
-        reward.Outline = false;
-        reward.Align = TextAlign.Left;
+        var chip = UiBuilder.Panel(card.GameObject, "FinishRewardChip", UiBuilder.Top, new Vector2(0, 462), new Vector2(420, 116), Palette.Gold.WithAlpha(0.22f), shadow: false);
+        chip.CornerRadius = 58;
+        var reward = UiBuilder.IconNumber(chip, "FinishCoin", ImageShape.IconCoin, Palette.Gold, "FinishReward", 80, Palette.Ink);
+        reward.Text = "";
         FinishHud? hud = null;
         var button = UiBuilder.Button(card.GameObject, ButtonName, "CONTINUE", ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(0, -60), new Vector2(560, 150), () => hud?.Book?.Invoke(), Key.Enter);
         hud = new FinishHud(panel, button, level, reward);

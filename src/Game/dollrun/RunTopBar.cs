@@ -14,10 +14,8 @@ public sealed record RunTopBar(GameObject Root, GameObject TimerObject, Timeleft
         var bar = scene.Create("UstMenu", canvas);
         var pill = UiBuilder.Panel(bar, "TimerPill", UiBuilder.Top, new Vector2(0, 40), new Vector2(330, 130), Palette.Ink.WithAlpha(0.82f));
         pill.CornerRadius = 65;
-        var clock = UiBuilder.Icon(pill.GameObject, "TimerIcon", ImageShape.Ring, Palette.Gold, UiBuilder.Centre, new Vector2(-95, 0), 70);
-        clock.Shadow = false;
-        var text = UiBuilder.Label(pill.GameObject, "TimeText", "", 84, Color.White, UiBuilder.Centre, new Vector2(45, 0), new Vector2(200, 110));
-        text.Outline = false;
+        var text = UiBuilder.IconNumber(pill, "TimerIcon", ImageShape.IconClock, Color.White, "TimeText", 84, Color.White);
+        text.Text = "";
         var timer = pill.GameObject.AddComponent<Timeleft>();
         timer.timeLeft = sceneTime;
         timer.startText = text;

@@ -12,7 +12,7 @@ namespace Trials.Game.Frontend;
 public sealed class MainScenePilot : Autopilot
 {
     // In endless play one load in this many visits the shop before the run, and this share of runs is on the bridge
-    // (few: a bridge with a way across is rare).
+    // (few: two bridges in three leave no way across).
     const int ShopEvery = 4;
     const float GlassShare = 0.15f;
 
@@ -72,7 +72,7 @@ public sealed class MainScenePilot : Autopilot
     }
 
     public override string? Toward(Engine engine, string button) =>
-        button is MenuKit.DollRunMode or MenuKit.GlassRunMode or MenuKit.CandyMode or MenuKit.Level7Mode && CanClick(engine, MenuKit.Play) ? MenuKit.Play
+        button is MenuKit.DollRunMode or MenuKit.GlassRunMode or MenuKit.TugMode or MenuKit.CandyMode or MenuKit.Level7Mode && CanClick(engine, MenuKit.Play) ? MenuKit.Play
         : button is ShopKit.Prev or ShopKit.Next or ShopKit.BuyName or ShopKit.Leave && CanClick(engine, MenuKit.OpenShop) ? MenuKit.OpenShop
         : null;
 

@@ -6,17 +6,22 @@ namespace Trials.Game.Frontend;
 /// <summary>
 /// The menu over the field: title, level caption, coin balance, play with its game-selection panel, the shop
 /// button, the sound and music switches, the page buttons and the rate-us prompt, all wired to the menu; the
-/// way back to the hub, the daily rewards, the free coins and the studio's other games. The top row sits below
-/// the banner that runs across the top of the menu.
+/// way back to the hub, the daily rewards, the free coins, the studio's other games and the quit control. The top
+/// row sits below the banner that runs across the top of the menu.
 /// </summary>
 public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText LevelCaption, GameObject LevelPill, GameObject TimePill, UIText Coins, GameObject RatePrompt)
 {
     public const string Play = "PlayButton", OpenShop = "ShopButton", RateLater = "RateLaterButton";
     public const string Daily = "DailyButton", FreeCoins = "FreeCoinsButton", MoreGames = "MoreGamesButton";
+    /// <summary>The menu's and the pause card's way to the settings screen, and its key.</summary>
+    public const string Settings = "SettingsButton", PauseSettings = "PauseSettingsButton";
+    public const Key SettingsKey = Key.P;
     /// <summary>How far the top row and the title stand below the top, clear of the banner.</summary>
     const float BelowBanner = 140f;
     /// <summary>The two game modes' buttons on the selection panel.</summary>
     public const string DollRunMode = "GameModeBase", GlassRunMode = "GameModeCam", CandyMode = "GameModeCandy";
+    /// <summary>The selection panel's button into the "level3" scene, the tug of war.</summary>
+    public const string TugMode = "GameModeTug";
     /// <summary>The selection panel's button into the "level7" scene, the glass bridge level.</summary>
     public const string Level7Mode = "GameModeLevel7";
 
@@ -39,12 +44,12 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
         UiBuilder.Label(root, "TitleTop", "PLAYGROUND", 120, Color.White, UiBuilder.Top, new Vector2(0, 210 + BelowBanner), new Vector2(1000, 140));
         UiBuilder.Label(root, "TitleBottom", "TRIALS", 170, Palette.Pink, UiBuilder.Top, new Vector2(0, 340 + BelowBanner), new Vector2(1000, 190));
 
-        var levelPill = UiBuilder.Panel(root, "BaseLevel", UiBuilder.Top, new Vector2(-110, 550 + BelowBanner), new Vector2(330, 100), Palette.Gold);
+        var levelPill = UiBuilder.Panel(root, "BaseLevel", UiBuilder.Top, new Vector2(-135, 550 + BelowBanner), new Vector2(330, 100), Palette.Gold);
         levelPill.CornerRadius = 50;
         var caption = UiBuilder.Fill(levelPill.GameObject, "MenuLevelText", "LEVEL 1", 56, Palette.Ink);
-        var timePill = UiBuilder.Panel(root, "BaseTime", UiBuilder.Top, new Vector2(160, 550 + BelowBanner), new Vector2(190, 100), Palette.Ink.WithAlpha(0.8f));
+        var timePill = UiBuilder.Panel(root, "BaseTime", UiBuilder.Top, new Vector2(185, 550 + BelowBanner), new Vector2(270, 100), Palette.Ink.WithAlpha(0.8f));
         timePill.CornerRadius = 50;
-        UiBuilder.Fill(timePill.GameObject, "MenuTimeText", roundTime, 50, Color.White);
+        UiBuilder.IconNumber(timePill, "MenuTimeIcon", ImageShape.IconClock, Color.White, "MenuTimeText", 50, Color.White).Text = roundTime;
 
         GameObject? select = null;
         var play = UiBuilder.Button(root, Play, "PLAY", ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(0, -330), new Vector2(640, 190), () => select?.SetActive(true), Key.Enter);
@@ -52,14 +57,17 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
         UiBuilder.Button(root, OpenShop, "SHOP", ButtonStyle.Secondary, UiBuilder.Bottom, new Vector2(-170, -150), new Vector2(300, 130), shop, Key.S);
         UiBuilder.IconButton(root, "RateButton", ImageShape.IconStar, Palette.Gold, UiBuilder.Bottom, new Vector2(90, -150), 130, menu.RateUs, Key.R);
         UiBuilder.IconButton(root, MoreGames, ImageShape.IconPlay, Palette.Teal, UiBuilder.Bottom, new Vector2(250, -150), 130, extras.MoreGames, Key.O);
-        UiBuilder.IconButton(root, "SocialButton", ImageShape.IconHeart, Palette.Pink, UiBuilder.Bottom, new Vector2(410, -150), 130, menu.SocialPage);
+        UiBuilder.IconButton(root, "SocialButton", ImageShape.IconHeart, Palette.Pink, UiBuilder.Bottom, new Vector2(410, -150), 130, menu.SocialPage, Key.L);
 
         Side(root, Daily, "DAILY", ImageShape.IconStar, Palette.Gold, UiBuilder.TopLeft, new Vector2(40, 900), extras.Daily, Key.D);
         Side(root, FreeCoins, "FREE COINS", ImageShape.IconCoin, Palette.Primary, UiBuilder.TopRight, new Vector2(-40, 900), extras.FreeCoins, Key.F);
+        // Under the side buttons: the top row is full with the switches and the quit control.
+        SettingsGear(root, new Vector2(-55, 1110));
 
         // Built after the menu's buttons, so they draw on top and take a shared key first.
         select = BuildSelectPanel(canvas, menu, dollRun, glassRun);
         var prompt = BuildRatePrompt(canvas, menu);
+        QuitKit.Build(root, UiBuilder.TopRight, new Vector2(-340, 50 + BelowBanner));
         return new MenuKit(root, select, caption, levelPill.GameObject, timePill.GameObject, coins, prompt);
     }
 
@@ -101,6 +109,7 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
         {
             (DollRunMode, "RED LIGHT", "GREEN LIGHT", Palette.Primary, dollRun, Key.Enter),
             (GlassRunMode, "GLASS", "BRIDGE", Palette.Teal, glassRun, Key.G),
+            (TugMode, "TUG", "OF WAR", Palette.Danger, menu.RetryLevel3, Key.T),
             (CandyMode, "CANDY", "CARVING", Palette.Pink, menu.RetryLevel5, Key.C),
             (Level7Mode, "MEMORY", "BRIDGE", Palette.Ink, menu.RetryLevel7, Key.B),
         };
@@ -154,7 +163,7 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
     public static GameObject BuildPausePanel(GameObject canvas, Menu menu)
     {
         var panel = UiBuilder.Screen(canvas, "PausePanel", Palette.Veil).GameObject;
-        var card = UiBuilder.Card(panel, "PauseCard", new Vector2(800, 640), popIn: false);
+        var card = UiBuilder.Card(panel, "PauseCard", new Vector2(800, 820), popIn: false);
         UiBuilder.Label(card.GameObject, "PauseTitle", "PAUSED", 110, Palette.Ink, UiBuilder.Top, new Vector2(0, 60), new Vector2(700, 140)).Outline = false;
         UiBuilder.Button(card.GameObject, "ContinueButton", "CONTINUE", ButtonStyle.Primary, UiBuilder.Top, new Vector2(0, 240), new Vector2(560, 150), () =>
         {
@@ -162,7 +171,15 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
             panel.SetActive(false);
         }, Key.Escape);
         UiBuilder.Button(card.GameObject, "RestartButton", "MENU", ButtonStyle.Secondary, UiBuilder.Top, new Vector2(0, 420), new Vector2(560, 150), menu.Retry, Key.Backspace);
+        UiBuilder.Button(card.GameObject, PauseSettings, "SETTINGS", ButtonStyle.Secondary, UiBuilder.Top, new Vector2(0, 600), new Vector2(560, 150), () => OpenSettings(canvas), SettingsKey);
         panel.SetActive(false);
         return panel;
     }
+
+    /// <summary>The gear in a menu's top row that opens the settings screen (O).</summary>
+    public static UIButton SettingsGear(GameObject parent, Vector2 fromTopRight) =>
+        UiBuilder.IconButton(parent, Settings, ImageShape.IconGear, Palette.Secondary, UiBuilder.TopRight, fromTopRight, 120, () => OpenSettings(parent), SettingsKey);
+
+    // The settings screen belongs to the window, not to the scene: the host opens it over whatever is on show.
+    static void OpenSettings(GameObject any) => any.Scene.Engine.OpenSettings?.Invoke();
 }

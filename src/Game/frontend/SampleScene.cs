@@ -56,9 +56,11 @@ public static class SampleScene
         menu.target2 = glass.StartPoint;
         menu.VirtualButtons = menu.virtualButton = run.Control.GameObject;
         menu.UstMenu = run.TopBar.Root;
-        // The signs belong to the run: under the top bar they stay hidden while the menu shows.
-        run.Hud.RedText.Transform.SetParent(run.TopBar.Root.Transform, keepWorld: false);
-        run.Hud.GreenText.Transform.SetParent(run.TopBar.Root.Transform, keepWorld: false);
+        // The signs belong to the run: hidden while the menu shows, up from the countdown on, so the player
+        // sees where the doll is in her cycle before the start.
+        var signs = scene.Create("RunSigns", canvas);
+        run.Hud.RedText.Transform.SetParent(signs.Transform, keepWorld: false);
+        run.Hud.GreenText.Transform.SetParent(signs.Transform, keepWorld: false);
 
         var menuMusic = scene.Create("MenuMusic");
         menu.musicc = SoundBank.AddSource(menuMusic, "menu_music", 0.5f, loop: true, music: true);
@@ -80,6 +82,9 @@ public static class SampleScene
         menu.menu = stage;
 
         menu.geriSayim = CountdownDisplay(canvas);
+        var showSigns = canvas.AddComponent<ShowWhile>();
+        showSigns.Target = signs;
+        showSigns.Any = [menu.geriSayim, run.TopBar.Root];
         var hint = run.Hud.Failed.AddComponent<FailedHint>();
         hint.Hint = run.Hud.Failed.FindChild("Hint")?.GetComponent<UIText>();
         hint.Timer = run.TopBar.Timer;

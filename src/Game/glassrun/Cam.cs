@@ -9,9 +9,6 @@ public sealed class Cam : Component
     public AudioSource? ses;
     public AudioSource? falling;
 
-    /// <summary>This panel carries the player; decided when the scene starts.</summary>
-    public bool Holds => !kirilir;
-
     protected override void OnStart()
     {
         sayi = Engine.Random.Range(1, 3);

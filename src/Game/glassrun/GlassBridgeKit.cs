@@ -6,37 +6,100 @@ using static Trials.Game.Scenes.Builders.Place;
 namespace Trials.Game.GlassRun;
 
 /// <summary>
-/// The glass run beside the field: a start deck, rows of two glass panels high over a drop, the elimination
-/// body at the bottom and a finish line on the far deck.
+/// The glass run beside the field: a start deck, rows of two glass panels high over a deep pit, the elimination
+/// body on the pit's floor and a finish line on the far deck.
 /// </summary>
 public sealed record GlassBridgeKit(GameObject StartPoint, Cam[] Panels, CamYandınTrigger Below, Finish Finish)
 {
-    public const int Rows = 10;
+    /// <summary>
+    /// Each row has a panel that holds three times in four, so a player who reads the cracks crosses four rows about
+    /// one run in three ((3/4)^4), and one who guesses one run in sixteen.
+    /// </summary>
+    public const int Rows = 4;
     public static readonly Vector3 Origin = new(75, 14, 0);
     /// <summary>A panel's length along the bridge and the distance from one row's start to the next's; a beam fills the gap.</summary>
     public const float PanelLength = 2.2f, RowPitch = 3.0f;
-    const float PanelWidth = 1.6f, ColumnOffset = 0.95f, DeckLength = 6f;
+    const float PanelWidth = 1.6f, PanelThickness = 0.08f, ColumnOffset = 0.95f, DeckLength = 6f;
+    /// <summary>How far the pit's floor lies below the ground, and half its width across the bridge.</summary>
+    const float PitDepth = 18f, PitHalfWidth = 20f, PitOverhang = 0.3f;
+    // The pit runs on past the far deck as a gorge: looking down through the glass, the eye meets its walls and floor, not the grass beyond.
+    const float GorgeRunOut = 150f;
 
-    static readonly Material Glass = new(Color.FromHex(0xbfeaff, 0.32f)) { Transparent = true, Rim = 0.9f };
-    static readonly Mesh Pane = MeshBuilder.MakeBox(new Vector3(PanelWidth, 0.08f, PanelLength));
     static float BridgeLength => Rows * RowPitch;
+    static float PitStart => -PitOverhang;
+    static float PitEnd => BridgeLength + GorgeRunOut;
+
+    /// <summary>The ground the pit leaves open, for the field's grass to go round.</summary>
+    public static GroundOpening Pit { get; } = new(Origin.X - PitHalfWidth, Origin.X + PitHalfWidth, Origin.Z + PitStart, Origin.Z + PitEnd);
+
+    static readonly Material Glass = new(Color.FromHex(0xbfe8ff, 0.24f)) { Transparent = true, Rim = 0.9f };
+    static readonly Color Steel = Color.FromHex(0x4a5568);
+    static readonly Color[] ShardColours = { Color.FromHex(0xd8f3ff, 0.85f), Color.FromHex(0xffffff, 0.9f), Color.FromHex(0xa9dcf5, 0.8f) };
+    // The tell: one that breaks has a sheen this much fainter and a few hairline cracks.
+    const float WholeSheen = 1f, FlawedSheen = 0.5f, CrackWidth = 0.012f;
+
+    static readonly Mesh WholePane = Pane(flawed: false);
+    static readonly Mesh FlawedPane = Pane(flawed: true);
+
+    static Mesh Pane(bool flawed) => MeshOf(mb =>
+    {
+        mb.At(Matrix4x4.Identity, Color.White).Box(new Vector3(PanelWidth, PanelThickness, PanelLength));
+        // A streak of reflected sky across the top, the way light lies on a real pane.
+        float top = PanelThickness / 2 + 0.002f;
+        var sheen = Color.White.WithAlpha(flawed ? FlawedSheen : WholeSheen);
+        mb.At(At(-0.2f, top, 0.1f, 0, 38, 0), sheen).Plane(0.22f, PanelLength * 0.9f);
+        mb.At(At(0.18f, top, 0.25f, 0, 38, 0), sheen).Plane(0.08f, PanelLength * 0.7f);
+        if (!flawed) return;
+        // Hairlines running out from a chip near one corner: thin enough to pass for glare unless looked at.
+        var crack = Color.White;
+        var chip = new Vector3(0.42f, top + 0.001f, -0.62f);
+        foreach (var (angle, length) in new[] { (20f, 0.75f), (75f, 0.5f), (140f, 0.62f), (205f, 0.4f), (290f, 0.55f) })
+        {
+            float a = angle * MathUtil.Deg2Rad;
+            var mid = chip + new Vector3(MathF.Sin(a), 0, MathF.Cos(a)) * (length / 2);
+            mb.At(At(mid.X, mid.Y, mid.Z, 0, angle, 0), crack).Plane(CrackWidth, length);
+        }
+    });
 
     static readonly Mesh Frame = MeshOf(mb =>
     {
-        var steel = Color.FromHex(0x4a5568);
         float length = BridgeLength + 2 * DeckLength, mid = BridgeLength / 2;
+        float pillar = Origin.Y + PitDepth;
         foreach (float x in new[] { -2.1f, 2.1f })
         {
-            mb.At(At(x, 0.12f, mid), steel).Box(new Vector3(0.18f, 0.24f, length));
-            for (float z = -DeckLength; z <= BridgeLength + DeckLength + 0.01f; z += 5f)
-                mb.At(At(x, -Origin.Y / 2, z), steel).Box(new Vector3(0.3f, Origin.Y, 0.3f));
+            mb.At(At(x, 0.12f, mid), Steel).Box(new Vector3(0.18f, 0.24f, length));
+            // Posts run down to the pit's floor; beyond the pit they stand in the ground.
+            for (float z = -DeckLength; z <= BridgeLength + DeckLength + 0.01f; z += 4f)
+                mb.At(At(x, -pillar / 2, z), Steel).Box(new Vector3(0.3f, pillar, 0.3f));
         }
         for (int r = 0; r <= Rows; r++)
-            mb.At(At(0, -0.05f, r * RowPitch), steel).Box(new Vector3(4.2f, 0.1f, RowPitch - PanelLength));
+            mb.At(At(0, -0.05f, r * RowPitch), Steel).Box(new Vector3(4.2f, 0.1f, RowPitch - PanelLength));
+        // A bright rim round each pane's opening: the glass reads as set in a frame, and an empty frame as a hole.
+        var rim = Color.FromHex(0xe8eef5);
+        for (int r = 0; r < Rows; r++)
+            foreach (float x in new[] { -ColumnOffset, ColumnOffset })
+            {
+                float z = r * RowPitch + RowPitch / 2;
+                foreach (float s in new[] { -1f, 1f })
+                    mb.At(At(x + s * (PanelWidth / 2 + 0.02f), 0, z), rim).Box(new Vector3(0.04f, 0.1f, PanelLength));
+            }
         mb.At(At(0, -0.3f, -DeckLength / 2 - 0.2f), Color.FromHex(0xffb8cb)).Box(new Vector3(5, 0.6f, DeckLength));
         mb.At(At(0, -0.3f, BridgeLength + DeckLength / 2 + 0.2f), Color.FromHex(0xa9e8cf)).Box(new Vector3(5, 0.6f, DeckLength));
-        mb.At(At(0, -Origin.Y - 0.44f, mid), Color.FromHex(0x2d3142)).Box(new Vector3(30, 1, length + 20));
     });
+
+    static readonly Mesh PitFloor = MeshOf(mb =>
+    {
+        float floor = -Origin.Y - PitDepth;
+        mb.At(At(0, floor - 0.5f, (PitStart + PitEnd) / 2), Color.FromHex(0x1c2130)).Box(new Vector3(2 * PitHalfWidth, 1f, PitEnd - PitStart));
+        // Boulders and the glitter of earlier falls on the floor, just enough to show how far down it is.
+        foreach (var (x, z, r) in new[] { (-4.5f, 1.5f, 1.2f), (3.8f, 4f, 0.9f), (-2f, 9f, 1.5f), (5.2f, 10.5f, 1.1f), (0.8f, 6.5f, 0.7f),
+                     (-12f, 20f, 2.5f), (9f, 32f, 2f), (-6f, 48f, 3f), (14f, 60f, 2.2f), (-15f, 75f, 2.8f), (4f, 95f, 3.2f) })
+            mb.At(Scaled(new Vector3(r, r * 0.6f, r), x, floor, z), Color.FromHex(0x2b3040)).Sphere(1f, 4, 7);
+        foreach (var (x, z) in new[] { (-1.2f, 2.5f), (1.5f, 5.5f), (-0.6f, 8f), (2.2f, 11f) })
+            mb.At(At(x, floor + 0.01f, z, 0, x * 40, 0), Color.FromHex(0x6d8fa8)).Plane(0.5f, 0.3f);
+    });
+
+    static readonly Mesh PitWalls = Walls();
 
     /// <summary>Builds the bridge for the run's players, sharing its run control, failed screen, timer and finish screen.</summary>
     public static GlassBridgeKit Build(Scene scene, DollRunKit run)
@@ -46,6 +109,8 @@ public sealed record GlassBridgeKit(GameObject StartPoint, Cam[] Panels, CamYand
         var root = scene.Create("GlassBridge");
         root.Transform.Position = Origin;
         Render(scene.Create("BridgeFrame", root), Frame, CharacterBuilder.Paint);
+        Render(scene.Create("PitWalls", root), PitWalls, CharacterBuilder.Paint);
+        Render(scene.Create("PitFloor", root), PitFloor, CharacterBuilder.Paint);
         Deck(scene, root, "StartDeck", -DeckLength / 2 - 0.2f);
         Deck(scene, root, "EndDeck", BridgeLength + DeckLength / 2 + 0.2f);
 
@@ -63,14 +128,15 @@ public sealed record GlassBridgeKit(GameObject StartPoint, Cam[] Panels, CamYand
         var sounds = scene.Create("GlassSounds", root);
         var crash = SoundBank.AddSource(sounds, "glass_crash", 1f);
         var fall = SoundBank.AddSource(sounds, "fall", 0.9f);
+        var shards = Shards(scene, root);
         var panels = new Cam[Rows * 2];
         for (int r = 0; r < Rows; r++)
             for (int side = 0; side < 2; side++)
             {
                 var panel = scene.Create($"Glass{r + 1}{(side == 0 ? "L" : "R")}", root);
                 panel.Transform.LocalPosition = new Vector3(side == 0 ? -ColumnOffset : ColumnOffset, 0, r * RowPitch + RowPitch / 2);
-                Render(panel, Pane, Glass);
-                panel.AddComponent<BoxCollider>().Size = new Vector3(PanelWidth, 0.08f, PanelLength);
+                var pane = Render(panel, WholePane, Glass);
+                panel.AddComponent<BoxCollider>().Size = new Vector3(PanelWidth, PanelThickness, PanelLength);
                 // A thin skin over the glass: a foot walking on from the deck registers as a touch too.
                 var skin = panel.AddComponent<BoxCollider>();
                 skin.IsTrigger = true;
@@ -79,6 +145,12 @@ public sealed record GlassBridgeKit(GameObject StartPoint, Cam[] Panels, CamYand
                 var cam = panel.AddComponent<Cam>();
                 cam.ses = crash;
                 cam.falling = fall;
+                var look = panel.AddComponent<GlassLook>();
+                look.Panel = cam;
+                look.Pane = pane;
+                look.Whole = WholePane;
+                look.Flawed = FlawedPane;
+                look.Shards = shards;
                 panels[r * 2 + side] = cam;
             }
 
@@ -86,8 +158,8 @@ public sealed record GlassBridgeKit(GameObject StartPoint, Cam[] Panels, CamYand
         start.Transform.LocalPosition = new Vector3(0, 0.05f, -DeckLength / 2);
 
         var pit = scene.Create("GlassPit", root);
-        pit.Transform.LocalPosition = new Vector3(0, -Origin.Y - 0.5f, BridgeLength / 2);
-        pit.AddComponent<BoxCollider>().Size = new Vector3(30, 1, BridgeLength + 2 * DeckLength + 20);
+        pit.Transform.LocalPosition = new Vector3(0, -Origin.Y - PitDepth - 0.5f, (PitStart + PitEnd) / 2);
+        pit.AddComponent<BoxCollider>().Size = new Vector3(2 * PitHalfWidth, 1, PitEnd - PitStart);
         var below = pit.AddComponent<CamYandınTrigger>();
         below.anim2 = Controllers.Shot;
         below.failed = run.Hud.Failed;
@@ -97,6 +169,8 @@ public sealed record GlassBridgeKit(GameObject StartPoint, Cam[] Panels, CamYand
         (below.kCollider, below.kCollider2, below.kCollider3, below.kCollider4) = (players[0].Upright, players[1].Upright, players[2].Upright, players[3].Upright);
         (below.boxCollider, below.boxCollider2, below.boxCollider3, below.boxCollider4) = (players[0].Lying, players[1].Lying, players[2].Lying, players[3].Lying);
 
+        if (run.Camera.GetComponent<RunView>() is { } view) view.DeckHeight = Origin.Y;
+
         var finishLayout = new FieldLayout(Width: 5f, FinishZ: 0f);
         var finish = FinishLineKit.Build(scene, finishLayout, players, run.Player, control, run.TopBar.TimerObject, run.FinishScreen);
         var end = Origin + new Vector3(0, 0, BridgeLength + 1.5f);
@@ -105,10 +179,69 @@ public sealed record GlassBridgeKit(GameObject StartPoint, Cam[] Panels, CamYand
         return new GlassBridgeKit(start, panels, below, finish);
     }
 
+    static ParticleEmitter Shards(Scene scene, GameObject root)
+    {
+        var burst = scene.Create("GlassShards", root).AddComponent<ParticleEmitter>();
+        burst.Capacity = 400;
+        burst.Lifetime = 3f;
+        burst.Speed = 2.2f;
+        burst.Spread = 1f;
+        burst.Drag = 0.15f;
+        burst.Size = 0.18f;
+        burst.Area = new Vector3(PanelWidth, PanelThickness, PanelLength);
+        burst.Shape = ParticleShape.Flake;
+        burst.Palette = ShardColours;
+        return burst;
+    }
+
     static void Deck(Scene scene, GameObject root, string name, float z)
     {
         var deck = scene.Create(name, root);
         deck.Transform.LocalPosition = new Vector3(0, -0.3f, z);
         deck.AddComponent<BoxCollider>().Size = new Vector3(5, 0.6f, DeckLength);
+    }
+
+    /// <summary>The pit's four walls, lit earth at the lip fading to near black at the floor, so the drop reads as deep.</summary>
+    static Mesh Walls()
+    {
+        const int bands = 6;
+        float lip = -Origin.Y, floor = lip - PitDepth;
+        float z0 = PitStart, z1 = PitEnd, w = PitHalfWidth;
+        var top = Color.FromHex(0x9c8a74);
+        var bottom = Color.FromHex(0x0e111a);
+        var sides = new (Vector3 From, Vector3 To, Vector3 Inward)[]
+        {
+            (new(-w, 0, z0), new(-w, 0, z1), Vector3.UnitX),
+            (new(w, 0, z1), new(w, 0, z0), -Vector3.UnitX),
+            (new(w, 0, z0), new(-w, 0, z0), Vector3.UnitZ),
+            (new(-w, 0, z1), new(w, 0, z1), -Vector3.UnitZ),
+        };
+        var vertices = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var colours = new List<Color>();
+        var indices = new List<ushort>();
+        foreach (var (from, to, inward) in sides)
+        {
+            int first = vertices.Count;
+            for (int b = 0; b <= bands; b++)
+            {
+                float k = b / (float)bands;
+                // Light falls off faster than the depth: most of the wall is in shadow.
+                var c = Color.Lerp(top, bottom, MathF.Sqrt(k));
+                float y = MathUtil.Lerp(lip, floor, k);
+                foreach (var end in new[] { from, to })
+                {
+                    vertices.Add(end with { Y = y });
+                    normals.Add(inward);
+                    colours.Add(c);
+                }
+            }
+            for (int b = 0; b < bands; b++)
+            {
+                int a = first + b * 2;
+                foreach (int i in new[] { a, a + 1, a + 3, a, a + 3, a + 2 }) indices.Add((ushort)i);
+            }
+        }
+        return new Mesh(vertices.ToArray(), normals.ToArray(), indices.ToArray(), colours.ToArray());
     }
 }

@@ -3,8 +3,8 @@ using Trials.Game.DollRun;
 namespace Trials.Game.GlassRun;
 
 /// <summary>
-/// Crosses the glass bridge row by row on the panel that holds (the one that breaks, in a round it means to lose),
-/// changing columns only on the steel beam before a row, never on the glass.
+/// Crosses the glass bridge row by row as a careful player does: on a panel without cracks (on a cracked one, in a
+/// round it means to lose; either when both look alike), changing columns only on the steel beam before a row.
 /// </summary>
 public sealed class GlassRunPilot : RunPilot
 {
@@ -12,7 +12,7 @@ public sealed class GlassRunPilot : RunPilot
     // Close enough to a panel's middle to walk straight on; a hair short of the beam's far edge to sidestep.
     const float InLine = 0.15f, BeamMargin = 0.1f;
 
-    readonly List<Cam> panels = new();
+    readonly List<GlassLook> panels = new();
 
     protected override void Drive(Engine engine)
     {
@@ -37,20 +37,20 @@ public sealed class GlassRunPilot : RunPilot
         Steer(engine, !across || !onBeam, across && onBeam ? dx : 0);
     }
 
-    // The row whose glass begins next ahead, and of it the panel to step on.
-    Cam? NextPanel(Engine engine, float z)
+    // The row whose glass begins next ahead, and of it the panel that looks the part.
+    GlassLook? NextPanel(Engine engine, float z)
     {
         panels.Clear();
         engine.Scene!.FindAll(panels);
         bool toWin = PlaysToWin;
-        Cam? next = null;
+        GlassLook? next = null;
         foreach (var c in panels)
         {
             float start = c.Transform.Position.Z - HalfPanel;
             if (start < z || !c.GameObject.ActiveSelf) continue;
             float nextStart = next == null ? float.MaxValue : next.Transform.Position.Z - HalfPanel;
             bool sameRow = MathF.Abs(start - nextStart) < 0.1f;
-            if (start < nextStart - 0.1f || (sameRow && c.Holds == toWin)) next = c;
+            if (start < nextStart - 0.1f || (sameRow && c.Cracked != toWin)) next = c;
         }
         return next;
     }

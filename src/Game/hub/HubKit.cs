@@ -23,6 +23,8 @@ public static class HubKit
 
         menu.coinText = UiBuilder.CoinPill(canvas, "CoinPill", "HubCoins", UiBuilder.TopLeft, new Vector2(40, 50));
 
+        MenuKit.SettingsGear(canvas, new Vector2(-190, 50));
+
         UiBuilder.Label(canvas, "TitleTop", "PLAYGROUND", 120, Color.White, UiBuilder.Top, new Vector2(0, 220), new Vector2(1000, 140));
         UiBuilder.Label(canvas, "TitleBottom", "TRIALS", 170, Palette.Pink, UiBuilder.Top, new Vector2(0, 350), new Vector2(1000, 190));
 
@@ -32,15 +34,17 @@ public static class HubKit
         Tile(canvas, ChallengesButton, "CHALLENGES", "Seven trials, three chances", ImageShape.IconHeart, Palette.Teal, 1245, 170,
             () => engine.LoadSceneAsync(GameScenes.Launcher), Key.C);
         Tile(canvas, MissionsButton, "MISSIONS", "Twenty missions in the yard", ImageShape.IconStar, Palette.Pink, 1440, 170,
-            () => engine.LoadSceneAsync(MissionsPlaceholder.Name), Key.M);
+            () => engine.LoadSceneAsync(Missions.MissionsScene.Name), Key.M);
 
         DailyRewardsKit? rewards = null;
         Tile(canvas, RewardsButton, "REWARDS", "A gift of challenge coins each day", ImageShape.IconCoin, Palette.Gold, 1635, 170,
             () => rewards?.Root.SetActive(true), Key.R);
+        // Before the rewards, whose panel then covers it and takes Esc while open.
+        QuitKit.Build(canvas, UiBuilder.TopRight, new Vector2(-40, 50));
         // After the tiles, so it draws over them.
         rewards = DailyRewardsKit.BuildChallengeRewards(canvas);
 
-        var keys = UiBuilder.Label(canvas, "KeysHint", "ENTER play   C challenges   M missions   R rewards", 32, Color.White.WithAlpha(0.85f),
+        var keys = UiBuilder.Label(canvas, "KeysHint", "ENTER play   C challenges   M missions   R rewards   P settings", 32, Color.White.WithAlpha(0.85f),
             UiBuilder.Bottom, new Vector2(0, -40), new Vector2(1000, 50));
         keys.Bold = false;
     }

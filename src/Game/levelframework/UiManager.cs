@@ -12,7 +12,8 @@ namespace Trials.Game.LevelFramework;
 /// </summary>
 public sealed class UiManager : Component
 {
-    const int Chances = 3;
+    /// <summary>The failures a run of the numbered levels takes; the last sends it back to the first level.</summary>
+    public const int Chances = 3;
     /// <summary>The numbered levels, at scene indices 1 to this; the flow wraps after the last.</summary>
     public const int NumberedLevels = 7;
 

@@ -6,8 +6,6 @@ namespace Trials.Game.LevelFramework;
 /// <summary>Shows the chances left in its first child's text; the first level always starts with all of them.</summary>
 public sealed class livechance : Component
 {
-    const int Chances = 3;
-
     protected override void OnStart()
     {
         var gm = gamemanager.instance;
@@ -15,6 +13,6 @@ public sealed class livechance : Component
         if (gm.getLevel() == 0) gm.setlive(0);
         if (Transform.ChildCount == 0) return;
         var text = Transform.GetChild(0).GameObject.GetComponent<UIText>();
-        if (text != null) text.Text = (Chances - gm.getlive()).ToString(CultureInfo.InvariantCulture);
+        if (text != null) text.Text = (UiManager.Chances - gm.getlive()).ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -6,6 +6,7 @@ using Trials.Game.Levels.FinalFight;
 using Trials.Game.Levels.GlassBridge;
 using Trials.Game.Levels.KickFight;
 using Trials.Game.Levels.Marbles;
+using Trials.Game.Levels.TugOfWar;
 
 namespace Trials.Game.Scenes;
 
@@ -21,26 +22,23 @@ public static class GameScenes
     /// Every scene in index order; the numbered levels sit at 1 to 7 because the flow loads them by index.
     /// <paramref name="crowd"/>, when given, fills the doll runs with that many contestants (for measuring load).
     /// </summary>
-    public static IReadOnlyList<SceneEntry> Entries(int? crowd = null) => WithPlaceholderPilots(
+    public static IReadOnlyList<SceneEntry> Entries(int? crowd = null) =>
     [
         LevelFramework.Launcher.Entry,
         Level1DollRun.Entry(crowd),
         CandyLevel.Numbered,
-        new("Level3", ComingSoon.Build),
+        TugOfWarLevel.Numbered,
         MarblesLevel.Entry,
         GlassBridgeLevel.Entry,
         KickFightLevel.Entry,
         FinalFightLevel.Entry,
         SampleScene.Entry(crowd),
         Hub.HubScene.Entry,
-        Hub.MissionsPlaceholder.Entry,
+        Missions.MissionsScene.Entry,
+        TugOfWarLevel.Main,
         CandyLevel.Main,
         GlassBridgeLevel.MainEntry,
-    ]);
-
-    // Levels not built yet hold their place with the coming-soon card, and take its pilot and wiring.
-    static SceneEntry[] WithPlaceholderPilots(SceneEntry[] entries) =>
-        entries.Select(e => e.Build == ComingSoon.Build ? ComingSoon.Placeholder(e) : e).ToArray();
+    ];
 
     /// <summary>The scenes, ready for a host; the doll runs with <paramref name="crowd"/> contestants when given.</summary>
     public static SceneList Create(int? crowd = null)

@@ -74,7 +74,8 @@ public sealed class AdNetwork
 
     internal void Show(FullScreenAd ad)
     {
-        string? problem = ad.State switch
+        // Switched off once loaded (the player's settings): what is ready stays unshown.
+        string? problem = !Enabled ? "Ads are turned off." : ad.State switch
         {
             AdState.Loaded when OnScreen != null => "Another ad is on screen.",
             AdState.Loaded => null,
@@ -165,6 +166,53 @@ public sealed class AdNetwork
         }
         sceneAds.Clear();
         Mediation.OnSceneChange();
+    }
+
+    /// <summary>
+    /// Where the network stands between scenes, for a replay; null when it cannot be carried over exactly (an ad on
+    /// screen, or an event of the mediation's still to come other than a load that will succeed).
+    /// </summary>
+    internal AdNetworkStart? Start()
+    {
+        if (OnScreen != null) return null;
+        foreach (var p in queue)
+            if (p.Event != AdEvent.LoadFinished || p.Error != null) return null;
+        var (initialized, interstitial, banner) = Mediation.Kept();
+        return new AdNetworkStart(Enabled, FillRate, LoadSeconds, Units, started, nextCreative, fill.Seed, fill.Samples, InterstitialsShown,
+            initialized, interstitial is { } i ? Keep(i, default, false) : null, banner is { } b ? Keep(b, b.Size, b.Hidden) : null);
+    }
+
+    KeptAd Keep(Ad ad, AdSize size, bool hidden)
+    {
+        double due = 0;
+        foreach (var p in queue)
+            if (p.Ad == ad) due = p.At;
+        int creative = ad.Creative == null ? -1 : IndexOf(Look.Creatives, ad.Creative);
+        return new KeptAd(ad.State, due, creative, size, hidden);
+    }
+
+    static int IndexOf(IReadOnlyList<HouseAdCreative> all, HouseAdCreative creative)
+    {
+        for (int i = 0; i < all.Count; i++)
+            if (ReferenceEquals(all[i], creative)) return i;
+        return -1;
+    }
+
+    /// <summary>Sets a fresh network to where a recorded run found the network it played with.</summary>
+    internal void Restore(AdNetworkStart s)
+    {
+        (Enabled, FillRate, LoadSeconds, Units, started, nextCreative, InterstitialsShown) =
+            (s.Enabled, s.FillRate, s.LoadSeconds, s.Units, s.Started, s.NextCreative, s.InterstitialsShown);
+        fill.Restore(s.FillSeed, s.FillSamples);
+        Mediation.Restore(s.MediationInitialized, s.Interstitial, s.Banner);
+    }
+
+    /// <summary>Puts a restored ad back in its state, with its load still to finish when it was under way.</summary>
+    internal void Place(Ad ad, KeptAd kept)
+    {
+        ad.State = kept.State;
+        ad.Creative = kept.Creative >= 0 && kept.Creative < Look.Creatives.Count ? Look.Creatives[kept.Creative] : null;
+        if (kept.State == AdState.Loading) queue.Add(new Posted(kept.LoadDueAt, ad, AdEvent.LoadFinished, null));
     }
 
     HouseAdCreative? NextCreative()

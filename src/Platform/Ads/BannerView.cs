@@ -8,10 +8,12 @@ public sealed class BannerView(AdNetwork network, string unit, AdSize size, AdPo
     public AdSize Size { get; } = size;
     public AdPosition Position { get; } = position;
 
-    /// <summary>On screen now: loaded, not hidden, not destroyed.</summary>
-    public bool Visible => State == AdState.Loaded && !hidden;
+    /// <summary>On screen now: loaded, not hidden, not destroyed, and ads not switched off since it loaded.</summary>
+    public bool Visible => State == AdState.Loaded && !hidden && Network.Enabled;
 
     public void Hide() => hidden = true;
+
+    internal bool Hidden => hidden;
 
     public void Show() => hidden = false;
 

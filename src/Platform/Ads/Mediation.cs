@@ -58,4 +58,30 @@ public sealed class Mediation
     }
 
     internal void OnSceneChange() => banner?.Hide();
+
+    internal (bool Initialized, InterstitialAd? Interstitial, BannerView? Banner) Kept() => (Initialized, interstitial, banner);
+
+    /// <summary>Rebuilds the wrapper's ads as a recorded run found them.</summary>
+    internal void Restore(bool initialized, KeptAd? keptInterstitial, KeptAd? keptBanner)
+    {
+        Initialized = initialized;
+        interstitial = null;
+        banner = null;
+        if (keptInterstitial is { } i)
+        {
+            var ad = new InterstitialAd(network, network.Units.Interstitial);
+            network.Keep(ad);
+            ad.Dismissed += Preload;
+            network.Place(ad, i);
+            interstitial = ad;
+        }
+        if (keptBanner is { } b)
+        {
+            banner = new BannerView(network, network.Units.Banner, b.Size, AdPosition.Bottom);
+            network.Keep(banner);
+            network.Place(banner, b);
+            if (b.Hidden) banner.Hide();
+            if (b.State == AdState.Destroyed) network.Destroy(banner);
+        }
+    }
 }

@@ -23,21 +23,25 @@ public static class HumanoidClips
         p.HipsOffset = new Vector3(0, b * 0.01f, 0);
     });
 
+    /// <summary>A lively run: a bounce on every stride, a forward lean, hips that twist and shoulders that counter them, arms pumping.</summary>
     public static readonly AnimationClip Run = new("run", 0.6f, true, (t, p) =>
     {
         float s = S(t, 1f / 0.6f);
         float c = S(t, 1f / 0.6f, 0.25f);
-        p[Joint.Spine] = new Vector3(12, s * 6, 0);
-        p[Joint.Head] = new Vector3(-8, -s * 4, 0);
-        p[Joint.UpperLegL] = new Vector3(-s * 45, 0, 0);
-        p[Joint.UpperLegR] = new Vector3(s * 45, 0, 0);
-        p[Joint.LowerLegL] = new Vector3(35 + MathF.Max(0, c) * 45, 0, 0);
-        p[Joint.LowerLegR] = new Vector3(35 + MathF.Max(0, -c) * 45, 0, 0);
-        p[Joint.UpperArmL] = new Vector3(s * 50, 0, -10);
-        p[Joint.UpperArmR] = new Vector3(-s * 50, 0, 10);
-        p[Joint.LowerArmL] = new Vector3(-70, 0, 0);
-        p[Joint.LowerArmR] = new Vector3(-70, 0, 0);
-        p.HipsOffset = new Vector3(0, MathF.Abs(c) * 0.06f - 0.03f, 0);
+        // Lowest as a foot lands, highest mid-stride: twice a cycle.
+        float bounce = MathF.Abs(c);
+        p[Joint.Hips] = new Vector3(0, s * 9, 0);
+        p[Joint.Spine] = new Vector3(16 - bounce * 4, -s * 15, s * 3);
+        p[Joint.Head] = new Vector3(-12 + bounce * 4, s * 6, -s * 2);
+        p[Joint.UpperLegL] = new Vector3(-s * 50, 0, 0);
+        p[Joint.UpperLegR] = new Vector3(s * 50, 0, 0);
+        p[Joint.LowerLegL] = new Vector3(30 + MathF.Max(0, c) * 65, 0, 0);
+        p[Joint.LowerLegR] = new Vector3(30 + MathF.Max(0, -c) * 65, 0, 0);
+        p[Joint.UpperArmL] = new Vector3(s * 62, 0, -12);
+        p[Joint.UpperArmR] = new Vector3(-s * 62, 0, 12);
+        p[Joint.LowerArmL] = new Vector3(-80 - s * 15, 0, 0);
+        p[Joint.LowerArmR] = new Vector3(-80 + s * 15, 0, 0);
+        p.HipsOffset = new Vector3(0, bounce * 0.1f - 0.05f, 0);
     });
 
     public static readonly AnimationClip Walk = new("walk", 1f, true, (t, p) =>
@@ -52,23 +56,32 @@ public static class HumanoidClips
         p.HipsOffset = new Vector3(0, MathF.Abs(S(t, 1f, 0.25f)) * 0.03f, 0);
     });
 
-    /// <summary>A fall to the ground: 1 backward, 2 forward, 3 to the side, 4 crumpling to the knees.</summary>
-    public static AnimationClip Die(int variant) => new("die" + variant, 0.9f, false, (t, p) =>
+    /// <summary>
+    /// A fall to the ground with weight: a stumble from the hit, a drop that gathers speed, a small rebound as the body
+    /// lands, then stillness. 1 backward, 2 forward, 3 to the side, 4 crumpling to the knees.
+    /// </summary>
+    public static AnimationClip Die(int variant) => new("die" + variant, 1.2f, false, (t, p) =>
     {
-        float k = Ease(t / 0.7f);
+        float hit = t < 0.3f ? MathF.Sin(t / 0.3f * MathF.PI) : 0f;
+        float k = Drop(t);
         switch (variant)
         {
             case 2:
                 p[Joint.Hips] = new Vector3(88 * k, 0, 0);
-                p.HipsOffset = new Vector3(0, -0.78f * k, 0.3f * k);
-                p[Joint.UpperArmL] = new Vector3(-150 * k, 0, -20 * k);
-                p[Joint.UpperArmR] = new Vector3(-150 * k, 0, 20 * k);
+                p.HipsOffset = new Vector3(0, -0.78f * k - 0.05f * hit, 0.3f * k);
+                p[Joint.Spine] = new Vector3(25 * hit, 0, 0);
+                p[Joint.UpperArmL] = new Vector3(-150 * k + 30 * hit, 0, -20 * k);
+                p[Joint.UpperArmR] = new Vector3(-150 * k + 30 * hit, 0, 20 * k);
+                p[Joint.UpperLegL] = new Vector3(-30 * hit, 0, 0);
+                p[Joint.LowerLegL] = new Vector3(45 * hit, 0, 0);
                 break;
             case 3:
                 p[Joint.Hips] = new Vector3(0, 0, 88 * k);
-                p.HipsOffset = new Vector3(0.3f * k, -0.78f * k, 0);
+                p.HipsOffset = new Vector3(0.3f * k, -0.78f * k - 0.05f * hit, 0);
+                p[Joint.Spine] = new Vector3(0, 0, -20 * hit);
+                p[Joint.UpperArmL] = new Vector3(0, 0, -60 * hit);
                 p[Joint.UpperArmR] = new Vector3(0, 0, 100 * k);
-                p[Joint.UpperLegL] = new Vector3(-30 * k, 0, -10 * k);
+                p[Joint.UpperLegL] = new Vector3(-30 * k, 0, -10 * k - 20 * hit);
                 break;
             case 4:
                 p[Joint.UpperLegL] = new Vector3(-80 * k, 0, 0);
@@ -76,18 +89,36 @@ public static class HumanoidClips
                 p[Joint.LowerLegL] = new Vector3(150 * k, 0, 0);
                 p[Joint.LowerLegR] = new Vector3(150 * k, 0, 0);
                 p.HipsOffset = new Vector3(0, -0.55f * k, 0);
-                p[Joint.Spine] = new Vector3(60 * Ease((t - 0.4f) / 0.5f), 0, 0);
-                p[Joint.Head] = new Vector3(30 * k, 0, 0);
+                p[Joint.Spine] = new Vector3(-15 * hit + 60 * Drop(t - 0.35f), 0, 0);
+                p[Joint.Head] = new Vector3(30 * k - 20 * hit, 0, 0);
+                p[Joint.UpperArmL] = new Vector3(-40 * hit, 0, -15);
+                p[Joint.UpperArmR] = new Vector3(-40 * hit, 0, 15);
                 break;
             default:
                 p[Joint.Hips] = new Vector3(-88 * k, 0, 0);
-                p.HipsOffset = new Vector3(0, -0.78f * k, -0.3f * k);
-                p[Joint.UpperArmL] = new Vector3(0, 0, -110 * k);
-                p[Joint.UpperArmR] = new Vector3(0, 0, 110 * k);
-                p[Joint.UpperLegL] = new Vector3(-20 * k, 0, -8 * k);
+                p.HipsOffset = new Vector3(0, -0.78f * k - 0.05f * hit, -0.3f * k);
+                p[Joint.Spine] = new Vector3(-25 * hit, 0, 0);
+                p[Joint.Head] = new Vector3(-25 * hit, 0, 0);
+                p[Joint.UpperArmL] = new Vector3(0, 0, -40 * hit - 110 * k);
+                p[Joint.UpperArmR] = new Vector3(0, 0, 40 * hit + 110 * k);
+                p[Joint.UpperLegL] = new Vector3(-20 * k - 25 * hit, 0, -8 * k);
                 break;
         }
     });
+
+    // 0 standing to 1 down: held back while the hit lands, then falling faster and faster, a small rebound on landing.
+    static float Drop(float t)
+    {
+        const float start = 0.15f, land = 0.6f;
+        if (t <= start) return 0f;
+        if (t < land)
+        {
+            float u = (t - start) / (land - start);
+            return u * u;
+        }
+        float after = t - land;
+        return 1f - 0.08f * MathF.Exp(-after * 8f) * MathF.Sin(after * 18f);
+    }
 
     public static readonly AnimationClip Die1 = Die(1);
     public static readonly AnimationClip Die2 = Die(2);

@@ -12,6 +12,8 @@ public sealed class AudioClip
     }
 
     public string Name { get; }
+    /// <summary>What the sound says in words, shown to the player while it plays; null for a sound that needs none.</summary>
+    public string? Caption { get; init; }
     /// <summary>Samples from -1 to 1.</summary>
     public float[] Samples { get; }
     public float Length => Samples.Length / (float)SampleRate;

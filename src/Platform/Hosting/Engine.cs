@@ -7,6 +7,7 @@ using Trials.Platform.Interface;
 using Trials.Platform.Objects;
 using Trials.Platform.Preferences;
 using Trials.Platform.Randomness;
+using Trials.Platform.Replays;
 using Trials.Platform.Rendering;
 using Trials.Platform.Sequences;
 using Trials.Platform.Services;
@@ -64,14 +65,20 @@ public sealed class Engine
     public bool DeveloperMode { get; set; }
     /// <summary>Opens an http or https address in the system browser; set by the desktop host.</summary>
     public Action<Uri>? OpenAddress { get; set; }
+    /// <summary>Opens the settings screen over the game; set by the desktop host, so a button that asks for it elsewhere does nothing.</summary>
+    public Action? OpenSettings { get; set; }
     /// <summary>The outside pages of this deployment, which page buttons open.</summary>
     public PageAddresses Pages { get; set; } = PageAddresses.None;
     public IReadOnlyList<Notice> Notices => notices;
+    /// <summary>The player asked to leave the game: the desktop host ends its loop after this frame, the save flushed.</summary>
+    public bool QuitRequested { get; private set; }
     /// <summary>
     /// Plays in the player's place at the start of every frame (scripted steps, autoplay). While it is set the
     /// desktop host leaves the pointer and the game's keys to it.
     /// </summary>
     public Action<Engine>? Pilot { get; set; }
+    /// <summary>Records every run for replays; the desktop host sets it, a replay's own engine never has one.</summary>
+    public ReplayRecorder? Recorder { get; set; }
 
     /// <summary>The first camera that is switched on; scenes cut between views by switching cameras.</summary>
     public Camera? MainCamera
@@ -93,12 +100,15 @@ public sealed class Engine
         Log.Write(text);
     }
 
-    /// <summary>Opens an outside page if it is an http or https address; otherwise logs that <paramref name="page"/> has none set.</summary>
+    /// <summary>Asks the host to close the game at the end of this frame.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Opens an outside page if it is an http or https address; otherwise tells the player that <paramref name="page"/> cannot be opened.</summary>
     public void OpenPage(Uri? address, string page)
     {
         if (!PageAddresses.IsWebAddress(address))
         {
-            Log.Write($"The {page} page has no http or https address set; nothing opened.");
+            Notify($"The {page} page cannot be opened: this copy of the game has no web address for it.");
             return;
         }
         OpenAddress?.Invoke(address!);
@@ -138,6 +148,14 @@ public sealed class Engine
         if (!kept.Contains(root)) kept.Add(root);
     }
 
+    /// <summary>The object is, or is inside, one kept across loads.</summary>
+    internal bool IsKept(GameObject obj)
+    {
+        var t = obj.Transform;
+        while (t.Parent != null) t = t.Parent;
+        return kept.Contains(t.GameObject);
+    }
+
     void Swap(int index)
     {
         // A load still waiting was asked for before this one: the later request wins. One made while the new
@@ -153,6 +171,7 @@ public sealed class Engine
         }
         Ads.OnSceneChange();
         Interface.Reset();
+        Recorder?.SceneStarting(this, index);
         var scene = new Scene(this, SceneList.NameOf(index), index);
         Scene = scene;
         scene.Building = true;
@@ -169,6 +188,7 @@ public sealed class Engine
         var scene = Scene;
         if (scene == null) return;
         Pilot?.Invoke(this);
+        Recorder?.FrameStarting(this, unscaledSeconds);
         inFrame = true;
         Time.Advance(AppPaused ? 0f : unscaledSeconds);
         Ads.Deliver();

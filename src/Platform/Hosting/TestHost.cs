@@ -65,7 +65,11 @@ public sealed class TestHost
     }
 
     public void PointerDown(Vector2 canvasPoint) => Engine.Input.SetPointer(canvasPoint, true);
-    public void PointerMove(Vector2 canvasPoint) => Engine.Input.SetPointer(canvasPoint, Engine.Input.PointerHeld);
+    public void PointerMove(Vector2 canvasPoint)
+    {
+        Engine.Input.SetPointer(canvasPoint, Engine.Input.PointerHeld);
+        Engine.Input.PointerMoved();
+    }
     public void PointerUp() => Engine.Input.SetPointer(Engine.Input.PointerPosition, false);
 
     /// <summary>Puts the pointer down on the centre of a named control (and leaves it there).</summary>

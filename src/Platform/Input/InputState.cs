@@ -1,4 +1,5 @@
 using System.Numerics;
+using Trials.Platform.Replays;
 
 namespace Trials.Platform.Input;
 
@@ -22,8 +23,15 @@ public sealed class InputState
     public bool PointerWentUp { get; private set; }
     /// <summary>The pointer went down since the last physics step began.</summary>
     public bool PointerWentDownThisStep { get; private set; }
+    /// <summary>An analogue stick (a gamepad's left one): -1 to 1 on each axis, up positive; zero inside its dead zone.</summary>
+    public Vector2 Stick { get; private set; }
     /// <summary>Set by the interface when the pointer went down on a control, so world code can ignore it.</summary>
     public bool PointerOverInterface { get; internal set; }
+    /// <summary>
+    /// The keyboard was used since the pointer was last moved or pressed, so hosts show each button's key. True until
+    /// the pointer is first used: a player at a desktop meets the keys before reaching for the mouse.
+    /// </summary>
+    public bool KeysLastUsed { get; private set; } = true;
 
     public bool IsKeyHeld(Key key) => held[(int)key];
     public bool WasKeyPressed(Key key) => pressed[(int)key];
@@ -35,10 +43,16 @@ public sealed class InputState
     public void SetPointer(Vector2 position, bool isHeld)
     {
         PointerPosition = position;
-        if (isHeld && !PointerHeld) { PointerWentDown = true; pointerDownUnstepped = true; }
+        if (isHeld && !PointerHeld) { PointerWentDown = true; pointerDownUnstepped = true; KeysLastUsed = false; }
         if (!isHeld && PointerHeld) PointerWentUp = true;
         PointerHeld = isHeld;
     }
+
+    /// <summary>Host side: the pointer was moved by hand (a host that can tell a real move from a resized window says so).</summary>
+    public void PointerMoved() => KeysLastUsed = false;
+
+    /// <summary>Host side: where the stick stands now.</summary>
+    public void SetStick(Vector2 stick) => Stick = stick.LengthSquared() > 1f ? Vector2.Normalize(stick) : stick;
 
     /// <summary>Host side: a key is down or up now. It may be written several times before a frame.</summary>
     public void SetKey(Key key, bool isHeld)
@@ -50,9 +64,51 @@ public sealed class InputState
             // the same press goes on, as on a real keyboard, rather than a new press every frame.
             if (released[k]) released[k] = false;
             else pressed[k] = pressedUnstepped[k] = true;
+            KeysLastUsed = true;
         }
         if (!isHeld && held[k]) released[k] = true;
         held[k] = isHeld;
+    }
+
+    /// <summary>Writes what the host has set for the coming frame into <paramref name="frame"/>.</summary>
+    internal void CaptureInto(ref ReplayFrame frame)
+    {
+        frame.Pointer = PointerPosition;
+        frame.Stick = Stick;
+        frame.PointerFlags = (PointerHeld ? PointerFlags.Held : 0) | (PointerWentDown ? PointerFlags.WentDown : 0)
+            | (PointerWentUp ? PointerFlags.WentUp : 0) | (pointerDownUnstepped ? PointerFlags.DownUnstepped : 0);
+        frame.KeysHeld = Bits(held);
+        frame.KeysPressed = Bits(pressed);
+        frame.KeysReleased = Bits(released);
+        frame.KeysUnstepped = Bits(pressedUnstepped);
+    }
+
+    /// <summary>Sets the pointer and keys exactly as a recorded frame saw them.</summary>
+    internal void Restore(in ReplayFrame frame)
+    {
+        PointerPosition = frame.Pointer;
+        Stick = frame.Stick;
+        PointerHeld = (frame.PointerFlags & PointerFlags.Held) != 0;
+        PointerWentDown = (frame.PointerFlags & PointerFlags.WentDown) != 0;
+        PointerWentUp = (frame.PointerFlags & PointerFlags.WentUp) != 0;
+        pointerDownUnstepped = (frame.PointerFlags & PointerFlags.DownUnstepped) != 0;
+        FromBits(frame.KeysHeld, held);
+        FromBits(frame.KeysPressed, pressed);
+        FromBits(frame.KeysReleased, released);
+        FromBits(frame.KeysUnstepped, pressedUnstepped);
+    }
+
+    static ulong Bits(bool[] keys)
+    {
+        ulong bits = 0;
+        for (int i = 0; i < keys.Length; i++)
+            if (keys[i]) bits |= 1UL << i;
+        return bits;
+    }
+
+    static void FromBits(ulong bits, bool[] keys)
+    {
+        for (int i = 0; i < keys.Length; i++) keys[i] = (bits & (1UL << i)) != 0;
     }
 
     internal void BeginPhysicsStep()

@@ -5,4 +5,5 @@ public enum ImageShape
 {
     Rounded, Rectangle, Circle, Ring,
     IconCoin, IconPause, IconPlay, IconSound, IconMusic, IconStar, IconCart, IconBack, IconNext, IconPrev, IconLock, IconCheck, IconRetry, IconClose, IconHeart,
+    IconClock, IconPower, IconGear, IconStopHand, IconRunner,
 }

@@ -110,15 +110,30 @@ public sealed class InterfaceSystem
         var scene = engine.Scene;
         if (scene == null) return;
         UIButton? best = null;
-        Key bestKey = default;
+        foreach (var c in scene.components)
+            if (c is UIButton { Shortcut: { } key } b && input.WasKeyPressed(key) && TakesKey(b)) best = b;
+        // One key clicks one button: the last one found, which is the one built last and drawn on top.
+        best?.Click();
+    }
+
+    bool TakesKey(UIButton b) => b.Clickable && !Covered(b);
+
+    /// <summary>
+    /// Every button that its key would click now, one per key (the one a press would reach), for hosts to show
+    /// the keys beside them.
+    /// </summary>
+    public void CollectShortcutTargets(List<UIButton> into)
+    {
+        into.Clear();
+        var scene = engine.Scene;
+        if (scene == null) return;
         foreach (var c in scene.components)
         {
-            if (c is not UIButton b || b.Shortcut is not { } key || !input.WasKeyPressed(key) || !b.Clickable || Covered(b)) continue;
-            best = b;
-            bestKey = key;
+            if (c is not UIButton { Shortcut: { } key } b || !TakesKey(b)) continue;
+            for (int i = into.Count - 1; i >= 0; i--)
+                if (into[i].Shortcut == key) into.RemoveAt(i);
+            into.Add(b);
         }
-        // One key clicks one button: the last one found, which is the one built last and drawn on top.
-        if (best != null && input.WasKeyPressed(bestKey)) best.Click();
     }
 
     internal void Reset() => captured = null;

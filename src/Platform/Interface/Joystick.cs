@@ -5,7 +5,8 @@ namespace Trials.Platform.Interface;
 
 /// <summary>
 /// The on-screen joystick: drag its knob to steer. Its axes run from -1 to 1 (vertical up is +1).
-/// The arrow keys and WASD steer too, and holding them or Space counts as a finger resting on it.
+/// The arrow keys, WASD and a gamepad's stick steer too, and holding them (or Space, or the stick out of its
+/// dead zone) counts as a finger resting on it.
 /// It takes touches and keys only while its background image is enabled, and keys only while nothing covers it.
 /// </summary>
 public class Joystick : UIElement
@@ -74,6 +75,8 @@ public class Joystick : UIElement
             if (input.IsKeyHeld(Key.D) || input.IsKeyHeld(Key.Right)) keys.X += 1;
             if (input.IsKeyHeld(Key.W) || input.IsKeyHeld(Key.Up)) keys.Y += 1;
             if (input.IsKeyHeld(Key.S) || input.IsKeyHeld(Key.Down)) keys.Y -= 1;
+            // The stick steers by how far it leans, finer than the keys' all or nothing.
+            if (input.Stick != Vector2.Zero) keys = input.Stick;
             anyKey = keys != Vector2.Zero || input.IsKeyHeld(Key.Space);
             // Keys held under a panel (the pause card) never reach the control: they let go of it instead.
             if (anyKey && Engine.Interface.Covered(this))

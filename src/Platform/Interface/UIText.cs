@@ -11,4 +11,6 @@ public sealed class UIText : UIElement
     public bool Rich;
     /// <summary>A dark outline that keeps light text readable over the 3D view.</summary>
     public bool Outline = true;
+    /// <summary>Drawn smaller when it would run wider than its rectangle, for numbers that can grow long.</summary>
+    public bool ShrinkToFit;
 }

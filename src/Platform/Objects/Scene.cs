@@ -69,6 +69,14 @@ public sealed class Scene
     public void Destroy(GameObject obj, float delaySeconds = 0f) =>
         pendingDestroy.Add((obj, Engine.Time.Now + delaySeconds));
 
+    /// <summary>The object goes at the end of this frame (a copy that a scene's rules turned away as it was made).</summary>
+    internal bool GoingNow(GameObject obj)
+    {
+        foreach (var (o, at) in pendingDestroy)
+            if (o == obj && Engine.Time.Now + 1e-9 >= at) return true;
+        return false;
+    }
+
     internal void FlushDestroyed()
     {
         for (int i = pendingDestroy.Count - 1; i >= 0; i--)

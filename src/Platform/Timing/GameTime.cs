@@ -27,6 +27,15 @@ public sealed class GameTime
 
     internal double PhysicsDebt;
 
+    /// <summary>Puts the clocks where a recorded run found them.</summary>
+    internal void Restore(double now, double unscaledNow, long frameCount, double physicsDebt)
+    {
+        Now = now;
+        UnscaledNow = unscaledNow;
+        FrameCount = frameCount;
+        PhysicsDebt = physicsDebt;
+    }
+
     internal void Advance(float unscaledSeconds)
     {
         float dt = Math.Clamp(unscaledSeconds, 0f, MaximumDeltaTime);

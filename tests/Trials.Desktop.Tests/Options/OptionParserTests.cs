@@ -23,6 +23,13 @@ public class OptionParserTests
     }
 
     [Fact]
+    public void Parse_Replay_NamesTheFileToPlay()
+    {
+        var o = OptionParser.Parse(["--replay", "runs/a.replay", "--frames", "60"]).Options!;
+        Assert.Equal(("runs/a.replay", 60), (o.ReplayFile, o.Frames));
+    }
+
+    [Fact]
     public void Parse_FramesAlone_RunsWithoutAScreenshot()
     {
         var o = OptionParser.Parse(["--frames", "600"]).Options!;
@@ -47,6 +54,9 @@ public class OptionParserTests
     [InlineData("--ad-fill", "1.5")]
     [InlineData("--ad-fill", "NaN")]
     [InlineData("--ad-fill", "most")]
+    [InlineData("--replay")]
+    [InlineData("--replay", "run.replay", "--autoplay")]
+    [InlineData("--replay", "run.replay", "--press", "win")]
     public void Parse_BadCommandLine_NamesTheMistake(params string[] args)
     {
         var r = OptionParser.Parse(args);

@@ -91,7 +91,7 @@ public sealed class PlacementTests
     }
 
     [Fact]
-    public void CrossPromotion_WithoutAWebAddress_OpensNothing_AndSaysSoInTheLog()
+    public void CrossPromotion_WithoutAWebAddress_OpensNothing_AndSaysSoOnScreen()
     {
         var host = AdFixture.Host<AdsOyun>();
         host.Engine.Pages = new PageAddresses(PromotedGame: new Uri("file:///etc/passwd"));
@@ -100,6 +100,6 @@ public sealed class PlacementTests
         host.Get<AdsOyun>().Ads1();
         host.Get<AdsOyun>().Ads2L();
         Assert.Empty(opened);
-        Assert.Equal(2, host.Engine.Log.Lines.Count(l => l.Contains("nothing opened")));
+        Assert.Equal(2, host.Engine.Notices.Count(n => n.Text.Contains("page cannot be opened")));
     }
 }

@@ -175,7 +175,7 @@ public sealed class MenuTests
     [InlineData("file:///etc/passwd", false)]
     [InlineData("javascript:alert(1)", false)]
     [InlineData(null, false)]
-    public void PageButtons_OpenOnlyWebAddresses(string? address, bool opens)
+    public void PageButtons_OpenOnlyWebAddresses_AndSayOnScreenWhenAPageCannotBeOpened(string? address, bool opens)
     {
         var rate = address == null ? null : new Uri(address, UriKind.RelativeOrAbsolute);
         var host = Start(pages: new PageAddresses(RateUs: rate));
@@ -184,6 +184,8 @@ public sealed class MenuTests
         host.Get<Menu>().RateUs();
         host.Get<Menu>().SocialPage();
         Assert.Equal(opens ? new[] { rate! } : Array.Empty<Uri>(), opened);
-        Assert.Contains(host.Engine.Log.Lines, l => l.Contains("social"));
+        var notices = host.Engine.Notices.Select(n => n.Text).ToArray();
+        Assert.Contains(notices, n => n.Contains("social page cannot be opened"));
+        Assert.Equal(!opens, notices.Any(n => n.Contains("rating page cannot be opened")));
     }
 }

@@ -1,4 +1,6 @@
+using Trials.Game.Frontend;
 using Trials.Game.Frontend.CharacterShop;
+using Trials.Game.Scenes;
 
 namespace Trials.Tests.Frontend;
 
@@ -24,6 +26,8 @@ public sealed class ShopTests
             shop.Coin1 = s.Create("Coin1");
             shop.Coin2 = s.Create("Coin2");
             shop.BackButton = s.Create("BackButton");
+            (shop.NotEnoughCoins, shop.BoughtNote, shop.BoughtEffect) = (s.Create("NotEnough"), s.Create("BoughtNote"), s.Create("Confetti"));
+            foreach (var look in new[] { shop.NotEnoughCoins, shop.BoughtNote, shop.BoughtEffect }) look.SetActive(false);
         });
         var host = new TestHost(list);
         store?.Invoke(host.Prefs);
@@ -87,6 +91,10 @@ public sealed class ShopTests
         Assert.Equal(bought, host.Find("Owned").ActiveSelf);
         Assert.Equal(bought, host.Find("BackButton").ActiveSelf);
         if (bought) Assert.Equal((coins - price).ToString(), host.TextOf("Balance"));
+        Assert.True(bought == host.Find("BoughtNote").ActiveSelf && bought == host.Find("Confetti").ActiveSelf, "a purchase, and only a purchase, celebrates");
+        Assert.True(!bought == host.Find("NotEnough").ActiveSelf, "a balance short of the price says so");
+        shop.Next();
+        Assert.False(host.Find("NotEnough").ActiveSelf, "the note goes with the entry it spoke of");
     }
 
     [Theory]
@@ -101,6 +109,7 @@ public sealed class ShopTests
         shop.Buy();
         AssertShows(host, entry, entry == 4 ? "500000" : "1500000", owned: false);
         Assert.Equal(2_000_000, host.Prefs.GetInt("Coins"));
+        Assert.False(host.Find("NotEnough").ActiveSelf, "coins are not what stands in the way");
         AssertInPlay(host, 3);
     }
 
@@ -114,5 +123,45 @@ public sealed class ShopTests
         Assert.Equal(shown, host.Get<Shop>().sayi);
         Assert.Equal(shown, host.Prefs.GetInt("KarakterSelect"));
         AssertInPlay(host, shown);
+    }
+
+    /// <summary>The shop as the main scene builds it, opened from the menu.</summary>
+    static TestHost OpenInScene(int coins)
+    {
+        var host = new TestHost(GameScenes.Create(), seed: 1);
+        host.Prefs.SetInt("Coins", coins);
+        host.Load(GameScenes.Sample);
+        host.Frames(2);
+        host.Click(MenuKit.OpenShop);
+        return host;
+    }
+
+    [Fact]
+    public void ShopScreen_ShowsNoPriceOnAnOwnedEntry_SaysHowToLeave_AndLocksTheTwoThatNeverSell()
+    {
+        var host = OpenInScene(2_000_000);
+        Assert.False(host.Find("PriceTag").ActiveInHierarchy, "the entry owned from the start shows no price");
+        Assert.False(host.Find("LockedBadge").ActiveInHierarchy);
+        Assert.False(host.Find("LeaveHint").ActiveInHierarchy, "the back control is there to leave by");
+        host.Click(ShopKit.Next);
+        Assert.True(host.Find("PriceTag").ActiveInHierarchy, "an entry for sale shows its price");
+        Assert.False(host.Find("LockedBadge").ActiveInHierarchy, "an entry for sale is not locked");
+        host.Frames(1);
+        Assert.True(host.Find("LeaveHint").ActiveInHierarchy, "with no back control, the shop says how to leave");
+
+        for (int i = 1; i < 4; i++) host.Click(ShopKit.Next);
+        host.Frames(1);
+        Assert.True(host.Find("LockedBadge").ActiveInHierarchy, "an entry that coins never buy shows as locked");
+        Assert.Equal("500000", host.TextOf("PriceText"));
+        var buy = host.Element(ShopKit.BuyName);
+        host.PointerDown(buy.ScreenRect.Center);
+        host.Frames(1);
+        host.PointerUp();
+        host.HoldKey(Key.Enter);
+        host.Frames(1);
+        host.ReleaseKey(Key.Enter);
+        host.Frames(1);
+        Assert.Equal(0, host.Engine.Audio.CountPlayed("error"));
+        Assert.Equal(2_000_000, host.Prefs.GetInt("Coins"));
     }
 }

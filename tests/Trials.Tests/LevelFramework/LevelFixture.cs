@@ -8,10 +8,12 @@ namespace Trials.Tests.LevelFramework;
 /// </summary>
 static class LevelFixture
 {
+    /// <summary>The launcher and the bare levels.</summary>
     public static SceneList Scenes()
     {
         var list = new SceneList().Add("Launcher", Trials.Game.LevelFramework.Launcher.Build);
-        for (int i = 1; i <= 8; i++) list.Add("Level" + i, scene => LevelFrame.Build(scene, "TEST", "", ui => ui.btnstartlvl5));
+        for (int i = 1; i <= 8; i++)
+            list.Add("Level" + i, scene => LevelFrame.Build(scene, "TEST", "", ui => ui.btnstartlvl5));
         return list;
     }
 

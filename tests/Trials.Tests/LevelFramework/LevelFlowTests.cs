@@ -55,13 +55,17 @@ public sealed class LevelFlowTests
         Assert.Equal(0, host.Prefs.GetInt("level"));
     }
 
+    // The lose card says what its button will do: the chances left after it, or the way back to the first level.
     [Theory]
-    [InlineData(3, 1, 3, 2, 4, "1")]
-    [InlineData(3, 2, 0, 0, 1, "3")]
-    public void Retry_SpendsAChance_AndTheThirdSendsTheRunBackToTheFirstLevel(int level, int live, int expectedLevel, int expectedLive, int expectedIndex, string chancesShown)
+    [InlineData(3, 0, 3, 1, 4, "2", "Retrying costs a chance: 2 left.", "RETRY")]
+    [InlineData(3, 1, 3, 2, 4, "1", "Retrying costs a chance: 1 left.", "RETRY")]
+    [InlineData(3, 2, 0, 0, 1, "3", "No chances left: back to level 1.", "START OVER")]
+    public void Retry_SpendsAChance_AndTheThirdSendsTheRunBackToTheFirstLevel_AsTheCardSays(int level, int live, int expectedLevel, int expectedLive,
+        int expectedIndex, string chancesShown, string note, string button)
     {
         var host = LevelFixture.AtLevel(level, live);
         LevelFixture.Show(host, host.Get<UiManager>().losepanel);
+        Assert.Equal((note, button), (host.TextOf("LosePanelHint"), host.TextOf("btn_retryLabel")));
         host.Click("btn_retry");
         host.Frames(1);
 
@@ -78,6 +82,7 @@ public sealed class LevelFlowTests
         for (int i = 0; i < 5; i++)
         {
             LevelFixture.Show(host, host.Get<UiManager>().losepanel);
+            Assert.Equal(("Retrying the first level costs no chance.", "RETRY"), (host.TextOf("LosePanelHint"), host.TextOf("btn_retryLabel")));
             host.Click("btn_retry");
             host.Frames(1);
             Assert.Equal((1, 0), (host.Engine.ActiveSceneIndex, host.Prefs.GetInt("live")));
@@ -133,19 +138,5 @@ public sealed class LevelFlowTests
         host.Run(3);
         Assert.Equal("61", host.TextOf("Timer"));
         Assert.Equal("65", host.TextOf("TimeLeft"));
-    }
-
-    [Fact]
-    public void ComingSoon_ANextLevelNotBuiltYet_ShowsItsCard_AndGoesBackToLevelOneKeepingTheCoins()
-    {
-        var host = new TestHost(GameScenes.Create(), prefs: new MemoryPreferenceStore(new Dictionary<string, int> { ["firsttime"] = 0, ["level"] = 2, ["coin"] = 700, ["live"] = 1 }));
-        host.Load(GameScenes.Launcher);
-        host.Frames(2);
-        Assert.Equal((3, "COMING SOON"), (host.Engine.ActiveSceneIndex, host.TextOf("Title")));
-
-        host.Run(0.5);
-        host.Click("BackToLevel1");
-        Assert.Equal(1, host.Engine.ActiveSceneIndex);
-        Assert.Equal((0, 700), (host.Prefs.GetInt("level"), host.Prefs.GetInt("coin")));
     }
 }

@@ -25,6 +25,9 @@ public sealed class EverySceneTests
         host.Load(name);
         var missing = entry.Wires.SelectMany(w => w.Missing(host.Scene)).ToList();
         Assert.True(missing.Count == 0, $"{name} is missing wires: {string.Join("; ", missing)}");
+        // The desktop shows each button's key beside it: a button without one would be the only thing the keyboard cannot reach.
+        var keyless = host.Scene.AllComponents.OfType<UIButton>().Where(b => b.Shortcut == null).Select(b => b.GameObject.Name).ToList();
+        Assert.True(keyless.Count == 0, $"{name} has buttons without a key: {string.Join(", ", keyless)}");
 
         var script = new PressScript([], autoplay: true);
         host.Engine.Pilot = script.Apply;

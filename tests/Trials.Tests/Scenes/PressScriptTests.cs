@@ -20,7 +20,7 @@ public sealed class PressScriptTests
     [InlineData("SampleScene", "cross", 1, 1, 0)]
     [InlineData("SampleScene", "glass", 2, 1, 0)]
     [InlineData("SampleScene", "PlayButton,GameModeBase,lose", 1, 0, 1)]
-    [InlineData("SampleScene", "PlayButton,GameModeCam,lose", 2, 0, 1)]
+    [InlineData("SampleScene", "PlayButton,GameModeCam,lose", 3, 0, 1)]
     [InlineData("Level1", "win", 1, 1, 0)]
     [InlineData("Level1", "lose", 1, 0, 1)]
     [InlineData("Launcher", "win", 1, 1, 0)]

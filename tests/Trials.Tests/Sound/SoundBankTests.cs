@@ -32,6 +32,10 @@ public class SoundBankTests
         { "hit2", false, 0.3f, 1f },
         { "lose", false, 1.5f, 3f },
         { "collect_cube", false, 0.1f, 0.5f },
+        { "tug_creak", true, 1.5f, 1.7f },
+        { "tug_chop", false, 0.5f, 1.2f },
+        { "tug_fall", false, 1f, 1.5f },
+        { "tug_cheer", false, 2f, 3f },
         { "kick_thud", false, 0.2f, 0.5f },
         { "knockout_bell", false, 1f, 2f },
         { "candy_scratch", true, 0.9f, 1.1f },
@@ -45,6 +49,8 @@ public class SoundBankTests
         { "glass_ping", false, 0.5f, 1.2f },
         { "glass_step", false, 0.3f, 0.8f },
         { "glass_jump", false, 0.3f, 0.8f },
+        { "mission_music", true, 17f, 18.5f },
+        { "guard_alert", false, 0.4f, 0.8f },
     };
 
     [Theory]
@@ -63,6 +69,7 @@ public class SoundBankTests
             peak = MathF.Max(peak, MathF.Abs(v));
         }
         Assert.True(peak > 0.2f, $"{name} peaks at only {peak}");
+        Assert.True(peak <= SoundBank.EffectPeak + 1e-4f, $"{name} peaks at {peak}, with no headroom left before it clips");
         var s = clip.Samples;
         Assert.True(MathF.Abs(s[0]) < 0.02f && MathF.Abs(s[^1]) < 0.02f, $"{name} starts at {s[0]} and ends at {s[^1]}");
         if (loop)
@@ -77,7 +84,21 @@ public class SoundBankTests
         var clips = SoundBank.Names.Select(n => SoundBank.Clip(n)!).ToArray();
         for (int i = 0; i < clips.Length; i++)
             for (int j = i + 1; j < clips.Length; j++)
-                Assert.False(clips[i].Samples.AsSpan().SequenceEqual(clips[j].Samples), $"{clips[i].Name} and {clips[j].Name} are the same sound");
+            {
+                var (a, b) = (clips[i].Samples, clips[j].Samples);
+                // Only clips of about the same length could be heard as one sound; louder or softer is the same sound.
+                if (Math.Abs(a.Length - b.Length) > 0.1 * Math.Max(a.Length, b.Length)) continue;
+                Assert.True(Likeness(a, b) < 0.95, $"{clips[i].Name} and {clips[j].Name} are the same sound");
+            }
+    }
+
+    /// <summary>How alike two waves are, from 0 to 1, whatever their volumes (their normalised correlation).</summary>
+    static double Likeness(float[] a, float[] b)
+    {
+        int n = Math.Min(a.Length, b.Length);
+        double ab = 0, aa = 0, bb = 0;
+        for (int i = 0; i < n; i++) (ab, aa, bb) = (ab + a[i] * b[i], aa + a[i] * a[i], bb + b[i] * b[i]);
+        return aa == 0 || bb == 0 ? 1 : Math.Abs(ab) / Math.Sqrt(aa * bb);
     }
 
     [Fact]

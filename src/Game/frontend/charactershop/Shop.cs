@@ -27,11 +27,16 @@ public sealed class Shop : Component
     public GameObject? karakterDefG, karakter2G, karakter3G, karakter4G;
     /// <summary>Heard when a purchase goes through, and when a press of the buy button buys nothing.</summary>
     public AudioSource? BoughtSound, RefusedSound;
+    /// <summary>Shown afresh on each purchase (the celebration and its caption), and on each press that the balance cannot pay for.</summary>
+    public GameObject? BoughtEffect, BoughtNote, NotEnoughCoins;
 
     bool testOk;
 
     /// <summary>The price of a shop entry; 0 outside the six.</summary>
     public static int PriceOf(int entry) => entry is >= 0 and <= LastEntry ? Prices[entry] : 0;
+
+    /// <summary>Whether coins can buy the entry: the three with an ownership key.</summary>
+    public static bool ForSale(int entry) => entry is >= 0 and <= LastEntry && OwnedKeys[entry] != null;
 
     /// <summary>The entry a load of the shop shows: the saved selection when it is owned, else <paramref name="startEntry"/>.</summary>
     public static int StartEntry(Trials.Platform.Preferences.PreferenceStore prefs, int startEntry)
@@ -84,6 +89,8 @@ public sealed class Shop : Component
         ShowOwned(Fiyati == 0f);
         if (PriceText != null) PriceText.Text = ((long)Fiyati).ToString(CultureInfo.InvariantCulture);
         if (OwnedKeys[sayi] is { } key) ShowOwned(prefs.GetInt(key) == 1);
+        // The note spoke of the entry that was shown.
+        NotEnoughCoins?.SetActive(false);
     }
 
     void ShowOwned(bool owned)
@@ -95,12 +102,32 @@ public sealed class Shop : Component
         BackButton?.SetActive(owned);
     }
 
-    /// <summary>Buys the entry shown when the balance reaches its price; otherwise nothing changes but the refusal sound.</summary>
-    public void Buy() => (Purchase() ? BoughtSound : RefusedSound)?.Play();
+    /// <summary>
+    /// Buys the entry shown when the balance reaches its price, and celebrates; otherwise nothing changes but the
+    /// refusal sound and, when the balance is what stands in the way, the note that says so.
+    /// </summary>
+    public void Buy()
+    {
+        bool bought = Purchase();
+        (bought ? BoughtSound : RefusedSound)?.Play();
+        if (bought)
+        {
+            ShowAfresh(BoughtEffect);
+            ShowAfresh(BoughtNote);
+        }
+        else if (ForSale(sayi) && Engine.Prefs.GetInt(SaveKeys.Coins) < Prices[sayi]) ShowAfresh(NotEnoughCoins);
+    }
+
+    // Switched off and on, so that a second press starts its animation and its timer over.
+    static void ShowAfresh(GameObject? look)
+    {
+        look?.SetActive(false);
+        look?.SetActive(true);
+    }
 
     bool Purchase()
     {
-        if (sayi is < 1 or > 3) return false;
+        if (!ForSale(sayi)) return false;
         var prefs = Engine.Prefs;
         int price = Prices[sayi];
         if (prefs.GetInt(SaveKeys.Coins) < price) return false;

@@ -1,4 +1,5 @@
 using Trials.Game.DollRun;
+using Trials.Game.Scenes.Behaviours;
 using Trials.Game.Scenes.Builders;
 using Trials.Game.Scenes.Sound;
 using Trials.Game.Scenes.Ui;
@@ -14,6 +15,8 @@ public sealed record ShopKit(Shop Shop, GameObject Ui, CameraPost Post)
 {
     public static readonly Vector3 Spot = new(-70, 0, 0);
     public const string Screen = "ShopUi", Prev = "ShopPrev", Next = "ShopNext", BuyName = "BuyButton", Leave = "ShopBack";
+    /// <summary>How long the shop's notes (not enough coins, a new character) stay up.</summary>
+    public const float NoteSeconds = 2.2f;
 
     static readonly Mesh Studio = MeshOf(mb =>
     {
@@ -52,8 +55,31 @@ public sealed record ShopKit(Shop Shop, GameObject Ui, CameraPost Post)
             (previews[0], previews[1], previews[2], previews[3], previews[4], previews[5]);
         (shop.karakterDefG, shop.karakter2G, shop.karakter3G, shop.karakter4G) = (players[0].Root, players[1].Root, players[2].Root, players[3].Root);
 
+        shop.BoughtEffect = Confetti(stage);
         var ui = BuildUi(canvas, shop, menu, back);
         return new ShopKit(shop, ui, post);
+    }
+
+    /// <summary>A burst of confetti over the turntable, each time it is switched on.</summary>
+    static GameObject Confetti(GameObject stage)
+    {
+        var go = stage.Scene.Create("BoughtConfetti", stage);
+        go.Transform.LocalPosition = new Vector3(0, 4.2f, 0);
+        var e = go.AddComponent<ParticleEmitter>();
+        e.Capacity = 220;
+        e.BurstOnEnable = 220;
+        e.Lifetime = 2.6f;
+        e.Speed = 3.4f;
+        e.Spread = 1f;
+        e.Gravity = new Vector3(0f, -3f, 0f);
+        e.Drag = 1.4f;
+        e.Size = 0.08f;
+        e.Area = new Vector3(3f, 0.4f, 1.5f);
+        e.Palette = ParticleColours.Confetti;
+        e.Shape = ParticleShape.Flake;
+        e.FloorY = 0.35f;
+        go.SetActive(false);
+        return go;
     }
 
     static GameObject BuildUi(GameObject canvas, Shop shop, Menu menu, Action back)
@@ -64,11 +90,7 @@ public sealed record ShopKit(Shop Shop, GameObject Ui, CameraPost Post)
         shop.BoughtSound = SoundBank.AddSource(sounds, "buy", 0.9f);
         shop.RefusedSound = SoundBank.AddSource(sounds, "error", 0.8f);
 
-        var pill = UiBuilder.Panel(ui, "ShopCoinPill", UiBuilder.TopLeft, new Vector2(40, 50), new Vector2(360, 110), Palette.Ink.WithAlpha(0.8f));
-        pill.CornerRadius = 55;
-        UiBuilder.Icon(pill.GameObject, "ShopCoinIcon", ImageShape.IconCoin, Palette.Gold, UiBuilder.Centre, new Vector2(-120, 0), 80);
-        var balance = UiBuilder.Label(pill.GameObject, "ShopCoins", "0", 60, Color.White, UiBuilder.Centre, new Vector2(40, 0), new Vector2(240, 90));
-        balance.Outline = false;
+        var balance = UiBuilder.CoinPill(ui, "ShopCoinPill", "ShopCoins", UiBuilder.TopLeft, new Vector2(40, 50), 380);
         shop.CoinText = balance;
         menu.coinText2 = balance;
 
@@ -81,24 +103,58 @@ public sealed record ShopKit(Shop Shop, GameObject Ui, CameraPost Post)
         shop.Left = UiBuilder.IconButton(ui, Prev, ImageShape.IconPrev, Palette.Secondary, UiBuilder.Centre, new Vector2(-400, 150), 150, shop.Back, Key.Left).GameObject;
         shop.Right = UiBuilder.IconButton(ui, Next, ImageShape.IconNext, Palette.Secondary, UiBuilder.Centre, new Vector2(400, 150), 150, shop.Next, Key.Right).GameObject;
 
-        var price = UiBuilder.Panel(ui, "PriceTag", UiBuilder.Bottom, new Vector2(0, -430), new Vector2(460, 120), Palette.Ink.WithAlpha(0.8f));
+        // The price and its coin make one tag, so the owned look, which hides the coin, shows no price at all.
+        var price = UiBuilder.Panel(ui, "PriceTag", UiBuilder.Bottom, new Vector2(-40, -430), new Vector2(420, 120), Palette.Ink.WithAlpha(0.8f));
         price.CornerRadius = 60;
-        shop.Coin1 = UiBuilder.Icon(price.GameObject, "PriceCoin", ImageShape.IconCoin, Palette.Gold, UiBuilder.Centre, new Vector2(-150, 0), 80).GameObject;
-        shop.PriceText = UiBuilder.Label(price.GameObject, "PriceText", "0", 68, Color.White, UiBuilder.Centre, new Vector2(40, 0), new Vector2(320, 100));
-        shop.PriceText.Outline = false;
+        shop.PriceText = UiBuilder.IconNumber(price, "PriceCoin", ImageShape.IconCoin, Palette.Gold, "PriceText", 68, Color.White);
+        shop.Coin1 = price.GameObject;
 
-        var buy = UiBuilder.Button(ui, BuyName, "BUY", ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(-40, -250), new Vector2(520, 160), shop.Buy, Key.Enter);
+        var buy = UiBuilder.Button(ui, BuyName, "", ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(-40, -250), new Vector2(520, 160), shop.Buy, Key.Enter);
         shop.BuyButton = buy.GameObject;
-        shop.Coin2 = UiBuilder.Icon(buy.GameObject, "BuyCoin", ImageShape.IconCoin, Palette.Gold, UiBuilder.Centre, new Vector2(170, 0), 80).GameObject;
+        shop.Coin2 = UiBuilder.Icon(buy.GameObject, "BuyCoin", ImageShape.IconCoin, Palette.Gold, UiBuilder.Centre, new Vector2(-110, 0), 84).GameObject;
+        var buyLabel = UiBuilder.Label(buy.GameObject, "BuyLabel", "BUY", 64, Color.White, UiBuilder.Centre, new Vector2(60, 0), new Vector2(220, 110));
+        buyLabel.Outline = false;
 
-        var owned = UiBuilder.Panel(ui, "OwnedBadge", UiBuilder.Bottom, new Vector2(-40, -250), new Vector2(520, 160), Palette.Gold);
-        owned.CornerRadius = 66;
-        UiBuilder.Icon(owned.GameObject, "OwnedCheck", ImageShape.IconCheck, Color.White, UiBuilder.Centre, new Vector2(-150, 0), 80).Shadow = false;
-        UiBuilder.Label(owned.GameObject, "OwnedText", "OWNED", 64, Color.White, UiBuilder.Centre, new Vector2(50, 0), new Vector2(300, 110));
-        shop.Owned = owned.GameObject;
+        shop.Owned = Badge(ui, "OwnedBadge", Palette.Gold, ImageShape.IconCheck, "OWNED");
+        var locked = Badge(ui, "LockedBadge", Color.FromHex(0x8a93a6), ImageShape.IconLock, "LOCKED");
+        locked.GetComponent<UIImage>()!.BlocksPointer = true;
+        var lockLook = ui.AddComponent<ShopLock>();
+        lockLook.Shop = shop;
+        lockLook.Badge = locked;
 
         shop.BackButton = UiBuilder.IconButton(ui, Leave, ImageShape.IconBack, Palette.Secondary, UiBuilder.Bottom, new Vector2(360, -250), 150, back, Key.Escape).GameObject;
+        var hint = UiBuilder.Label(ui, "LeaveHint", "Back on a\ncharacter\nyou own", 30, Palette.Ink.WithAlpha(0.75f), UiBuilder.Bottom, new Vector2(370, -255), new Vector2(200, 150));
+        hint.Outline = false;
+        hint.Bold = false;
+        var leave = ui.AddComponent<ShopLeaveHint>();
+        (leave.BackButton, leave.Hint) = (shop.BackButton, hint.GameObject);
+        shop.NotEnoughCoins = Note(ui, "NotEnoughCoins", "Not enough coins", Palette.Danger, -580);
+        // Where the price was: the purchase takes the price tag away.
+        shop.BoughtNote = Note(ui, "BoughtNote", "NEW CHARACTER!", Palette.Primary, -430);
         ui.SetActive(false);
         return ui;
+    }
+
+    /// <summary>A badge in the buy control's place, for the owned and the locked looks.</summary>
+    static GameObject Badge(GameObject ui, string name, Color color, ImageShape icon, string text)
+    {
+        var badge = UiBuilder.Panel(ui, name, UiBuilder.Bottom, new Vector2(-40, -250), new Vector2(520, 160), color);
+        badge.CornerRadius = 66;
+        UiBuilder.Icon(badge.GameObject, name + "Icon", icon, Color.White, UiBuilder.Centre, new Vector2(-150, 0), 80).Shadow = false;
+        UiBuilder.Label(badge.GameObject, name + "Text", text, 64, Color.White, UiBuilder.Centre, new Vector2(50, 0), new Vector2(300, 110));
+        badge.GameObject.SetActive(false);
+        return badge.GameObject;
+    }
+
+    /// <summary>A pill that pops in above the price for a moment.</summary>
+    static GameObject Note(GameObject ui, string name, string text, Color color, float y)
+    {
+        var note = UiBuilder.Panel(ui, name, UiBuilder.Bottom, new Vector2(-40, y), new Vector2(600, 110), color);
+        note.CornerRadius = 55;
+        UiBuilder.Fill(note.GameObject, name + "Text", text, 56, Color.White);
+        note.GameObject.AddComponent<Pulse>().Amount = 0f;
+        note.GameObject.AddComponent<ShowFor>().Seconds = NoteSeconds;
+        note.GameObject.SetActive(false);
+        return note.GameObject;
     }
 }

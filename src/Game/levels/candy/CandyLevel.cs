@@ -147,8 +147,7 @@ public static class CandyLevel
         return (
             Hidden(LevelPanels.Card(canvas, "WinPanel", "YOU WIN!", $"LEVEL {level} CLEARED", "On to the next trial.", Palette.Primary,
                 ImageShape.IconStar, Palette.Gold, "nextlvl", "NEXT LEVEL", ui.nextlvl)),
-            Hidden(LevelPanels.Card(canvas, "LosePanel", "YOU LOSE", "ELIMINATED", "Spend a chance and try again.", Palette.Danger,
-                ImageShape.IconClose, Palette.Danger, "btn_retry", "RETRY", ui.btn_retry)),
+            LevelPanels.LosePanel(canvas, ui).GameObject,
             $"LEVEL {level}");
     }
 

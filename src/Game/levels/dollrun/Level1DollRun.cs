@@ -24,7 +24,9 @@ public static class Level1DollRun
             Wiring.Of<aiplayer>(a => a.animator, a => a.outline, a => a.box),
             Wiring.Of<enemCtr>(),
             Wiring.Of<Level1Eyes>(e => e.Doll, e => e.Eyes),
+            Wiring.Of<Level1SongSign>(s => s.doll, s => s.plate, s => s.figure, s => s.word),
             Wiring.Of<camfollow>(),
+            Wiring.Of<Level1LoseCause>(c => c.Player, c => c.Ui, c => c.Card),
         ],
     };
 
@@ -65,6 +67,7 @@ public static class Level1DollRun
         var frame = LevelFrame.Build(scene, "DOLL RUN", "Run while she sings. Freeze when she turns.", ui => ui.btnstart);
         var ui = frame.Ui;
         var joystick = Level1Joystick.Build(ui.gameplaypanel!);
+        Level1SongSign.Build(ui.red!.Transform.Parent!.GameObject, doll);
 
         var startAt = new Vector3(0, 0, Layout.StartZ - 2f);
         var player = Level1Cast.Player(scene, startAt, CharacterLook.Shop(0), joystick);
@@ -73,6 +76,8 @@ public static class Level1DollRun
         player.maxZ = Layout.Length - 8f;
         ui.wineffet = Level1Particles.WinConfetti(scene, player.GameObject);
         ui.bloodeefect = Level1Particles.BloodTemplate(scene);
+        var cause = player.GameObject.AddComponent<Level1LoseCause>();
+        (cause.Player, cause.Ui, cause.Card) = (player, ui, frame.LoseCard);
 
         for (int i = 0; i < contestants; i++)
         {

@@ -8,8 +8,8 @@ static class Level1Sounds
 {
     public static readonly SoundRecipe[] Recipes =
     {
-        new("enem", DollChant, 0.7f),
-        new("search", Search, 0.7f),
+        new("enem", DollChant, 0.7f) { Caption = "♪ the doll sings with her back turned ♪" },
+        new("search", Search, 0.7f) { Caption = "[a low hum: the doll is watching]" },
     };
 
     /// <summary>The names the doll plays through the sound manager.</summary>

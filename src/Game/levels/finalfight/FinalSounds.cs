@@ -10,7 +10,7 @@ static class FinalSounds
 
     public static readonly SoundRecipe[] Recipes =
     [
-        new(Gong, MakeGong, 0.8f),
+        new(Gong, MakeGong, 0.8f) { Caption = "[gong: the fight begins]" },
         new(Thud, MakeThud, 0.9f),
     ];
 

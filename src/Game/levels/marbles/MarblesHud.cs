@@ -36,14 +36,16 @@ public static class MarblesHud
     {
         var card = UiBuilder.Panel(panel, "PowerCard", UiBuilder.Bottom, new Vector2(0, -460), new Vector2(barpwr.Track + 120, 236), Palette.Panel);
         card.CornerRadius = 44;
-        var hint = UiBuilder.Label(card.GameObject, "PowerHint", "STOP IN THE GREEN", 38, Palette.Ink, UiBuilder.Top, new Vector2(0, 18), new Vector2(barpwr.Track, 50));
+        var hint = UiBuilder.Label(card.GameObject, "PowerHint", "STOP IN THE GREEN ✓", 38, Palette.Ink, UiBuilder.Top, new Vector2(0, 18), new Vector2(barpwr.Track, 50));
         hint.Outline = false;
 
         var frame = UiBuilder.Panel(card.GameObject, "PowerFrame", UiBuilder.Centre, new Vector2(0, 24), new Vector2(barpwr.Track + 16, TrackHeight + 16), Palette.Ink, shadow: false);
         frame.CornerRadius = 18;
         var track = UiBuilder.Panel(frame.GameObject, "PowerTrack", UiBuilder.Centre, Vector2.Zero, new Vector2(barpwr.Track, TrackHeight), Color.Clear, shadow: false);
         Zone(track.GameObject, "ZoneLeft", 0f, barpwr.StraightFrom, Outer);
-        Zone(track.GameObject, "ZoneStraight", barpwr.StraightFrom, barpwr.StraightTo, Palette.Primary);
+        var straight = Zone(track.GameObject, "ZoneStraight", barpwr.StraightFrom, barpwr.StraightTo, Palette.Primary);
+        // The tick marks the zone by its shape too, not by its green alone.
+        UiBuilder.Icon(straight.GameObject, "ZoneStraightTick", ImageShape.IconCheck, Color.White, UiBuilder.Centre, Vector2.Zero, TrackHeight - 8f);
         Zone(track.GameObject, "ZoneRight", barpwr.StraightTo, barpwr.Track, Outer);
 
         // The bar's level, a gold strip under the zones that fills and drains with the needle.
@@ -71,9 +73,10 @@ public static class MarblesHud
         return bar;
     }
 
-    static void Zone(GameObject track, string name, float from, float to, Color color)
+    static UIImage Zone(GameObject track, string name, float from, float to, Color color)
     {
         var zone = UiBuilder.Panel(track, name, UiBuilder.TopLeft, new Vector2(from, 0), new Vector2(to - from, TrackHeight), color, shadow: false);
         zone.Shape = ImageShape.Rectangle;
+        return zone;
     }
 }

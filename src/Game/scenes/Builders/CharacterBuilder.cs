@@ -10,10 +10,11 @@ public static class CharacterBuilder
     const float HipsY = 0.95f;
     const float UpperArm = 0.29f, UpperLeg = 0.42f;
 
-    enum Part { Pelvis, Torso, Head, UpperArm, LowerArm, UpperLeg, LowerLeg }
+    enum Part { Pelvis, Torso, UpperArm, LowerArm, UpperLeg, LowerLeg }
 
     // Meshes live for the process: forty contestants draw the same limbs and only the torsos differ by number.
     static readonly ConcurrentDictionary<(Part, CharacterLook), Mesh> Meshes = new();
+    static readonly ConcurrentDictionary<(CharacterLook, Mood), Mesh> Heads = new();
 
     /// <summary>The vertex-coloured material every character shares; give a renderer its own to tint one character.</summary>
     public static readonly Material Paint = new(Color.White);
@@ -21,14 +22,18 @@ public static class CharacterBuilder
     static readonly Color Ink = Color.FromHex(0x2a2230);
     static readonly Color Lips = Color.FromHex(0xb5524d);
     static readonly Color Blush = Color.FromHex(0xff8f8f);
+    static readonly Color Mouth = Color.FromHex(0x6e2431);
 
-    /// <summary>Root at the feet facing +z, the joints below it named as <see cref="Joint"/>, an Animator (no controller) and a blob shadow on the root.</summary>
+    /// <summary>
+    /// Root at the feet facing +z, the joints below it named as <see cref="Joint"/>, an Animator (no controller), a blob
+    /// shadow and a <see cref="CharacterFace"/> (neutral) on the root.
+    /// </summary>
     public static GameObject Build(Scene scene, string name, CharacterLook look, GameObject? parent = null)
     {
         var root = scene.Create(name, parent);
         var hips = Bone(scene, Joint.Hips, root, new Vector3(0, HipsY, 0), Shared(Part.Pelvis, look));
         var spine = Bone(scene, Joint.Spine, hips, new Vector3(0, 0.04f, 0), Shared(Part.Torso, look));
-        Bone(scene, Joint.Head, spine, new Vector3(0, 0.46f, 0), Shared(Part.Head, look));
+        var head = Bone(scene, Joint.Head, spine, new Vector3(0, 0.46f, 0), HeadMesh(look, Mood.Neutral));
         var upperArm = Shared(Part.UpperArm, look);
         var lowerArm = Shared(Part.LowerArm, look);
         var upperLeg = Shared(Part.UpperLeg, look);
@@ -45,6 +50,9 @@ public static class CharacterBuilder
         }
         var shadow = root.AddComponent<BlobShadow>();
         shadow.Radius = 0.42f;
+        var face = root.AddComponent<CharacterFace>();
+        face.Head = head.GetComponent<MeshRenderer>();
+        face.Heads = Enum.GetValues<Mood>().Select(m => HeadMesh(look, m)).ToArray();
         // Last, so the animator finds every joint even when built outside a scene load.
         root.AddComponent<Animator>();
         return root;
@@ -65,11 +73,14 @@ public static class CharacterBuilder
             Part.Pelvis or Part.LowerLeg => new CharacterLook(look.Suit, look.Trim, default, default, Accessory.None),
             Part.UpperArm or Part.UpperLeg => new CharacterLook(look.Suit, default, default, default, Accessory.None),
             Part.LowerArm => new CharacterLook(look.Suit, look.Trim, look.Skin, default, Accessory.None),
-            Part.Head => look with { Suit = default, Number = 0 },
             _ => look with { Skin = default, Hair = default },
         };
         return Meshes.GetOrAdd((part, key), k => MeshOf(mb => Make(k.Item1, k.Item2, mb)));
     }
+
+    /// <summary>The head of <paramref name="look"/> wearing <paramref name="mood"/>; heads that look alike share one mesh.</summary>
+    static Mesh HeadMesh(CharacterLook look, Mood mood) =>
+        Heads.GetOrAdd((look with { Suit = default, Number = 0 }, mood), k => MeshOf(mb => Head(k.Item1, k.Item2, mb)));
 
     static void Make(Part part, CharacterLook look, MeshBuilder mb)
     {
@@ -80,7 +91,6 @@ public static class CharacterBuilder
                 mb.At(Scaled(new Vector3(1, 1, 0.68f), 0, 0.055f, 0), look.Trim).Cylinder(0.172f, 0.172f, 0.05f, 16);
                 break;
             case Part.Torso: Torso(look, mb); break;
-            case Part.Head: Head(look, mb); break;
             case Part.UpperArm:
                 mb.At(At(0, -0.13f, 0), look.Suit).Capsule(0.058f, 0.32f, 8);
                 break;
@@ -141,7 +151,51 @@ public static class CharacterBuilder
         }
     }
 
-    static void Head(CharacterLook look, MeshBuilder mb)
+    /// <summary>Eyes, brows and mouth: a calm look, wide eyes and an open mouth for fear, smiling eyes and a grin for joy.</summary>
+    static void Face(CharacterLook look, Mood mood, MeshBuilder mb)
+    {
+        bool visor = look.Accessory == Accessory.Visor;
+        switch (mood)
+        {
+            case Mood.Fear:
+                mb.At(Scaled(new Vector3(0.022f, 0.026f, 0.012f), 0, 0.1f, 0.138f), Mouth).Sphere(1f, 4, 8);
+                break;
+            case Mood.Joy:
+                mb.At(Scaled(new Vector3(0.05f, 0.024f, 0.012f), 0, 0.1f, 0.136f), Mouth).Sphere(1f, 4, 10);
+                mb.At(Scaled(new Vector3(0.04f, 0.008f, 0.008f), 0, 0.114f, 0.145f), Color.White).Sphere(1f, 3, 8);
+                break;
+            default:
+                mb.At(At(0, 0.105f, 0.14f), Lips).Box(new Vector3(0.05f, 0.013f, 0.014f));
+                break;
+        }
+        if (visor) return;
+        foreach (float s in new[] { -1f, 1f })
+        {
+            float x = s * 0.055f;
+            switch (mood)
+            {
+                case Mood.Fear:
+                    mb.At(Scaled(new Vector3(0.028f, 0.034f, 0.012f), x, 0.192f, 0.147f), Color.White).Sphere(1f, 4, 8);
+                    mb.At(Scaled(new Vector3(0.012f, 0.014f, 0.008f), x, 0.19f, 0.157f), Ink).Sphere(1f, 3, 6);
+                    // Brows pulled up toward the middle.
+                    mb.At(At(x, 0.245f, 0.142f, 0, 0, s * -22), Ink).Box(new Vector3(0.045f, 0.01f, 0.01f));
+                    break;
+                case Mood.Joy:
+                    // Eyes squeezed into happy arcs.
+                    foreach (float side in new[] { -1f, 1f })
+                        mb.At(At(x + side * 0.011f, 0.195f, 0.155f, 0, 0, side * -35), Ink).Box(new Vector3(0.026f, 0.008f, 0.008f));
+                    mb.At(At(x, 0.232f, 0.143f, 0, 0, s * 8), Ink).Box(new Vector3(0.04f, 0.009f, 0.01f));
+                    break;
+                default:
+                    mb.At(Scaled(new Vector3(0.022f, 0.029f, 0.012f), x, 0.19f, 0.143f), Ink).Sphere(1f, 4, 8);
+                    mb.At(Scaled(new Vector3(0.007f, 0.007f, 0.004f), x - 0.006f, 0.2f, 0.154f), Color.White).Sphere(1f, 3, 5);
+                    mb.At(At(x, 0.232f, 0.142f, 0, 0, s * 6), Ink).Box(new Vector3(0.04f, 0.009f, 0.01f));
+                    break;
+            }
+        }
+    }
+
+    static void Head(CharacterLook look, Mood mood, MeshBuilder mb)
     {
         mb.At(At(0, 0.03f, 0), look.Skin).Cylinder(0.056f, 0.056f, 0.1f, 10);
         mb.At(Scaled(new Vector3(0.155f, 0.17f, 0.15f), 0, 0.185f, 0.005f), look.Skin).Sphere(1f, 8, 14);
@@ -150,17 +204,9 @@ public static class CharacterBuilder
         mb.At(Scaled(new Vector3(0.166f, 0.135f, 0.164f), 0, 0.235f, -0.025f), look.Hair).Sphere(1f, 7, 14);
         // A fringe over the forehead so the hair frames the face.
         mb.At(Scaled(new Vector3(0.13f, 0.05f, 0.05f), 0, 0.3f, 0.1f, -25, 0, 0), look.Hair).Sphere(1f, 4, 8);
-        mb.At(At(0, 0.105f, 0.14f), Lips).Box(new Vector3(0.05f, 0.013f, 0.014f));
         foreach (float x in new[] { -0.09f, 0.09f })
-            mb.At(Scaled(new Vector3(0.026f, 0.015f, 0.01f), x, 0.135f, 0.12f), Color.Lerp(look.Skin, Blush, 0.55f)).Sphere(1f, 4, 6);
-        if (look.Accessory != Accessory.Visor)
-        {
-            foreach (float x in new[] { -0.055f, 0.055f })
-            {
-                mb.At(Scaled(new Vector3(0.022f, 0.029f, 0.012f), x, 0.19f, 0.143f), Ink).Sphere(1f, 4, 8);
-                mb.At(Scaled(new Vector3(0.007f, 0.007f, 0.004f), x - 0.006f, 0.2f, 0.154f), Color.White).Sphere(1f, 3, 5);
-            }
-        }
+            mb.At(Scaled(new Vector3(0.026f, 0.015f, 0.01f), x, 0.135f, 0.12f), Color.Lerp(look.Skin, Blush, mood == Mood.Joy ? 0.8f : 0.55f)).Sphere(1f, 4, 6);
+        Face(look, mood, mb);
         switch (look.Accessory)
         {
             case Accessory.Visor:

@@ -8,6 +8,8 @@ public static class DollBuilder
     /// <summary>She is modelled one unit tall and scaled up to about eight contestants.</summary>
     public const float Scale = 14.4f;
     const float NeckY = 0.735f;
+    /// <summary>Height of the top of her head above her feet.</summary>
+    public const float Top = (NeckY + 0.24f) * Scale;
 
     public static readonly Color EyesAtRest = Color.FromHex(0x1b1522);
 

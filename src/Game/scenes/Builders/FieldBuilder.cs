@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using static Trials.Game.Scenes.Builders.Place;
 
 namespace Trials.Game.Scenes.Builders;
@@ -17,38 +18,49 @@ public static class FieldBuilder
     };
     static readonly Color[] Leaves = { Color.FromHex(0x5fbf6a), Color.FromHex(0x79cc63), Color.FromHex(0x4fae72) };
 
+    // The meshes follow from the layout alone: reloading a field builds none of them again.
+    static readonly ConcurrentDictionary<(FieldLayout, string), Mesh> Meshes = new();
+
+    static Mesh Shared(FieldLayout layout, string part, Func<Mesh> make) => Meshes.GetOrAdd((layout, part), _ => make());
+
     public static Field Build(Scene scene, FieldLayout layout)
     {
         float halfW = layout.Width / 2, back = layout.BackZ, far = layout.Length, midZ = (back + far) / 2, depth = far - back;
 
         var ground = scene.Create("Ground");
         ground.Transform.LocalPosition = new Vector3(0, 0, midZ);
-        Render(ground, SandGround(layout.Width, depth), CharacterBuilder.Paint);
+        Render(ground, Shared(layout, "Ground", () => SandGround(layout.Width, depth)), CharacterBuilder.Paint);
         var floor = ground.AddComponent<BoxCollider>();
         floor.Size = new Vector3(layout.Width + 2 * WallThickness, 1f, depth + 2 * WallThickness);
         floor.Center = new Vector3(0, -0.5f, 0);
 
-        var start = Line(scene, "StartLine", layout.StartZ, 0.6f, layout.Width, Color.White, Color.FromHex(0x2fbf71));
-        var finish = Line(scene, "FinishLine", layout.FinishZ, 1.1f, layout.Width, Color.FromHex(0xe5484d), Color.FromHex(0xe5484d));
+        var start = Line(scene, layout, "StartLine", layout.StartZ, StartPaint, Color.FromHex(0x2fbf71));
+        var finish = Line(scene, layout, "FinishLine", layout.FinishZ, FinishPaint, FinishRed);
+        Render(scene.Create("FieldMarks"), Shared(layout, "Marks", () => MeshOf(mb => Marks(mb, layout))), CharacterBuilder.Paint);
 
         var wall = scene.Create("Wall");
-        Render(wall, MeshOf(mb => Walls(mb, halfW, back, far)), CharacterBuilder.Paint);
+        Render(wall, Shared(layout, "Wall", () => MeshOf(mb => Walls(mb, halfW, back, far))), CharacterBuilder.Paint);
         // Colliders stand taller than the paint so nobody jumps out.
         WallCollider(scene, wall, "WallLeft", new Vector3(-halfW - WallThickness / 2, 0, midZ), new Vector3(WallThickness, 0, depth + 2 * WallThickness));
         WallCollider(scene, wall, "WallRight", new Vector3(halfW + WallThickness / 2, 0, midZ), new Vector3(WallThickness, 0, depth + 2 * WallThickness));
         WallCollider(scene, wall, "WallBack", new Vector3(0, 0, back - WallThickness / 2), new Vector3(layout.Width, 0, WallThickness));
         WallCollider(scene, wall, "WallFar", new Vector3(0, 0, far + WallThickness / 2), new Vector3(layout.Width, 0, WallThickness));
 
-        Render(scene.Create("Scenery"), MeshOf(mb => Scenery(mb, layout)), CharacterBuilder.Paint);
+        Render(scene.Create("Scenery"), Shared(layout, "Scenery", () => MeshOf(mb => Scenery(mb, layout))), CharacterBuilder.Paint);
 
-        var look = scene.Look;
+        SunnyDay(scene.Look);
+        return new Field(ground, start, finish);
+    }
+
+    /// <summary>The fields' light and sky: a clear blue day with a soft haze far off.</summary>
+    public static void SunnyDay(SceneLook look)
+    {
         look.Ambient = new Color(0.56f, 0.56f, 0.62f);
         look.SkyTop = Color.FromHex(0x3f8fe6);
         look.SkyHorizon = Color.FromHex(0xc4e6ff);
         look.FogColor = Color.FromHex(0xd3ebff);
         look.FogStart = 80f;
         look.FogEnd = 340f;
-        return new Field(ground, start, finish);
     }
 
     static void WallCollider(Scene scene, GameObject wall, string name, Vector3 at, Vector3 size)
@@ -60,30 +72,94 @@ public static class FieldBuilder
         box.Center = new Vector3(0, 6f, 0);
     }
 
-    /// <summary>A painted stripe across the field with a flag post at each end; its own material so one line can be tinted.</summary>
-    static GameObject Line(Scene scene, string name, float z, float thickness, float width, Color paint, Color flag)
+    static readonly Color FinishRed = Color.FromHex(0xe5484d);
+    const float MarkLift = 0.012f, MarkEvery = 10f, Post = 4.2f;
+
+    /// <summary>A line of paint across the field with a tall post and flag at each end; its own material so one line can be tinted.</summary>
+    static GameObject Line(Scene scene, FieldLayout layout, string name, float z, Action<MeshBuilder, float> paint, Color flag)
     {
         var go = scene.Create(name);
         go.Transform.LocalPosition = new Vector3(0, LineLift, z);
-        var mesh = MeshOf(mb =>
+        float width = layout.Width;
+        var mesh = Shared(layout, name, () => MeshOf(mb =>
         {
-            mb.At(Matrix4x4.Identity, paint).Plane(width, thickness);
+            paint(mb, width);
             foreach (float s in new[] { -1f, 1f })
             {
                 float x = s * (width / 2 - 0.8f);
-                mb.At(At(x, 0.9f, 0), Color.White).Cylinder(0.05f, 0.05f, 1.8f, 8);
-                mb.At(At(x, 0, 0), Color.White).Cylinder(0.22f, 0.16f, 0.12f, 10);
-                mb.At(At(x - s * 0.3f, 1.55f, 0), flag).Box(new Vector3(0.55f, 0.35f, 0.03f));
+                // Banded like a barrier pole, so the line's ends read from across the field.
+                for (int band = 0; band < 6; band++)
+                    mb.At(At(x, Post * (band + 0.5f) / 6, 0), band % 2 == 0 ? Color.White : flag).Cylinder(0.09f, 0.09f, Post / 6, 8);
+                mb.At(At(x, 0, 0), Color.White).Cylinder(0.3f, 0.22f, 0.14f, 10);
+                mb.At(At(x, Post + 0.08f, 0), Color.White).Sphere(0.13f, 3, 8);
+                mb.At(At(x - s * 0.5f, Post - 0.35f, 0), flag).Box(new Vector3(0.9f, 0.55f, 0.03f));
             }
-        });
+        }));
         Render(go, mesh, new Material(Color.White));
         return go;
     }
 
-    /// <summary>A grid with a colour per corner: the faint smooth mottle reads as sand and shows speed as the ground slides by.</summary>
+    /// <summary>The start: a broad white stripe with a green edge on the side of the run.</summary>
+    static void StartPaint(MeshBuilder mb, float width)
+    {
+        mb.At(Matrix4x4.Identity, Color.White).Plane(width, 0.8f);
+        mb.At(At(0, 0.002f, 0.55f), Color.FromHex(0x2fbf71)).Plane(width, 0.25f);
+    }
+
+    /// <summary>The finish: a chequered band two squares deep between red edges, bold from the far end of the field.</summary>
+    static void FinishPaint(MeshBuilder mb, float width)
+    {
+        const float square = 1f;
+        int across = Math.Max(1, (int)MathF.Round(width / square));
+        float side = width / across;
+        mb.At(Matrix4x4.Identity, Color.White).Plane(width, 2 * square);
+        for (int row = 0; row < 2; row++)
+            for (int i = row; i < across; i += 2)
+                mb.At(At(-width / 2 + (i + 0.5f) * side, 0.002f, (row - 0.5f) * square), Color.FromHex(0x22222a)).Plane(side, square);
+        foreach (float z in new[] { -square - 0.15f, square + 0.15f })
+            mb.At(At(0, 0, z), FinishRed).Plane(width, 0.3f);
+    }
+
+    /// <summary>
+    /// What is painted and trodden on the sand: a faint line every ten metres with the metres left to the finish at
+    /// both sides, raked furrows down the field and the footprints of earlier runs.
+    /// </summary>
+    static void Marks(MeshBuilder mb, FieldLayout layout)
+    {
+        float halfW = layout.Width / 2;
+        var chalk = Color.Lerp(Sand, Color.White, 0.55f);
+        for (float left = MarkEvery; layout.FinishZ - left > layout.StartZ + 1f; left += MarkEvery)
+        {
+            float z = layout.FinishZ - left;
+            // Dashes, so the lines read as marks rather than more start and finish lines.
+            for (float x = -halfW + 1f; x < halfW - 1f; x += 2f)
+                mb.At(At(x + 0.6f, MarkLift, z), chalk).Plane(1.2f, 0.14f);
+            foreach (float s in new[] { -1f, 1f })
+            {
+                var plate = Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(s * (halfW - 3.2f), MarkLift + 0.002f, z + 1.4f);
+                NumberGlyphs.Add(mb, (int)left, plate, 1.6f, 2.4f, 0.004f, Color.White);
+            }
+        }
+        var furrow = Sand.Scaled(0.9f);
+        for (float x = -halfW + 0.9f; x < halfW - 0.5f; x += 1.3f)
+            mb.At(At(x, MarkLift * 0.5f, (layout.BackZ + layout.Length) / 2), furrow).Plane(0.05f, layout.Length - layout.BackZ - 2f);
+        var print = Sand.Scaled(0.84f);
+        for (int trail = 0; trail < 7; trail++)
+        {
+            float x0 = -halfW * 0.75f + trail * halfW * 0.25f + Noise(trail, 11) * 2f;
+            int step = 0;
+            for (float z = layout.StartZ + 1.5f; z < layout.FinishZ - 1.5f; z += 0.85f, step++)
+            {
+                float x = x0 + MathF.Sin(z * 0.07f + trail) * 1.5f + (step % 2 == 0 ? -0.13f : 0.13f);
+                mb.At(At(x, MarkLift * 0.7f, z, 0, Noise(step, trail) * 20f - 10f, 0), print).Plane(0.13f, 0.27f);
+            }
+        }
+    }
+
+    /// <summary>A grid with a colour per corner: a mottle at two sizes reads as sand and shows speed as the ground slides by.</summary>
     static Mesh SandGround(float width, float depth)
     {
-        const float cell = 3f;
+        const float cell = 2f;
         int nx = Math.Max(1, (int)MathF.Ceiling(width / cell)), nz = Math.Max(1, (int)MathF.Ceiling(depth / cell));
         var vertices = new Vector3[(nx + 1) * (nz + 1)];
         var colors = new Color[vertices.Length];
@@ -94,7 +170,7 @@ public static class FieldBuilder
                 int v = iz * (nx + 1) + ix;
                 vertices[v] = new Vector3(-width / 2 + ix * width / nx, 0, -depth / 2 + iz * depth / nz);
                 normals[v] = Vector3.UnitY;
-                colors[v] = Sand.Scaled(0.95f + 0.06f * Noise(ix, iz));
+                colors[v] = Sand.Scaled(0.93f + 0.05f * Noise(ix, iz) + 0.04f * Noise(ix / 3, iz / 3 + 50));
             }
         var indices = new ushort[nx * nz * 6];
         int k = 0;
@@ -152,10 +228,11 @@ public static class FieldBuilder
         const float reach = 320f;
         // Grass all round the field, laid edge to edge so nothing overlaps the sand.
         float outerX = halfW + WallThickness;
-        foreach (float z in new[] { back - WallThickness - reach / 2, far + WallThickness + reach / 2 })
-            mb.At(At(0, 0, z), Grass).Plane(2 * (outerX + reach), reach);
-        foreach (float s in new[] { -1f, 1f })
-            mb.At(At(s * (outerX + reach / 2), 0, (back + far) / 2), Grass).Plane(reach, far - back + 2 * WallThickness);
+        float nearZ = back - WallThickness, farZ = far + WallThickness;
+        Lawn(mb, -outerX - reach, outerX + reach, nearZ - reach, nearZ, layout.Opening);
+        Lawn(mb, -outerX - reach, outerX + reach, farZ, farZ + reach, layout.Opening);
+        Lawn(mb, -outerX - reach, -outerX, nearZ, farZ, layout.Opening);
+        Lawn(mb, outerX, outerX + reach, nearZ, farZ, layout.Opening);
 
         for (float z = back + 3f; z < far + 12f; z += 9f)
             foreach (float s in new[] { -1f, 1f })
@@ -174,6 +251,22 @@ public static class FieldBuilder
             var (x, z, r, h) = hills[i];
             mb.At(Scaled(new Vector3(r, h, r * 0.6f), x, 0, layout.Length + z - 110f), Color.Lerp(Grass, Color.FromHex(0x7fc0a0), i % 2 * 0.5f)).Sphere(1f, 6, 12);
         }
+    }
+
+    /// <summary>Grass over a rectangle of the ground, laid round the opening where the two overlap.</summary>
+    static void Lawn(MeshBuilder mb, float x0, float x1, float z0, float z1, GroundOpening? opening)
+    {
+        if (x1 - x0 < 1e-3f || z1 - z0 < 1e-3f) return;
+        if (opening is { } o && o.MinX < x1 && o.MaxX > x0 && o.MinZ < z1 && o.MaxZ > z0)
+        {
+            float ox0 = MathF.Max(o.MinX, x0), ox1 = MathF.Min(o.MaxX, x1), oz0 = MathF.Max(o.MinZ, z0), oz1 = MathF.Min(o.MaxZ, z1);
+            Lawn(mb, x0, ox0, z0, z1, null);
+            Lawn(mb, ox1, x1, z0, z1, null);
+            Lawn(mb, ox0, ox1, z0, oz0, null);
+            Lawn(mb, ox0, ox1, oz1, z1, null);
+            return;
+        }
+        mb.At(At((x0 + x1) / 2, 0, (z0 + z1) / 2), Grass).Plane(x1 - x0, z1 - z0);
     }
 
     internal static void Tree(MeshBuilder mb, Vector3 at, float size, int seed)

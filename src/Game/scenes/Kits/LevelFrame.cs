@@ -4,8 +4,11 @@ using Trials.Game.State;
 
 namespace Trials.Game.Scenes.Kits;
 
-/// <summary>What every numbered level scene holds: a level manager, the sound manager, and the level's panels.</summary>
-public sealed record LevelFrame(gamemanager Levels, UiManager Ui, GameObject Canvas)
+/// <summary>
+/// What every numbered level scene holds: a level manager, the sound manager, and the level's panels, with the
+/// lose card for the level to name what ended the round.
+/// </summary>
+public sealed record LevelFrame(gamemanager Levels, UiManager Ui, GameObject Canvas, LoseCard LoseCard)
 {
     /// <summary>What the frame wires in every numbered level, for the level's entry to list with its own.</summary>
     public static readonly Wiring[] Wires =
@@ -13,6 +16,8 @@ public sealed record LevelFrame(gamemanager Levels, UiManager Ui, GameObject Can
         Wiring.Of<UiManager>(u => u.startpanel, u => u.gameplaypanel, u => u.winpanel, u => u.losepanel, u => u.timershow, u => u.txtpr, u => u.red, u => u.green),
         Wiring.Of<SoundManager>(m => m.sounds),
         Wiring.Of<gamemanager>(),
+        Wiring.Of<LoseCard>(c => c.Title, c => c.Note, c => c.RetryLabel),
+        Wiring.Of<ClockAfterWin>(c => c.Ui, c => c.Clocks),
     };
 
     /// <summary>Builds the frame; <paramref name="start"/> picks the start operation, e.g. <c>ui =&gt; ui.btnstart</c>, or none for a level started by its first touch.</summary>
@@ -22,7 +27,7 @@ public sealed record LevelFrame(gamemanager Levels, UiManager Ui, GameObject Can
         LevelSounds.Build(scene);
         var ui = scene.Create("UiManager").AddComponent<UiManager>();
         var canvas = UiBuilder.Canvas(scene, "Canvas");
-        LevelPanels.Build(canvas, ui, Math.Clamp(scene.Index, 1, UiManager.NumberedLevels), title, hint, start);
-        return new LevelFrame(levels, ui, canvas);
+        var lose = LevelPanels.Build(canvas, ui, Math.Clamp(scene.Index, 1, UiManager.NumberedLevels), title, hint, start);
+        return new LevelFrame(levels, ui, canvas, lose);
     }
 }

@@ -15,19 +15,36 @@ public static class LevelPanels
 
     static readonly Color Track = Color.FromHex(0x1f2a44, 0.55f);
 
-    /// <summary>Builds every panel under <paramref name="canvas"/>; <paramref name="start"/> picks the start operation.</summary>
-    public static void Build(GameObject canvas, UiManager ui, int levelNumber, string title, string hint, Func<UiManager, Action?> start)
+    /// <summary>
+    /// Builds every panel under <paramref name="canvas"/>; <paramref name="start"/> picks the start operation. The lose
+    /// card comes back for the level to name what ended the round.
+    /// </summary>
+    public static LoseCard Build(GameObject canvas, UiManager ui, int levelNumber, string title, string hint, Func<UiManager, Action?> start)
     {
         ui.gameplaypanel = Gameplay(canvas, ui);
         Chances(canvas);
-        ui.startpanel = Card(canvas, "StartPanel", $"LEVEL {levelNumber}", title, hint, Palette.Ink, ImageShape.IconPlay, Palette.Primary,
-            StartButton, "START", start(ui), toHub: true);
-        ui.winpanel = Card(canvas, "WinPanel", "YOU WIN!", $"LEVEL {levelNumber} CLEARED", "On to the next trial.", Palette.Primary,
-            ImageShape.IconStar, Palette.Gold, NextButton, "NEXT LEVEL", ui.nextlvl);
-        ui.losepanel = Card(canvas, "LosePanel", "YOU LOSE", "ELIMINATED", "Spend a chance and try again.", Palette.Danger,
-            ImageShape.IconClose, Palette.Danger, RetryButton, "RETRY", ui.btn_retry);
+        ui.startpanel = Parts(canvas, "StartPanel", $"LEVEL {levelNumber}", title, hint, Palette.Ink, ImageShape.IconPlay, Palette.Primary,
+            StartButton, "START", start(ui), toHub: true).Veil;
+        ui.winpanel = Parts(canvas, "WinPanel", "YOU WIN!", $"LEVEL {levelNumber} CLEARED", "On to the next trial.", Palette.Primary,
+            ImageShape.IconStar, Palette.Gold, NextButton, "NEXT LEVEL", ui.nextlvl).Veil;
+        var card = LosePanel(canvas, ui);
+        ui.losepanel = card.GameObject;
         ui.winpanel.SetActive(false);
-        ui.losepanel.SetActive(false);
+        return card;
+    }
+
+    /// <summary>
+    /// The lose card of a numbered level, hidden: it names what ended the round and says what its retry button
+    /// (<see cref="UiManager.btn_retry"/>) will do with the chances left.
+    /// </summary>
+    public static LoseCard LosePanel(GameObject canvas, UiManager ui)
+    {
+        var lose = Parts(canvas, "LosePanel", "YOU LOSE", LoseCard.Eliminated, "", Palette.Danger,
+            ImageShape.IconClose, Palette.Danger, RetryButton, LoseCard.Retry, ui.btn_retry);
+        var card = lose.Veil.AddComponent<LoseCard>();
+        (card.Title, card.Note, card.RetryLabel) = (lose.Title, lose.Note, lose.ButtonLabel);
+        lose.Veil.SetActive(false);
+        return card;
     }
 
     static GameObject Gameplay(GameObject canvas, UiManager ui)
@@ -35,9 +52,10 @@ public static class LevelPanels
         var scene = canvas.Scene;
         var panel = scene.Create("GameplayPanel", canvas).AddComponent<UIRect>();
         panel.Stretch();
-        var pill = UiBuilder.Panel(panel.GameObject, "TimerPill", UiBuilder.Top, new Vector2(0, 60), new Vector2(280, 130), Palette.Panel);
+        var pill = UiBuilder.Panel(panel.GameObject, "TimerPill", UiBuilder.Top, new Vector2(0, 60), new Vector2(300, 130), Palette.Panel);
         pill.CornerRadius = 65;
-        ui.timershow = UiBuilder.Fill(pill.GameObject, "Timer", "65", 92, Palette.Ink);
+        ui.timershow = UiBuilder.IconNumber(pill, "TimerIcon", ImageShape.IconClock, Palette.Ink, "Timer", 92, Palette.Ink);
+        ui.timershow.Text = "65";
 
         var track = UiBuilder.Panel(panel.GameObject, "SongBar", UiBuilder.Top, new Vector2(0, 226), new Vector2(720, 46), Track, shadow: false);
         track.CornerRadius = 23;
@@ -49,10 +67,15 @@ public static class LevelPanels
         var seconds = UiBuilder.Label(track.GameObject, "TimeLeft", "65", 34, Color.White, new Vector2(1, 0.5f), new Vector2(90, 0), new Vector2(120, 46));
         seconds.Rich = true;
         ui.txtpr = seconds;
+        var clocks = panel.GameObject.AddComponent<ClockAfterWin>();
+        clocks.Ui = ui;
+        clocks.Clocks = new[] { pill.GameObject, seconds.GameObject };
 
-        var green = UiBuilder.Panel(panel.GameObject, "Green", UiBuilder.Top, new Vector2(0, 300), new Vector2(520, 120), Palette.Primary);
+        var green = UiBuilder.Panel(panel.GameObject, "Green", UiBuilder.Top, new Vector2(0, 300), new Vector2(600, 120), Palette.Primary);
         green.CornerRadius = 60;
-        UiBuilder.Fill(green.GameObject, "GreenLabel", "GREEN LIGHT", 64, Color.White);
+        // A runner beside the words, so the sign is told by its figure as well as its colour.
+        UiBuilder.Icon(green.GameObject, "GreenFigure", ImageShape.IconRunner, Color.White, new Vector2(0, 0.5f), new Vector2(60, 0), 90);
+        UiBuilder.Label(green.GameObject, "GreenLabel", "GREEN LIGHT", 64, Color.White, UiBuilder.Centre, new Vector2(50, 0), new Vector2(460, 110)).Outline = false;
         green.GameObject.AddComponent<Pulse>();
         green.GameObject.AddComponent<ShowFor>();
         green.GameObject.SetActive(false);
@@ -75,19 +98,28 @@ public static class LevelPanels
 
     /// <summary>A card in the levels' style over a full-screen veil: badge, heading, title, hint and one main button (Enter).</summary>
     public static GameObject Card(GameObject canvas, string name, string heading, string title, string hint, Color headingColor,
+        ImageShape badge, Color badgeColor, string buttonName, string buttonLabel, Action? onClick, bool toHub = false) =>
+        Parts(canvas, name, heading, title, hint, headingColor, badge, badgeColor, buttonName, buttonLabel, onClick, toHub).Veil;
+
+    /// <summary>A card's backdrop and the texts that can change after it is built.</summary>
+    readonly record struct CardParts(GameObject Veil, UIText Title, UIText Note, UIText ButtonLabel);
+
+    static CardParts Parts(GameObject canvas, string name, string heading, string title, string hint, Color headingColor,
         ImageShape badge, Color badgeColor, string buttonName, string buttonLabel, Action? onClick, bool toHub = false)
     {
         var veil = UiBuilder.Screen(canvas, name, Palette.Veil).GameObject;
         var card = UiBuilder.Card(veil, name + "Card", new Vector2(860, 820));
         UiBuilder.Icon(card.GameObject, name + "Badge", badge, badgeColor, UiBuilder.Top, new Vector2(0, 56), 160).Shadow = true;
         UiBuilder.Label(card.GameObject, name + "Heading", heading, 112, headingColor, UiBuilder.Top, new Vector2(0, 240), new Vector2(800, 130)).Outline = false;
-        UiBuilder.Label(card.GameObject, name + "Title", title, 58, Palette.Ink, UiBuilder.Top, new Vector2(0, 380), new Vector2(800, 80)).Outline = false;
+        var caption = UiBuilder.Label(card.GameObject, name + "Title", title, 58, Palette.Ink, UiBuilder.Top, new Vector2(0, 380), new Vector2(800, 80));
+        caption.Outline = false;
         var note = UiBuilder.Label(card.GameObject, name + "Hint", hint, 42, Palette.Ink.WithAlpha(0.7f), UiBuilder.Top, new Vector2(0, 462), new Vector2(800, 70));
         note.Outline = false;
         note.Bold = false;
+        note.ShrinkToFit = true;
         // Before a level starts nothing is at stake, so its card offers the way back to the hub beside START.
         if (toHub) Hub.HubKit.BackToHub(card.GameObject, UiBuilder.Bottom, new Vector2(-240, -64), new Vector2(280, 160), Key.Backspace);
-        UiBuilder.Button(card.GameObject, buttonName, buttonLabel, ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(toHub ? 150 : 0, -64), new Vector2(toHub ? 460 : 580, 160), onClick, Key.Enter);
-        return veil;
+        var button = UiBuilder.Button(card.GameObject, buttonName, buttonLabel, ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(toHub ? 150 : 0, -64), new Vector2(toHub ? 460 : 580, 160), onClick, Key.Enter);
+        return new CardParts(veil, caption, note, button.GameObject.FindChild(buttonName + "Label")!.GetComponent<UIText>()!);
     }
 }

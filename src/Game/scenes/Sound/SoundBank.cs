@@ -49,7 +49,7 @@ public static class SoundBank
         var samples = r.Make();
         // A loop is built to meet itself; fading its ends would leave a dip at every turn.
         if (!r.Loop) FadeEnds(samples);
-        return new AudioClip(r.Name, Synth.Normalize(samples, r.Peak));
+        return new AudioClip(r.Name, Synth.Normalize(samples, r.Peak)) { Caption = r.Caption };
     }
 
     // Noise starts and stops at full level; a few milliseconds of ramp keep the edges from clicking.

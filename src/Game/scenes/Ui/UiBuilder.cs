@@ -102,6 +102,23 @@ public static class UiBuilder
         return img;
     }
 
+    /// <summary>
+    /// An icon at the left end of a pill and a number in the rest of it, a gap apart; a number that grows long is
+    /// drawn smaller rather than running into the icon or out of the pill.
+    /// </summary>
+    public static UIText IconNumber(UIImage pill, string iconName, ImageShape icon, Color iconColor, string textName, float size, Color textColor)
+    {
+        float height = pill.Size.Y, iconSize = height * 0.7f;
+        float inset = (height - iconSize) / 2f + height * 0.06f, gap = height * 0.16f, end = height * 0.34f;
+        var glyph = Icon(pill.GameObject, iconName, icon, iconColor, new Vector2(0, 0.5f), new Vector2(inset, 0), iconSize);
+        glyph.Shadow = false;
+        float from = inset + iconSize + gap;
+        var number = Label(pill.GameObject, textName, "0", size, textColor, new Vector2(1, 0.5f), new Vector2(-end, 0), new Vector2(pill.Size.X - from - end, height));
+        number.Outline = false;
+        number.ShrinkToFit = true;
+        return number;
+    }
+
     /// <summary>A button: a rounded face of its style, a bold label, and <paramref name="onClick"/> on release over it.</summary>
     public static UIButton Button(GameObject parent, string name, string label, ButtonStyle style, Vector2 anchor, Vector2 position, Vector2 size, Action? onClick, Key? shortcut = null)
     {
@@ -129,10 +146,7 @@ public static class UiBuilder
     {
         var pill = Panel(parent, name, anchor, position, new Vector2(width, 110), Palette.Ink.WithAlpha(0.8f));
         pill.CornerRadius = 55;
-        Icon(pill.GameObject, name + "Icon", ImageShape.IconCoin, Palette.Gold, new Vector2(0, 0.5f), new Vector2(20, 0), 80);
-        var balance = Label(pill.GameObject, textName, "0", 60, Color.White, new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(width - 125, 90));
-        balance.Outline = false;
-        return balance;
+        return IconNumber(pill, name + "Icon", ImageShape.IconCoin, Palette.Gold, textName, 60, Color.White);
     }
 
     /// <summary>A round button showing an icon.</summary>

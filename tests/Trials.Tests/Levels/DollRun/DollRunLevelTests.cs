@@ -24,6 +24,19 @@ public class DollRunLevelTests
     }
 
     [Fact]
+    public void LoseCard_CaughtOnTheFrameTheTimeRunsOut_SaysCaught()
+    {
+        var level = new LevelFixture();
+        level.Host.HoldKey(Key.W);
+        Assert.True(level.Host.RunUntil(() => level.Doll.mytimer < TestHost.FrameSeconds, 10), "the first song ran out");
+        level.Ui.t = 0.001f;
+        level.Host.Frames(1);
+
+        Assert.True(level.Player.die && level.Ui.t <= 0f, "caught as the clock ran out");
+        Assert.Equal("CAUGHT MOVING", level.Host.Get<Trials.Game.LevelFramework.LoseCard>().Cause);
+    }
+
+    [Fact]
     public void Player_Caught_SteersHalfASecondThenFallsAndLosesAfterFiveSixSeconds()
     {
         var level = new LevelFixture();
@@ -48,6 +61,7 @@ public class DollRunLevelTests
         level.Host.RunUntil(caught + 5.6 + TestHost.FrameSeconds);
         Assert.True(level.Ui.losepanel.ActiveSelf, "the lose panel 5.6 s after the capture");
         Assert.False(level.Ui.winpanel!.ActiveSelf);
+        Assert.Equal("CAUGHT MOVING", level.Host.TextOf("LosePanelTitle"));
     }
 
     [Fact]
@@ -65,6 +79,7 @@ public class DollRunLevelTests
         Assert.True(level.Player.die, "the time-out takes the player too");
         level.Host.Run(3.1);
         Assert.True(level.Ui.losepanel!.ActiveSelf, "the lose panel after the time-out");
+        Assert.Equal("TIME UP", level.Host.TextOf("LosePanelTitle"));
         level.Host.Run(5);
         Assert.All(running, c => Assert.True(c.GameObject.Destroyed, "the shot are cleared away after 7 s"));
     }
@@ -77,6 +92,8 @@ public class DollRunLevelTests
         double won = level.Host.Now;
         Assert.False(level.Player.die);
         Assert.True(level.Ui.wineffet!.ActiveInHierarchy, "confetti at once");
+        level.Host.Frames(1);
+        Assert.False(level.Host.Find("TimerPill").ActiveInHierarchy || level.Host.Find("TimeLeft").ActiveInHierarchy, "no clock once the level is won");
         Assert.Equal("win", level.Player.animator!.StateName);
         Assert.Equal(180f, level.Player.Transform.EulerAngles.Y, 2);
 

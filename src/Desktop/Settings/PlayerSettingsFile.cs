@@ -1,0 +1,142 @@
+using System.Globalization;
+using System.Text;
+
+namespace Trials.Desktop.Settings;
+
+/// <summary>
+/// The settings in a small text file of their own beside the save, one "name value" line each. A file that is damaged
+/// in any way is kept aside, reported, and replaced by the defaults; writes go through a temporary file renamed into place.
+/// </summary>
+static class PlayerSettingsFile
+{
+    public const string FileName = "settings.txt";
+    const string Header = "PlaygroundTrials settings 1";
+    /// <summary>Far beyond any settings file; a larger one is not read.</summary>
+    const int Largest = 64 * 1024;
+
+    public static PlayerSettings Load(string folder, Action<string> report)
+    {
+        string path = Path.Combine(folder, FileName);
+        var info = new FileInfo(path);
+        if (!info.Exists && info.LinkTarget == null && !Directory.Exists(path)) return PlayerSettings.Default;
+        string? problem;
+        PlayerSettings? read = null;
+        try
+        {
+            problem = Unreadable(info);
+            if (problem == null) (read, problem) = Parse(File.ReadAllText(path, Encoding.UTF8));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = $"it could not be read ({e.Message})";
+        }
+        if (problem == null) return read!;
+        var (kept, where) = KeepAside(path);
+        report($"The settings file was damaged ({problem}); the defaults were put in its place. {where}");
+        // A file that could not be kept aside is not written over here; only a change made on the settings screen replaces it.
+        if (kept) Save(folder, PlayerSettings.Default, report);
+        return PlayerSettings.Default;
+    }
+
+    /// <summary>Writes the settings; a folder that takes no file is reported and costs only the settings.</summary>
+    public static void Save(string folder, PlayerSettings settings, Action<string> report)
+    {
+        string path = Path.Combine(folder, FileName), temp = path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(folder);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(Encoding.UTF8.GetBytes(Format(settings)));
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            report($"The settings could not be saved ({e.Message}).");
+        }
+    }
+
+    public static string Format(PlayerSettings s)
+    {
+        var sb = new StringBuilder();
+        sb.Append(Header).Append('\n');
+        sb.Append("music_volume ").Append(s.MusicVolume.ToString(CultureInfo.InvariantCulture)).Append('\n');
+        sb.Append("sound_volume ").Append(s.SoundVolume.ToString(CultureInfo.InvariantCulture)).Append('\n');
+        sb.Append("full_screen ").Append(s.FullScreen ? "on" : "off").Append('\n');
+        sb.Append("ads ").Append(s.AdsOn ? "on" : "off").Append('\n');
+        sb.Append("captions ").Append(s.Captions ? "on" : "off").Append('\n');
+        for (int i = 0; i < KeyAction.All.Length; i++)
+            sb.Append(KeyAction.All[i].Id).Append(' ').Append(KeyAction.NameOf(s.Keys[i])).Append('\n');
+        return sb.ToString();
+    }
+
+    /// <summary>The settings in <paramref name="text"/>, or what is wrong with it. A setting left out keeps its default.</summary>
+    public static (PlayerSettings? Settings, string? Problem) Parse(string text)
+    {
+        var lines = text.Replace("\r\n", "\n").Split('\n');
+        if (lines[0].TrimStart('\uFEFF') != Header) return (null, "its first line is not the settings header");
+        var s = PlayerSettings.Default;
+        var keys = s.Keys.ToArray();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (int n = 1; n < lines.Length; n++)
+        {
+            string line = lines[n].Trim();
+            if (line.Length == 0) continue;
+            int space = line.IndexOf(' ');
+            string name = space < 0 ? line : line[..space], value = space < 0 ? "" : line[(space + 1)..].Trim();
+            if (!seen.Add(name)) return (null, $"line {n + 1} sets {name} a second time");
+            int action = Array.FindIndex(KeyAction.All, a => a.Id == name);
+            switch (name)
+            {
+                case "music_volume" or "sound_volume":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int v) || v > 100)
+                        return (null, $"line {n + 1}: {name} needs a whole number from 0 to 100, not '{value}'");
+                    s = name == "music_volume" ? s with { MusicVolume = v } : s with { SoundVolume = v };
+                    break;
+                case "full_screen" or "ads" or "captions":
+                    if (value is not ("on" or "off")) return (null, $"line {n + 1}: {name} needs on or off, not '{value}'");
+                    bool on = value == "on";
+                    s = name switch
+                    {
+                        "ads" => s with { AdsOn = on },
+                        "captions" => s with { Captions = on },
+                        _ => s with { FullScreen = on },
+                    };
+                    break;
+                default:
+                    if (action < 0) return (null, $"line {n + 1} names no setting ('{name}')");
+                    if (KeyAction.Parse(value) is not { } key) return (null, $"line {n + 1}: {name} names no key that can be bound ('{value}')");
+                    keys[action] = key;
+                    break;
+            }
+        }
+        if (keys.Distinct().Count() != keys.Length) return (null, "two actions are bound to the same key");
+        return (s with { Keys = keys }, null);
+    }
+
+    static string? Unreadable(FileInfo info)
+    {
+        var target = info.LinkTarget == null ? info : info.ResolveLinkTarget(returnFinalTarget: true) as FileInfo;
+        // Pipes and devices have no length; reading one would hang the start or never end.
+        if (target == null || !target.Exists || target.Length == 0) return "it is empty or not an ordinary file";
+        return target.Length > Largest ? "it is far larger than any settings file" : null;
+    }
+
+    /// <summary>Moves the damaged file beside where the new one goes, and says where it went or why it stayed.</summary>
+    static (bool Kept, string Where) KeepAside(string path)
+    {
+        string aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
+        for (int n = 1; Path.Exists(aside); n++) aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}-{n}";
+        try
+        {
+            File.Move(path, aside);
+            return (true, $"The old file was kept as {Path.GetFileName(aside)}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return (false, $"It could not be kept aside ({e.Message}), so it was left as it is.");
+        }
+    }
+}
