@@ -12,7 +12,8 @@ dotnet build src/Desktop -c Release -v quiet >/dev/null
 rows=(
   "Menu|||the hub"
   "Menu|play||the hub, playing"
-  "Missions|||the missions"
+  "Missions|||the missions' briefing"
+  "Missions|btnstart,play||a mission played"
   "SampleScene|||menu over the run"
   "SampleScene|GameModeBase||doll run"
   "SampleScene|GameModeBase|--crowd 50|doll run, 50 contestants"
@@ -24,11 +25,12 @@ rows=(
   "Level1|btnstart||numbered doll run"
   "Level1|btnstart|--crowd 200|numbered doll run, 200 contestants"
   "Level2|hold:Enter,release:Enter,btn_start||candy carving, the round under way"
-  "Level3|||coming soon"
+  "Level3|btnstart,win||tug of war, won"
   "Level4|btnstart||marbles"
   "Level5|btnstart||glass bridge, the count run out"
   "Level6||--autoplay|kick fight, played"
   "Level7|btnstart||final fight"
+  "level3|btnstart,win||main world's tug of war, won"
   "level 5|hold:Enter,release:Enter,btn_start||main world's candy carving, the round under way"
   "level7|play||main world's glass bridge, a round played"
 )
