@@ -12,6 +12,7 @@ bool autoplay = false;
 // With --record the replay recorder runs as it does in the window, and its share of the frame is measured too.
 bool record = false;
 int motions = 0;
+int? crowd = null;
 // Frames run after the steps and before the measured ones, so that the measure starts in the state asked for.
 int warmup = 600;
 int seeds = 0;
@@ -23,17 +24,18 @@ for (int i = 0; i < args.Length; i++)
         case "--frames" when i + 1 < args.Length && int.TryParse(args[i + 1], out var n) && n > 0: frames = n; i++; break;
         case "--press" when i + 1 < args.Length: press = args[++i].Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries); break;
         case "--autoplay": autoplay = true; break;
+        case "--crowd" when i + 1 < args.Length && int.TryParse(args[i + 1], out var c) && c > 0: crowd = c; i++; break;
         case "--record": record = true; break;
         case "--warmup" when i + 1 < args.Length && int.TryParse(args[i + 1], out var w) && w >= 0: warmup = w; i++; break;
         case "--motions" when i + 1 < args.Length && int.TryParse(args[i + 1], out var m) && m > 0: motions = m; i++; break;
         case "--seeds" when i + 1 < args.Length && int.TryParse(args[i + 1], out var k) && k > 0: seeds = k; i++; break;
         default:
-            Console.Error.WriteLine("usage: bench [--scene NAME | --motions N] [--frames N] [--warmup N] [--press STEP,...] [--autoplay] [--seeds N] [--record]");
+            Console.Error.WriteLine("usage: bench [--scene NAME | --motions N] [--frames N] [--warmup N] [--press STEP,...] [--autoplay] [--seeds N] [--record] [--crowd N]");
             return 2;
     }
 }
 
-var list = GameScenes.Create();
+var list = GameScenes.Create(crowd: crowd);
 if (motions > 0)
 {
     // N cubes in motion, to measure what the motion runner costs on its own.
@@ -78,7 +80,7 @@ watch.Stop();
 long alloc = GC.GetAllocatedBytesForCurrentThread() - allocBefore;
 
 double ms = watch.Elapsed.TotalMilliseconds / frames;
-string running = motions > 0 ? $" motions_running={host.Engine.Motions.Count}" : "";
+string running = motions > 0 ? $" motions_running={host.Engine.Motions.Count}" : crowd != null ? $" crowd={crowd}" : "";
 Console.WriteLine($"scene={scene} frames={frames} ms_per_frame={ms:0.0000} alloc_bytes_per_frame={alloc / (double)frames:0.0}{running}");
 return 0;
 

@@ -10,6 +10,7 @@ static class Program
 {
     internal static int Main(string[] args)
     {
+        NativeHeap.UseFewArenas();
         var parsed = OptionParser.Parse(args);
         if (parsed.HelpWanted)
         {
@@ -24,9 +25,9 @@ static class Program
             settingsOk = false;
             Console.Error.WriteLine($"PlaygroundTrials: {line}");
         });
-        var scenes = GameScenes.Create();
         string? error = parsed.Error;
         var options = parsed.Options;
+        var scenes = GameScenes.Create(options?.Crowd);
         if (options != null)
         {
             options = options with { Scene = options.Scene ?? GameScenes.Default };

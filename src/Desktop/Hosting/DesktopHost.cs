@@ -65,13 +65,13 @@ sealed class DesktopHost : IDisposable
     Vector2 lastMouse;
     int framesRead;
 
-    DesktopHost(Engine live, LaunchOptions options, GameHooks hooks, ReplayWatch? alone = null)
+    DesktopHost(Engine live, LaunchOptions options, GameHooks hooks, RasterFace? boldFace, ReplayWatch? alone = null)
     {
         this.live = live;
         this.options = options;
         this.hooks = hooks;
         renderer = new SceneRenderer();
-        painter = new InterfacePainter(live.Log);
+        painter = new InterfacePainter(live.Log, boldFace);
         replayPainter = new ReplayPainter(painter.Text);
         settingsPainter = new SettingsPainter(painter.Text);
         captions = new CaptionPainter(painter.Text);
@@ -135,11 +135,30 @@ sealed class DesktopHost : IDisposable
         var replays = new ReplayFolder(folder, engine.Log);
         engine.Recorder = new ReplayRecorder(scenes) { RunEnded = replays.Save };
 
-        if (!OpenWindow()) return 1;
-        using var host = new DesktopHost(engine, options, hooks);
-        engine.LoadScene(engine.SceneList.IndexOf(options.Scene!));
-        foreach (var message in early) engine.Notify(message);
-        return host.Loop();
+        // The first scene is built, and its meshes made ready to upload, on a worker while the window opens:
+        // neither touches the other, and the start takes the longer of the two rather than both.
+        var loaded = engine;
+        var first = Task.Run(() =>
+        {
+            loaded.LoadScene(loaded.SceneList.IndexOf(options.Scene!));
+            return PreparedMesh.ForScene(loaded.Scene!);
+        });
+        var boldFace = Task.Run(FontSet.RasteriseBold);
+        try
+        {
+            if (!OpenWindow()) return 1;
+            using var host = new DesktopHost(engine, options, hooks, boldFace.GetAwaiter().GetResult());
+            host.renderer.Upload(first.GetAwaiter().GetResult());
+            foreach (var message in early) engine.Notify(message);
+            return host.Loop();
+        }
+        finally
+        {
+            // The save stays open until the workers are done, even when the window never opened; a failure of
+            // their own has already been thrown above, so these waits do not throw it again.
+            Task.WaitAny(first);
+            Task.WaitAny(boldFace);
+        }
     }
 
     /// <summary>Plays a recorded run in the window, without opening the save; a file this build cannot show is refused before any window.</summary>
@@ -154,7 +173,7 @@ sealed class DesktopHost : IDisposable
         }
         if (!OpenWindow()) return 1;
         var player = new ReplayPlayer(replay!, scenes, e => Prepare(e, pages, adLook));
-        using var host = new DesktopHost(player.Engine, options, hooks, new ReplayWatch(player, null));
+        using var host = new DesktopHost(player.Engine, options, hooks, null, new ReplayWatch(player, null));
         return host.Loop();
     }
 
@@ -293,6 +312,9 @@ sealed class DesktopHost : IDisposable
         renderer.OnSceneChanged(shownScene);
         painter.OnSceneChanged();
         sound.OnSceneChanged(Shown.Audio);
+        // The old scene is garbage now, and the load already holds this frame: collecting it here, and handing its
+        // memory back, keeps the game's footprint from creeping up load after load.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     void ReadInput()

@@ -2,7 +2,10 @@ using Trials.Platform.Diagnostics;
 
 namespace Trials.Desktop.Interface;
 
-/// <summary>The bold and regular faces, rasterised large once and filtered smoothly, with Latin-1 and Turkish letters.</summary>
+/// <summary>
+/// The bold and regular faces, rasterised large once and filtered smoothly, with Latin-1 and Turkish letters.
+/// Most scenes write only in bold, so the regular face is loaded when it is first asked for.
+/// </summary>
 sealed class FontSet : IDisposable
 {
     const string Folder = "/usr/share/fonts/truetype/dejavu";
@@ -10,26 +13,44 @@ sealed class FontSet : IDisposable
     // Latin-1 and Turkish letters, plus the punctuation and symbols interface text tends to use.
     static readonly int[] Extra = { 0x011E, 0x011F, 0x0130, 0x0131, 0x015E, 0x015F, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2665, 0x266A, 0x2713 };
 
-    readonly Font bold;
-    readonly Font regular;
-    readonly bool ownsBold;
-    readonly bool ownsRegular;
+    const string BoldFile = "DejaVuSans-Bold.ttf";
+    const string RegularFile = "DejaVuSans.ttf";
 
-    public FontSet(DevLog log)
+    readonly DevLog log;
+    readonly int[] codepoints = Codepoints();
+    readonly Font bold;
+    readonly bool ownsBold;
+    Font regular;
+    bool ownsRegular;
+    bool regularAsked;
+
+    /// <param name="boldFace">The bold face rasterised ahead, by <see cref="RasteriseBold"/>; null to rasterise it here.</param>
+    public FontSet(DevLog log, RasterFace? boldFace = null)
     {
-        var codepoints = Codepoints();
-        ownsBold = TryLoad("DejaVuSans-Bold.ttf", codepoints, out bold);
-        ownsRegular = TryLoad("DejaVuSans.ttf", codepoints, out regular);
-        if (ownsBold && ownsRegular) return;
-        if (ownsBold) regular = bold;
-        else if (ownsRegular) bold = regular;
-        else bold = regular = Raylib.GetFontDefault();
-        log.Write(ownsBold || ownsRegular
+        this.log = log;
+        ownsBold = TryUpload(boldFace ?? Rasterise(BoldFile, codepoints), out bold);
+        if (ownsBold) return;
+        // Without the bold face the regular one is needed at once, for everything.
+        regularAsked = true;
+        ownsRegular = TryLoad(RegularFile, codepoints, out regular);
+        bold = ownsRegular ? regular : regular = Raylib.GetFontDefault();
+        log.Write(ownsRegular
             ? $"A DejaVu Sans face is missing from {Folder}; using the other for all text."
             : $"DejaVu Sans not found in {Folder}; using the built-in font.");
     }
 
-    public Font For(bool isBold) => isBold ? bold : regular;
+    /// <summary>The face to draw in; the drawing thread only, as the first ask for the regular face loads it.</summary>
+    public Font For(bool isBold)
+    {
+        if (isBold) return bold;
+        if (regularAsked) return regular;
+        regularAsked = true;
+        ownsRegular = TryLoad(RegularFile, codepoints, out regular);
+        if (ownsRegular) return regular;
+        regular = bold;
+        log.Write($"A DejaVu Sans face is missing from {Folder}; using the other for all text.");
+        return regular;
+    }
 
     static int[] Codepoints()
     {
@@ -40,18 +61,18 @@ sealed class FontSet : IDisposable
         return list.ToArray();
     }
 
-    static bool TryLoad(string file, int[] codepoints, out Font font)
+    static bool TryLoad(string file, int[] codepoints, out Font font) => TryUpload(Rasterise(file, codepoints), out font);
+
+    static bool TryUpload(RasterFace? face, out Font font)
     {
-        font = default;
-        string path = Path.Combine(Folder, file);
-        if (!File.Exists(path)) return false;
-        font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
-        if (!Raylib.IsFontValid(font)) return false;
-        // Mipmaps keep small text smooth when drawn from the large atlas.
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return true;
+        font = face?.Upload() ?? default;
+        return face != null && Raylib.IsFontValid(font);
     }
+
+    static RasterFace? Rasterise(string file, int[] codepoints) => RasterFace.Of(Path.Combine(Folder, file), AtlasSize, codepoints);
+
+    /// <summary>The bold face rasterised, for a worker to make while the window opens; null when it cannot be read.</summary>
+    public static RasterFace? RasteriseBold() => Rasterise(BoldFile, Codepoints());
 
     public void Dispose()
     {

@@ -22,9 +22,9 @@ sealed class InterfacePainter : IDisposable
     readonly HouseAdPainter ads;
     readonly KeyHintPainter keys;
 
-    public InterfacePainter(DevLog log)
+    public InterfacePainter(DevLog log, RasterFace? boldFace = null)
     {
-        fonts = new FontSet(log);
+        fonts = new FontSet(log, boldFace);
         text = new TextPainter(fonts);
         notices = new NoticePainter(text);
         pause = new PausePainter(text);

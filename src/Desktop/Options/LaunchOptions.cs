@@ -20,6 +20,8 @@ sealed record LaunchOptions
     public string? ScreenshotFile { get; init; }
     /// <summary>Buttons to click and steps to take once the scene has started, for screenshots of later states.</summary>
     public IReadOnlyList<string> Press { get; init; } = Array.Empty<string>();
+    /// <summary>Contestants in the doll runs instead of their own crowds, for measuring load; null for the usual crowds.</summary>
+    public int? Crowd { get; init; }
     /// <summary>After the steps, the scenes' autopilots play on for ever.</summary>
     public bool Autoplay { get; init; }
     /// <summary>A folder to write every sound to as WAV files instead of playing; null to play.</summary>

@@ -5,6 +5,9 @@ namespace Trials.Desktop.Options;
 /// <summary>Reads the command line; scene names and --press steps are checked by the caller, which knows the game.</summary>
 static class OptionParser
 {
+    /// <summary>The most contestants the unlisted --crowd option takes: beyond any measurement, short of a window that never opens.</summary>
+    public const int LargestCrowd = 2000;
+
     public const string Usage =
         "usage: PlaygroundTrials [--scene NAME] [--data-dir DIR] [--seed N] [--dev] [--no-ads] [--ad-fill R] [--screenshot FILE.png] [--frames N] [--press STEP,...] [--autoplay] [--replay FILE] [--export-sounds DIR] [--help]";
 
@@ -47,7 +50,7 @@ static class OptionParser
                     options = options with { Autoplay = true };
                     continue;
             }
-            if (name is not ("--scene" or "--data-dir" or "--seed" or "--screenshot" or "--frames" or "--press" or "--ad-fill" or "--export-sounds" or "--replay"))
+            if (name is not ("--scene" or "--data-dir" or "--seed" or "--screenshot" or "--frames" or "--press" or "--ad-fill" or "--export-sounds" or "--replay" or "--crowd"))
                 return ParseResult.Fail($"unknown option '{name}'");
             if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
                 return ParseResult.Fail($"{name} needs a value");
@@ -83,6 +86,11 @@ static class OptionParser
                     if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
                         return ParseResult.Fail($"--seed needs a whole number, not '{value}'");
                     options = options with { Seed = seed };
+                    break;
+                case "--crowd":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int crowd) || crowd is < 1 or > LargestCrowd)
+                        return ParseResult.Fail($"--crowd needs a count from 1 to {LargestCrowd}, not '{value}'");
+                    options = options with { Crowd = crowd };
                     break;
                 default:
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)

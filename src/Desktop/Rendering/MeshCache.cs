@@ -14,8 +14,8 @@ sealed unsafe class MeshCache : IDisposable
     public bool TryGet(Mesh mesh, out CachedMesh cached)
     {
         if (uploaded.TryGetValue(mesh, out cached!)) return true;
-        if (mesh.Indices.Length < 3 || mesh.Vertices.Length == 0) return false;
-        cached = new CachedMesh(mesh);
+        if (!PreparedMesh.Drawable(mesh)) return false;
+        cached = new CachedMesh(PreparedMesh.Of(mesh));
         uploaded.Add(mesh, cached);
         return true;
     }
@@ -51,19 +51,33 @@ sealed unsafe class MeshCache : IDisposable
             }
         }
         Raylib.UploadMesh(ref ray, false);
+        // The GL keeps its own copy of a static mesh; the one here would only double what a scene holds. The
+        // indices stay: raylib draws a mesh without them as a plain list of vertices.
+        Raylib.MemFree(ray.Vertices);
+        Raylib.MemFree(ray.Normals);
+        Raylib.MemFree(ray.TexCoords);
+        Raylib.MemFree(ray.Colors);
+        ray.Vertices = ray.Normals = ray.TexCoords = null;
+        ray.Colors = null;
         return ray;
+    }
+
+    /// <summary>Uploads meshes prepared ahead, such as the first scene's while the window opened.</summary>
+    public void Upload(IReadOnlyDictionary<Mesh, PreparedMesh> prepared)
+    {
+        foreach (var (mesh, ready) in prepared)
+            if (!uploaded.ContainsKey(mesh)) uploaded.Add(mesh, new CachedMesh(ready));
     }
 
     /// <summary>
     /// Unloads meshes that no renderer of <paramref name="scene"/> holds, and uploads the ones it does with
-    /// all their coarser copies, so that nothing is built in the middle of play.
+    /// all their coarser copies (prepared side by side), so that nothing is built in the middle of play.
     /// </summary>
     public void Sweep(Scene scene)
     {
         inUse.Clear();
-        var all = scene.AllComponents;
-        for (int i = 0; i < all.Count; i++)
-            if (all[i] is MeshRenderer { Mesh: { } m } && inUse.Add(m) && TryGet(m, out var cached)) cached.UploadAll();
+        foreach (var mesh in PreparedMesh.MeshesOf(scene)) inUse.Add(mesh);
+        // The old scene's meshes go first, so that the new ones can take their room rather than add to it.
         unused.Clear();
         foreach (var mesh in uploaded.Keys)
             if (!inUse.Contains(mesh)) unused.Add(mesh);
@@ -72,6 +86,7 @@ sealed unsafe class MeshCache : IDisposable
             uploaded[mesh].Dispose();
             uploaded.Remove(mesh);
         }
+        Upload(PreparedMesh.All(inUse.Where(m => !uploaded.ContainsKey(m))));
     }
 
     public void Dispose()

@@ -28,6 +28,9 @@ sealed class SceneRenderer : IDisposable
 
     public void OnSceneChanged(Scene scene) => meshes.Sweep(scene);
 
+    /// <summary>Uploads meshes prepared ahead of their scene's first frame.</summary>
+    public void Upload(IReadOnlyDictionary<Mesh, PreparedMesh> prepared) => meshes.Upload(prepared);
+
     public void Draw(Engine engine, int width, int height)
     {
         var scene = engine.Scene;

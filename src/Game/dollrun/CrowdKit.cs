@@ -12,17 +12,17 @@ public static class CrowdKit
     const float Lane = 1.2f;
 
     /// <summary>
-    /// Builds <see cref="Columns"/> x <see cref="Rows"/> contestants (leaving the player's lane free) whose goals lie past the
-    /// finish line, plus the blood splash that marks each one shot.
+    /// Builds <see cref="Columns"/> x <see cref="Rows"/> contestants (leaving the player's lane free), or <paramref name="count"/>
+    /// in as many rows as they need, whose goals lie past the finish line, plus the blood splash that marks each one shot.
     /// </summary>
-    public static Mahkum[] Build(Scene scene, FieldLayout layout, Baby doll, Vector3 playerSpot)
+    public static Mahkum[] Build(Scene scene, FieldLayout layout, Baby doll, Vector3 playerSpot, int? count = null)
     {
         var root = scene.Create("Crowd");
         var crowd = new List<Mahkum>();
         int number = 1;
-        for (int row = 0; row < Rows; row++)
+        for (int row = 0; count == null ? row < Rows : crowd.Count < count; row++)
         {
-            for (int col = 0; col < Columns; col++)
+            for (int col = 0; col < Columns && crowd.Count != count; col++)
             {
                 // Fixed jitter from the seat itself: the crowd looks loose but never shifts a rule's draws.
                 float jx = Jitter(row, col, 1) * 0.6f, jz = Jitter(row, col, 2) * 0.5f;

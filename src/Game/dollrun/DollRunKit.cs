@@ -37,8 +37,8 @@ public sealed record DollRunKit(
     /// <summary>Metres per second for each unit of the controller's speeds; a game mode sets speeds of 0.7.</summary>
     public const float SpeedUnit = 8f;
 
-    /// <summary>Builds the run; <paramref name="canvas"/> is made when none is given.</summary>
-    public static DollRunKit Build(Scene scene, float variant = 1f, GameObject? canvas = null)
+    /// <summary>Builds the run; <paramref name="canvas"/> is made when none is given, the crowd's own size unless <paramref name="crowdSize"/> is.</summary>
+    public static DollRunKit Build(Scene scene, float variant = 1f, GameObject? canvas = null, int? crowdSize = null)
     {
         var field = FieldBuilder.Build(scene, Layout);
         var sun = scene.Create("Sun").AddComponent<DirectionalLight>();
@@ -57,7 +57,7 @@ public sealed record DollRunKit(
         var control = RunControlKit.Build(canvas, footsteps);
         var hud = DollRunHud.Build(canvas, () => scene.Engine.LoadScene(scene.Index));
         var doll = DollKit.Build(scene, new Vector3(0, 0, Layout.DollZ), variant, players, control, hud);
-        var crowd = CrowdKit.Build(scene, Layout, doll, start.Transform.Position);
+        var crowd = CrowdKit.Build(scene, Layout, doll, start.Transform.Position, crowdSize);
 
         var topBar = RunTopBar.Build(canvas, doll, LateLevelSeconds);
         var finishScreen = FinishHud.Build(canvas);

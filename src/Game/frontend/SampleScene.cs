@@ -18,8 +18,8 @@ public static class SampleScene
 {
     public const string Name = LEvels.MainScene;
 
-    /// <summary>The main scene as the scene list holds it.</summary>
-    public static readonly SceneEntry Entry = new(Name, Build)
+    /// <summary>The main scene as the scene list holds it; <paramref name="crowd"/> contestants when given.</summary>
+    public static SceneEntry Entry(int? crowd = null) => new(Name, s => Build(s, crowd))
     {
         Sounds = MainSceneSounds.Recipes,
         Autopilot = static () => new MainScenePilot(),
@@ -35,12 +35,14 @@ public static class SampleScene
         mb.At(At(0, 0.09f, 0), Color.White).Cylinder(1.05f, 1.05f, 0.02f, 36);
     });
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, null);
+
+    static void Build(Scene scene, int? crowd)
     {
         // The shop settles the selection as it loads; the run is rigged on the same character.
         var prefs = scene.Engine.Prefs;
         prefs.SetInt(SaveKeys.KarakterSelect, Shop.StartEntry(prefs, 0));
-        var run = DollRunKit.Build(scene);
+        var run = DollRunKit.Build(scene, crowdSize: crowd);
         scene.FindFirst<DirectionalLight>()!.Intensity = SunIntensity;
         var camera = run.Camera.GetComponent<Camera>()!;
         var canvas = run.Canvas;

@@ -34,7 +34,7 @@ public static class HubKit
         Tile(canvas, ChallengesButton, "CHALLENGES", "Seven trials, three chances", ImageShape.IconHeart, Palette.Teal, 1245, 170,
             () => engine.LoadSceneAsync(GameScenes.Launcher), Key.C);
         Tile(canvas, MissionsButton, "MISSIONS", "Twenty missions in the yard", ImageShape.IconStar, Palette.Pink, 1440, 170,
-            () => engine.LoadSceneAsync(MissionsPlaceholder.Name), Key.M);
+            () => engine.LoadSceneAsync(Missions.MissionsScene.Name), Key.M);
 
         DailyRewardsKit? rewards = null;
         Tile(canvas, RewardsButton, "REWARDS", "A gift of challenge coins each day", ImageShape.IconCoin, Palette.Gold, 1635, 170,

@@ -18,31 +18,33 @@ public static class GameScenes
     /// <summary>The scene the desktop opens when none is asked for: the hub.</summary>
     public const string Default = Hub.HubScene.Name;
 
-    /// <summary>Every scene in index order; the numbered levels sit at 1 to 7 because the flow loads them by index.</summary>
-    public static IReadOnlyList<SceneEntry> Entries() =>
+    /// <summary>
+    /// Every scene in index order; the numbered levels sit at 1 to 7 because the flow loads them by index.
+    /// <paramref name="crowd"/>, when given, fills the doll runs with that many contestants (for measuring load).
+    /// </summary>
+    public static IReadOnlyList<SceneEntry> Entries(int? crowd = null) =>
     [
         LevelFramework.Launcher.Entry,
-        Level1DollRun.Entry,
+        Level1DollRun.Entry(crowd),
         CandyLevel.Numbered,
         TugOfWarLevel.Numbered,
         MarblesLevel.Entry,
         GlassBridgeLevel.Entry,
         KickFightLevel.Entry,
         FinalFightLevel.Entry,
-        SampleScene.Entry,
+        SampleScene.Entry(crowd),
         Hub.HubScene.Entry,
-        Hub.MissionsPlaceholder.Entry,
+        Missions.MissionsScene.Entry,
         TugOfWarLevel.Main,
         CandyLevel.Main,
         GlassBridgeLevel.MainEntry,
     ];
 
-
-    /// <summary>The scenes, ready for a host.</summary>
-    public static SceneList Create()
+    /// <summary>The scenes, ready for a host; the doll runs with <paramref name="crowd"/> contestants when given.</summary>
+    public static SceneList Create(int? crowd = null)
     {
         var list = new SceneList();
-        foreach (var entry in Entries()) list.Add(entry.Name, entry.Build);
+        foreach (var entry in Entries(crowd)) list.Add(entry.Name, entry.Build);
         return list;
     }
 

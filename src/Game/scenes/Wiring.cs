@@ -9,9 +9,10 @@ namespace Trials.Game.Scenes;
 public sealed class Wiring
 {
     readonly Type type;
-    readonly (string Name, Func<Component, object?> Read)[] refs;
+    // Compiled only when a check runs: the game builds every entry at start and never checks one.
+    readonly (string Name, Lazy<Func<Component, object?>> Read)[] refs;
 
-    Wiring(Type type, (string, Func<Component, object?>)[] refs)
+    Wiring(Type type, (string, Lazy<Func<Component, object?>>)[] refs)
     {
         this.type = type;
         this.refs = refs;
@@ -19,7 +20,7 @@ public sealed class Wiring
 
     /// <summary>Every <typeparamref name="T"/> of the scene (there must be one) has each of these set; a list is not empty and has no empty slot.</summary>
     public static Wiring Of<T>(params Expression<Func<T, object?>>[] references) where T : Component =>
-        new(typeof(T), references.Select(r => (NameOf(r), Reader(r))).ToArray());
+        new(typeof(T), references.Select(r => (NameOf(r), new Lazy<Func<Component, object?>>(() => Reader(r)))).ToArray());
 
     static Func<Component, object?> Reader<T>(Expression<Func<T, object?>> reference) where T : Component
     {
@@ -41,7 +42,7 @@ public sealed class Wiring
         foreach (var c in found)
             foreach (var (name, read) in refs)
             {
-                var value = read(c);
+                var value = read.Value(c);
                 if (value == null) yield return $"{type.Name} on '{c.GameObject.Name}' has no {name}";
                 else if (value is Array { Length: 0 }) yield return $"{type.Name} on '{c.GameObject.Name}' has nothing in {name}";
                 else if (value is Array list && list.Cast<object?>().Any(v => v == null)) yield return $"{type.Name} on '{c.GameObject.Name}' has an empty slot in {name}";

@@ -8,11 +8,11 @@ public class OptionParserTests
     public void Parse_EveryOption_ReadsEachValue()
     {
         var r = OptionParser.Parse(["--scene", "Menu", "--data-dir", "/tmp/x", "--seed", "-7", "--dev", "--autoplay",
-            "--screenshot", "out/a.png", "--frames", "120", "--ad-fill", "0.25"]);
+            "--screenshot", "out/a.png", "--frames", "120", "--ad-fill", "0.25", "--crowd", "200"]);
         Assert.Null(r.Error);
         var o = r.Options!;
-        Assert.Equal(("Menu", "/tmp/x", -7, true, "out/a.png", 120, 0.25f),
-            (o.Scene, o.DataDirectory, o.Seed, o.DeveloperMode, o.ScreenshotFile, o.Frames, o.AdFillRate));
+        Assert.Equal(("Menu", "/tmp/x", -7, true, "out/a.png", 120, 0.25f, 200),
+            (o.Scene, o.DataDirectory, o.Seed, o.DeveloperMode, o.ScreenshotFile, o.Frames, o.AdFillRate, o.Crowd));
     }
 
     [Fact]
@@ -47,6 +47,9 @@ public class OptionParserTests
     [InlineData("--frames", "ten")]
     [InlineData("--screenshot", "a.png")]
     [InlineData("--screenshot", "a.jpg", "--frames", "5")]
+    [InlineData("--crowd", "0")]
+    [InlineData("--crowd", "2001")]
+    [InlineData("--crowd", "lots")]
     [InlineData("scene")]
     [InlineData("--ad-fill", "1.5")]
     [InlineData("--ad-fill", "NaN")]

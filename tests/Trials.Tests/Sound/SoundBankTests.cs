@@ -49,6 +49,8 @@ public class SoundBankTests
         { "glass_ping", false, 0.5f, 1.2f },
         { "glass_step", false, 0.3f, 0.8f },
         { "glass_jump", false, 0.3f, 0.8f },
+        { "mission_music", true, 17f, 18.5f },
+        { "guard_alert", false, 0.4f, 0.8f },
     };
 
     [Theory]

@@ -10,8 +10,8 @@ public static class Level1DollRun
 {
     public const string Name = "Level1";
 
-    /// <summary>The level as the scene list holds it: its builder, its sounds and its autopilot.</summary>
-    public static SceneEntry Entry => new(Name, Build)
+    /// <summary>The level as the scene list holds it: its builder, its sounds and its autopilot; <paramref name="crowd"/> contestants when given.</summary>
+    public static SceneEntry Entry(int? crowd = null) => new(Name, s => Build(s, crowd ?? Contestants))
     {
         Sounds = Level1Sounds.Recipes,
         ManagedSounds = Level1Sounds.Managed,
@@ -33,11 +33,16 @@ public static class Level1DollRun
     static readonly FieldLayout Layout = new(Width: 30f, StartZ: -47f, FinishZ: 47f, DollZ: 55f, Length: 64f);
     const int Contestants = 30;
     const float LaneGap = 0.85f;
+    // A bigger crowd stands in further rows of the same lanes, one lane's worth of seats deep each.
+    const int LanesPerRow = Contestants;
+    const float RowGap = 3f;
     const float FirstSong = 5f;
     // About 7 m/s once the body's drag has taken its share: twice the crowd's pace, yet the goal takes most of every song.
     const float MoveSpeed = 406f;
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, Contestants);
+
+    static void Build(Scene scene, int contestants)
     {
         FieldBuilder.Build(scene, Layout);
         var sun = scene.Create("Sun").AddComponent<DirectionalLight>();
@@ -74,12 +79,13 @@ public static class Level1DollRun
         var cause = player.GameObject.AddComponent<Level1LoseCause>();
         (cause.Player, cause.Ui, cause.Card) = (player, ui, frame.LoseCard);
 
-        for (int i = 0; i < Contestants; i++)
+        for (int i = 0; i < contestants; i++)
         {
             // Lanes either side of the player's, so nobody runs into the one ahead.
-            int side = i % 2 == 0 ? -1 : 1;
-            float x = side * (1.2f + i / 2 * LaneGap);
-            float z = startAt.Z - 1.5f + (i * 7 % 5) * 0.6f;
+            int lane = i % LanesPerRow;
+            int side = lane % 2 == 0 ? -1 : 1;
+            float x = side * (1.2f + lane / 2 * LaneGap);
+            float z = startAt.Z - 1.5f + (lane * 7 % 5) * 0.6f - i / LanesPerRow * RowGap;
             Level1Cast.Contestant(scene, 100 + (i * 37 + 11) % 356, new Vector3(x, 0, z), female: i % 3 == 1);
         }
 

@@ -10,8 +10,12 @@ public static class FighterClips
     /// <summary>"die" followed by 1 to 4.</summary>
     public static readonly AnimationClip[] Falls = { HumanoidClips.Die1, HumanoidClips.Die2, HumanoidClips.Die3, HumanoidClips.Die4 };
 
-    public static readonly AnimatorController Fighter = new("kick fighter", Stances[0],
-        Stances.Skip(1).Concat(Kicks).Concat(Falls).Append(HumanoidClips.Run).Append(HumanoidClips.Win).ToArray());
+    static readonly AnimationClip[] States = Stances.Concat(Kicks).Concat(Falls).Append(HumanoidClips.Run).Append(HumanoidClips.Win).ToArray();
+
+    public static readonly AnimatorController Fighter = new("kick fighter", Stances[0], States);
+
+    /// <summary>Every state of the fight, entered through <paramref name="first"/>, with <paramref name="more"/> of another scene's own.</summary>
+    public static AnimatorController With(string name, AnimationClip first, params AnimationClip[] more) => new(name, first, States.Concat(more).ToArray());
 
     static float Sway(float t, float hz, float phase = 0f) => MathF.Sin((t * hz + phase) * 2f * MathF.PI);
 

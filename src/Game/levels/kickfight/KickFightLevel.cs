@@ -96,10 +96,7 @@ public static class KickFightLevel
         scene.Create("Mat").AddComponent<NavSurface>().Size = new Vector2(ArenaSize, ArenaSize);
 
         var panel = ui.gameplaypanel!;
-        var joystick = UiBuilder.Joystick<Joystick>(panel, "Joystick", "StickRing", "StickKnob", StickDiameter, 290);
-        joystick.Position = new Vector2(-230, -290);
-        const float step = GameTime.DefaultFixedStep;
-        var player = FighterKit.Player(scene, playerAt, CharacterLook.Shop(0), joystick, RunSpeed * (1f + PlayerDrag * step) / step, PlayerDrag);
+        var player = Fighter(scene, playerAt, CharacterLook.Shop(0), Stick(panel));
         float edge = ArenaSize / 2f - FighterKit.BodyRadius;
         player.maxX = edge;
         player.maxZ = edge;
@@ -126,8 +123,23 @@ public static class KickFightLevel
         pill.GameObject.AddComponent<RivalsLeft>().Count = count;
     }
 
+    /// <summary>The player as the fight moves it: at <see cref="RunSpeed"/> on the stick, held by drag once pushed.</summary>
+    public static lvl2playerctr Fighter(Scene scene, Vector3 at, CharacterLook look, Joystick joystick)
+    {
+        const float step = GameTime.DefaultFixedStep;
+        return FighterKit.Player(scene, at, look, joystick, RunSpeed * (1f + PlayerDrag * step) / step, PlayerDrag);
+    }
+
+    /// <summary>The fighter's joystick at the bottom left of the panel.</summary>
+    public static Joystick Stick(GameObject panel)
+    {
+        var joystick = UiBuilder.Joystick<Joystick>(panel, "Joystick", "StickRing", "StickKnob", StickDiameter, 290);
+        joystick.Position = new Vector2(-230, -290);
+        return joystick;
+    }
+
     /// <summary>A big round kick button at the bottom right, with its key written under the word.</summary>
-    static void KickButton(GameObject panel, lvl2playerctr player)
+    public static void KickButton(GameObject panel, lvl2playerctr player)
     {
         var button = UiBuilder.Button(panel, "KickButton", "", ButtonStyle.Danger, UiBuilder.Bottom, new Vector2(270, -320), new Vector2(KickSize, KickSize), player.kicking, Key.Space);
         var face = button.GetComponent<UIImage>()!;

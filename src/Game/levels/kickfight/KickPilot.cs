@@ -7,7 +7,7 @@ namespace Trials.Game.Levels.KickFight;
 /// Plays the kick fight with the keys: walks into the rival the fighter would fight and kicks it with Space until it
 /// falls, then the next. A round it means to lose, it walks into the crowd and never kicks.
 /// </summary>
-public sealed class KickPilot : LevelPilot
+public class KickPilot : LevelPilot
 {
     // Near enough that the bodies touch and the rival becomes the one the kick hits.
     const float Touching = FighterKit.Touching + 0.25f;
@@ -21,7 +21,7 @@ public sealed class KickPilot : LevelPilot
     protected override void Run(Engine engine)
     {
         var player = engine.Scene!.FindFirst<lvl2playerctr>();
-        if (player is not { GmRun: true, die: false, win: false } || player.Rival is not { } rival)
+        if (player is not { GmRun: true, die: false, win: false } || Target(player) is not { } rival)
         {
             ReleaseKeys(engine);
             return;
@@ -40,6 +40,9 @@ public sealed class KickPilot : LevelPilot
         kickHeld = PlaysToWin && !kickHeld && !kicking;
         Key(engine, Keys.Space, kickHeld);
     }
+
+    /// <summary>Where the player heads next, to kick whoever stands there: the fighter it would fight.</summary>
+    protected virtual Vector3? Target(lvl2playerctr player) => player.Rival;
 
     void Steer(Engine engine, Vector3 way)
     {

@@ -1,0 +1,100 @@
+using System.Collections.Concurrent;
+using Trials.Game.Levels.KickFight;
+using Trials.Game.Scenes.Behaviours;
+using Trials.Game.Scenes.Builders;
+using Trials.Game.Scenes.Sound;
+using Trials.Game.Scenes.Ui;
+using Trials.Platform.Navigation;
+
+namespace Trials.Game.Missions;
+
+/// <summary>
+/// The guards of the missions: kick fighters in navy with silver visors, at rest until their post sends them in,
+/// each with its field of view drawn on the ground and a "!" that pops up over its head when it has seen you.
+/// </summary>
+public static class GuardKit
+{
+    /// <summary>
+    /// Every guard bears this one name: a kick fighter never picks a target of its own name, so guards go for
+    /// the player and never for each other.
+    /// </summary>
+    public const string Name = "Guard";
+    const float MarkSeconds = 1.6f;
+    // A hair inside touching: a guard that walks up to a player standing still leans on it, so the touch that
+    // makes it the one the kick hits is felt even while the player does not move.
+    const float Leaning = FighterKit.Touching - 0.03f;
+    const int ConeSlices = 18;
+
+    static readonly AnimatorController Clips = FighterClips.With("mission guard", HumanoidClips.Idle, HumanoidClips.Walk);
+    static readonly ConcurrentDictionary<(float, float), Mesh> Cones = new();
+
+    /// <summary>The see-through yellow of the fields of view, one per scene.</summary>
+    public static Material ConeMaterial() => new(Color.FromHex(0xffd84a, 0.26f)) { Transparent = true, Emission = 0.6f };
+
+    /// <summary>A guard of <paramref name="area"/> at its post, <paramref name="origin"/> being the mission's start.</summary>
+    public static GuardPost Build(Scene scene, GameObject area, Vector3 origin, GuardPlan plan, lvl2playerctr player, Material cone)
+    {
+        var fighter = FighterKit.Rival(scene, Name, CharacterLook.Guard, origin + new Vector3(plan.X, 0f, plan.Z), KickFightLevel.RivalSpeed, Leaning);
+        var root = fighter.GameObject;
+        root.Transform.SetParent(area.Transform, keepWorld: true);
+        root.Transform.Rotation = MathUtil.Euler(0f, plan.Facing, 0f);
+        // It stands at rest until its post sends it in.
+        fighter.Enabled = false;
+        var animator = root.GetComponent<Animator>()!;
+        animator.Controller = Clips;
+        root.GetComponent<BlobShadow>()!.GroundY = origin.Y;
+
+        var post = root.AddComponent<GuardPost>();
+        post.fighter = fighter;
+        post.agent = root.GetComponent<NavMeshAgent>();
+        post.animator = animator;
+        post.player = player;
+        post.Facing = plan.Facing;
+        post.ChaseSpeed = KickFightLevel.RivalSpeed;
+        post.Patrol = plan.Patrol.Select(p => origin + new Vector3(p.X, 0f, p.Y)).ToArray();
+        post.Cone = FieldOfView(scene, root, post.SightRange, post.SightAngle, cone);
+        post.Mark = Mark(root);
+        post.Shout = SoundBank.AddSource(root, MissionSounds.Alert, 0.75f);
+        return post;
+    }
+
+    static GameObject FieldOfView(Scene scene, GameObject guard, float range, float angle, Material material)
+    {
+        var view = scene.Create("FieldOfView", guard);
+        view.Transform.LocalPosition = new Vector3(0f, 0.04f, 0f);
+        var renderer = view.AddComponent<MeshRenderer>();
+        renderer.Mesh = Cones.GetOrAdd((range, angle), k => Fan(k.Item1, k.Item2));
+        renderer.Material = material;
+        return view;
+    }
+
+    /// <summary>A flat fan facing up: the ground a guard sees, <paramref name="angle"/> degrees either side of ahead.</summary>
+    static Mesh Fan(float range, float angle)
+    {
+        var vertices = new Vector3[ConeSlices + 2];
+        var normals = Enumerable.Repeat(Vector3.UnitY, vertices.Length).ToArray();
+        var indices = new ushort[ConeSlices * 3];
+        for (int i = 0; i <= ConeSlices; i++)
+        {
+            float a = (-angle + 2f * angle * i / ConeSlices) * MathUtil.Deg2Rad;
+            vertices[i + 1] = new Vector3(MathF.Sin(a), 0f, MathF.Cos(a)) * range;
+        }
+        for (int i = 0; i < ConeSlices; i++)
+        {
+            indices[i * 3 + 1] = (ushort)(i + 1);
+            indices[i * 3 + 2] = (ushort)(i + 2);
+        }
+        return new Mesh(vertices, normals, indices);
+    }
+
+    /// <summary>The "!" over the name, on the overhead canvas the kick fighter carries as its second child.</summary>
+    static GameObject Mark(GameObject guard)
+    {
+        var overhead = guard.Transform.GetChild(1).GameObject;
+        var mark = UiBuilder.Label(overhead, "Alert", "!", 96, Palette.Danger, UiBuilder.Top, new Vector2(0, -150), new Vector2(120, 110));
+        mark.GameObject.AddComponent<Pulse>().Amount = 0.08f;
+        mark.GameObject.AddComponent<ShowFor>().Seconds = MarkSeconds;
+        mark.GameObject.SetActive(false);
+        return mark.GameObject;
+    }
+}
