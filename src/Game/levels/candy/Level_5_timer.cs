@@ -1,5 +1,5 @@
 using System.Collections;
-using System.Globalization;
+using Trials.Game.LevelFramework;
 
 namespace Trials.Game.Levels.Candy;
 
@@ -22,22 +22,12 @@ public sealed class Level_5_timer : Component
     protected override void OnStart()
     {
         control_script = FindFirst<Level_5_controller>();
-        show();
+        CountedClock.Show(text_timer, total_time);
     }
 
     protected override void Update()
     {
-        if (!active) return;
-        if (timer >= max_time)
-        {
-            total_time -= 1f;
-            show();
-            timer = 0f;
-        }
-        else timer += Engine.Time.DeltaTime;
-        if (total_time > 0f) return;
-        total_time = 0f;
-        show();
+        if (!active || !CountedClock.Tick(ref timer, ref total_time, max_time, Engine.Time.DeltaTime, text_timer)) return;
         active = false;
         // The level is lost: the needle stops with the clock rather than carving on to a win.
         control_script?.control_dalgona_chosen?.stop_carving();
@@ -62,10 +52,5 @@ public sealed class Level_5_timer : Component
         lose_panel?.SetActive(true);
         InGame_panel?.SetActive(false);
         FindFirst<Level_5_controller>()?.show_lose_panel();
-    }
-
-    void show()
-    {
-        if (text_timer != null) text_timer.Text = total_time.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -1,5 +1,5 @@
 using System.Collections;
-using System.Globalization;
+using Trials.Game.LevelFramework;
 
 namespace Trials.Game.Levels.GlassBridge;
 
@@ -20,22 +20,12 @@ public sealed class Level_4_Timer : Component
     protected override void OnStart()
     {
         control_script = FindFirst<Level_4_Controller>();
-        Show();
+        CountedClock.Show(text_timer, total_time);
     }
 
     protected override void Update()
     {
-        if (!active) return;
-        if (timer >= max_time)
-        {
-            total_time -= 1f;
-            Show();
-            timer = 0f;
-        }
-        else timer += Engine.Time.DeltaTime;
-        if (total_time > 0f) return;
-        total_time = 0f;
-        Show();
+        if (!active || !CountedClock.Tick(ref timer, ref total_time, max_time, Engine.Time.DeltaTime, text_timer)) return;
         active = false;
         StartCoroutine(show_lose_panel());
     }
@@ -47,10 +37,5 @@ public sealed class Level_4_Timer : Component
         yield return new Wait(LosePanelDelay);
         lose_panel?.SetActive(true);
         InGame_panel?.SetActive(false);
-    }
-
-    void Show()
-    {
-        if (text_timer != null) text_timer.Text = total_time.ToString(CultureInfo.InvariantCulture);
     }
 }
