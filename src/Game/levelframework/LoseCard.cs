@@ -21,6 +21,8 @@ public sealed class LoseCard : Component
     protected override void OnEnable()
     {
         if (Title != null) Title.Text = TimeRanOut?.Invoke() == true ? TimeUp : Cause;
+        // A main-world card has no chances to tell (and the numbered world's manager may be a stale one).
+        if (Note == null && RetryLabel == null) return;
         var gm = gamemanager.instance;
         if (gm == null) return;
         var (note, retry) = Chances(gm.getLevel(), gm.getlive());

@@ -18,6 +18,8 @@ public sealed class LoseCauseTests
     [InlineData("Level5", GlassBridgeLevel.WrongPanel)]
     [InlineData("Level6", KickFightLevel.KnockedOut)]
     [InlineData("Level7", FinalFightLevel.Beaten)]
+    [InlineData("level 5", CandyLevel.Broken)]
+    [InlineData("level7", GlassBridgeLevel.WrongPanel)]
     public void LoseCard_LevelLost_NamesTheLevelsOwnCause(string scene, string cause)
     {
         var host = new TestHost(GameScenes.Create(), seed: 1);

@@ -165,11 +165,10 @@ public static class CandyLevel
         var menu = scene.Create("Menu").AddComponent<Menu>();
         var win = LevelPanels.Card(canvas, "WinPanel", "YOU WIN!", "CANDY CARVED", "Back to the playground.", Palette.Primary,
             ImageShape.IconStar, Palette.Gold, BackButton, "CONTINUE", menu.Retry);
-        var lose = LevelPanels.Card(canvas, "LosePanel", "YOU LOSE", "ELIMINATED", "The candy is yours to try again.", Palette.Danger,
-            ImageShape.IconClose, Palette.Danger, RetryButton, "RETRY", menu.RetryLevel5);
+        var lose = LevelPanels.MainLosePanel(canvas, "The candy is yours to try again.", RetryButton, menu.RetryLevel5).GameObject;
         UiBuilder.IconButton(lose.FindChild("LosePanelCard")!, "LoseToMenu", ImageShape.IconBack, Palette.Secondary, UiBuilder.TopRight,
             new Vector2(30, -30), 110, menu.Retry, Key.Escape);
-        return (Hidden(win), Hidden(lose), "CANDY CARVING");
+        return (Hidden(win), lose, "CANDY CARVING");
     }
 
     static GameObject Hidden(GameObject panel)

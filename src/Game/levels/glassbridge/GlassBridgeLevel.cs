@@ -1,5 +1,6 @@
 using System.Globalization;
 using Trials.Game.Frontend;
+using Trials.Game.LevelFramework;
 using Trials.Game.Levels.DollRun;
 using Trials.Game.Scenes;
 using Trials.Game.Scenes.Builders;
@@ -129,7 +130,7 @@ public static class GlassBridgeLevel
         start.panel_InGame = hud.InGame;
         start.timer_script = timer;
 
-        var (startCard, winCard, loseCard) = world == BridgeWorld.Numbered ? NumberedCards(scene, start, timer) : MainCards(scene, start, hud);
+        var (startCard, winCard, loseCard) = world == BridgeWorld.Numbered ? NumberedCards(scene, start, timer) : MainCards(scene, start, hud, timer);
         controller.Level_4_start_panel = start.panel_start = startCard;
         controller.win_panel = winCard;
         controller.lose_panel = timer.lose_panel = loseCard;
@@ -177,16 +178,21 @@ public static class GlassBridgeLevel
     static (GameObject, GameObject, GameObject) NumberedCards(Scene scene, Level_4_Ui start, Level_4_Timer timer)
     {
         var frame = LevelFrame.Build(scene, Title, Hint, _ => start.btn_start);
-        // A fall stops the count, so a count still above zero was not what ended the round.
-        frame.LoseCard.Cause = WrongPanel;
-        frame.LoseCard.TimeRanOut = () => timer.total_time <= 0f;
+        NameCauses(frame.LoseCard, timer);
         var ui = frame.Ui;
         ui.startpanel!.SetActive(false);
         return (ui.startpanel, ui.winpanel!, ui.losepanel!);
     }
 
+    // A fall stops the count, so a count still above zero was not what ended the round.
+    static void NameCauses(LoseCard card, Level_4_Timer timer)
+    {
+        card.Cause = WrongPanel;
+        card.TimeRanOut = () => timer.total_time <= 0f;
+    }
+
     // The main world's cards: the level caption, the payout booked by level 7's script, the menu's retry and a way back.
-    static (GameObject, GameObject, GameObject) MainCards(Scene scene, Level_4_Ui start, GlassHud hud)
+    static (GameObject, GameObject, GameObject) MainCards(Scene scene, Level_4_Ui start, GlassHud hud, Level_4_Timer timer)
     {
         var menu = scene.Create("Menu").AddComponent<Menu>();
         var script = scene.Create("Level7").AddComponent<Level7Script>();
@@ -200,8 +206,9 @@ public static class GlassBridgeLevel
         echo.Text = hud.Caption();
         var winCard = LevelPanels.Card(canvas, "WinPanel", "YOU WIN!", "BRIDGE CROSSED", $"+{Level7Script.Payout} coins", Palette.Primary,
             ImageShape.IconStar, Palette.Gold, names.Win, "COLLECT", script.level7Completed);
-        var loseCard = LevelPanels.Card(canvas, "LosePanel", "YOU LOSE", "ELIMINATED", "The bridge is waiting. Try again.", Palette.Danger,
-            ImageShape.IconClose, Palette.Danger, names.Lose, "RETRY", menu.RetryLevel7);
+        var lose = LevelPanels.MainLosePanel(canvas, "The bridge is waiting. Try again.", names.Lose, menu.RetryLevel7);
+        NameCauses(lose, timer);
+        var loseCard = lose.GameObject;
         // On the card, as the other main-world levels have it: below it lies the offer to watch the replay.
         UiBuilder.IconButton(loseCard.FindChild("LosePanelCard")!, "BackToMenu", ImageShape.IconBack, Palette.Secondary, UiBuilder.TopRight,
             new Vector2(30, -30), 110, menu.Retry, Key.Backspace);

@@ -47,6 +47,20 @@ public static class LevelPanels
         return card;
     }
 
+    /// <summary>
+    /// A main-world level's lose card, hidden: it names what ended the round like the numbered levels' card, and
+    /// keeps <paramref name="hint"/> (no chances are at stake there).
+    /// </summary>
+    public static LoseCard MainLosePanel(GameObject canvas, string hint, string buttonName, Action? onClick)
+    {
+        var lose = Parts(canvas, "LosePanel", "YOU LOSE", LoseCard.Eliminated, hint, Palette.Danger,
+            ImageShape.IconClose, Palette.Danger, buttonName, LoseCard.Retry, onClick);
+        var card = lose.Veil.AddComponent<LoseCard>();
+        card.Title = lose.Title;
+        lose.Veil.SetActive(false);
+        return card;
+    }
+
     static GameObject Gameplay(GameObject canvas, UiManager ui)
     {
         var scene = canvas.Scene;
