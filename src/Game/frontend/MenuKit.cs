@@ -163,6 +163,7 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
     public static GameObject BuildPausePanel(GameObject canvas, Menu menu)
     {
         var panel = UiBuilder.Screen(canvas, "PausePanel", Palette.Veil).GameObject;
+        panel.AddComponent<SoundHold>();
         var card = UiBuilder.Card(panel, "PauseCard", new Vector2(800, 820), popIn: false);
         UiBuilder.Label(card.GameObject, "PauseTitle", "PAUSED", 110, Palette.Ink, UiBuilder.Top, new Vector2(0, 60), new Vector2(700, 140)).Outline = false;
         UiBuilder.Button(card.GameObject, "ContinueButton", "CONTINUE", ButtonStyle.Primary, UiBuilder.Top, new Vector2(0, 240), new Vector2(560, 150), () =>

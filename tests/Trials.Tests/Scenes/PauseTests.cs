@@ -30,4 +30,33 @@ public sealed class PauseTests
         Assert.Equal(shots, host.Engine.Audio.CountPlayed("gunshot"));
         Assert.False(host.Find("Failed").ActiveSelf, "nobody is shot while the game is paused");
     }
+
+    // Time stands still under the pause card, and so must what the player hears: the doll's song, her warning, the
+    // run's music and the rope's strain all hold where they are and go on from there on CONTINUE.
+    [Theory]
+    [InlineData(GameScenes.Sample, "PlayButton,GameModeBase")]
+    [InlineData("level3", "btnstart")]
+    public void Paused_AnySoundPlaying_HoldsUnderThePanelAndGoesOnAfterContinue(string scene, string steps)
+    {
+        var host = new TestHost(GameScenes.Create(), seed: 1);
+        host.Load(scene);
+        host.Frames(2);
+        foreach (var step in steps.Split(',')) host.Click(step);
+        int held = 0;
+        for (int i = 0; i < 24; i++)
+        {
+            host.Run(0.5);
+            if (!host.HasButton("PauseButton")) continue;
+            var playing = host.Engine.Audio.Sources.Where(s => s.IsPlaying && !s.IsPaused && s.Loop).ToList();
+            host.Click("PauseButton");
+            var heard = host.Engine.Audio.Sources.Where(s => s.IsPlaying && !s.IsPaused).Select(s => s.Clip!.Name).ToList();
+            Assert.True(heard.Count == 0, $"{scene}: nothing sounds under the pause card, but {string.Join(", ", heard)} played on");
+            held += playing.Count;
+
+            host.Tap(Key.Escape);
+            var stopped = playing.Where(s => !s.IsPlaying || s.IsPaused).Select(s => s.Clip!.Name).ToList();
+            Assert.True(stopped.Count == 0, $"{scene}: after CONTINUE, {string.Join(", ", stopped)} go on where they were");
+        }
+        Assert.True(held > 0, $"{scene}: a loop was playing at some pause");
+    }
 }
