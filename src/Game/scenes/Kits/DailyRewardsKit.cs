@@ -71,9 +71,10 @@ public sealed record DailyRewardsKit(GameObject Root)
             var key = UiBuilder.Label(face.GameObject, "Day" + day + "Key", "KEY " + day, 26, Palette.Ink.WithAlpha(0.45f), UiBuilder.Bottom, new Vector2(0, -14), new Vector2(200, 36));
             key.Outline = false;
 
-            var mark = Cover(card, face, "Day" + day + "Done", Palette.Primary.WithAlpha(0.88f), ImageShape.IconCheck, "CLAIMED");
+            // Solid, so that the amount beneath does not show through behind the cover's own words.
+            var mark = Cover(card, face, "Day" + day + "Done", Palette.Primary, ImageShape.IconCheck, "CLAIMED");
             mark.SetActive(false);
-            var locked = Cover(card, face, "Day" + day + "Locked", Palette.Ink.WithAlpha(0.82f), ImageShape.IconLock, day == 1 ? "" : "AFTER DAY " + (day - 1));
+            var locked = Cover(card, face, "Day" + day + "Locked", Palette.Ink, ImageShape.IconLock, day == 1 ? "" : "AFTER DAY " + (day - 1));
             // Day 1 never has a lock; its cover stays off for good.
             locked.SetActive(day > 1);
             tiles[i] = new Tile(mark, locked);
