@@ -62,6 +62,8 @@ public sealed record DollRunKit(
         var topBar = RunTopBar.Build(canvas, doll, LateLevelSeconds);
         var finishScreen = FinishHud.Build(canvas);
         var finish = FinishLineKit.Build(scene, Layout, players, player, control, topBar.TimerObject, finishScreen);
+        // Over the top bar, as the finish screen is: a lost round's pause button is covered with the rest.
+        hud.Failed.Transform.SetAsLastSibling();
 
         var cameraObject = scene.Create("Main Camera");
         cameraObject.AddComponent<Camera>();

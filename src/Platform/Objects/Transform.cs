@@ -108,6 +108,14 @@ public sealed class Transform
         GameObject.RefreshActive();
     }
 
+    /// <summary>Moves this transform after its siblings, so that it draws over them.</summary>
+    public void SetAsLastSibling()
+    {
+        if (Parent == null) return;
+        Parent.children.Remove(this);
+        Parent.children.Add(this);
+    }
+
     public Transform? Find(string name)
     {
         foreach (var c in children)

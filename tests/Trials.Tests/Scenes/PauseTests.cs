@@ -59,4 +59,26 @@ public sealed class PauseTests
         }
         Assert.True(held > 0, $"{scene}: a loop was playing at some pause");
     }
+
+    // A lost run is over: its failed screen's way on is TRY AGAIN, and Esc must not pause, under the card, a round
+    // that is no longer played.
+    [Theory]
+    [InlineData("GameModeBase")]
+    [InlineData("GameModeCam")]
+    public void RunLost_EscOnTheFailedScreen_PausesNothing(string mode)
+    {
+        var host = new TestHost(GameScenes.Create(), seed: 1);
+        host.Load(GameScenes.Sample);
+        host.Frames(2);
+        var script = new PressScript(["PlayButton", mode, "lose"]);
+        host.Engine.Pilot = script.Apply;
+        Assert.True(host.RunUntil(() => script.StepsOver && host.Find("Failed").ActiveInHierarchy, 200), $"{mode}: the run was lost");
+        host.Engine.Pilot = null;
+        host.Run(0.5);
+
+        Assert.True(host.Engine.Interface.Covered(host.Engine.Interface.FindButton("PauseButton")!), $"{mode}: the failed screen covers the pause button");
+        host.Tap(Key.Escape);
+        Assert.False(host.Find("PausePanel").ActiveSelf, $"{mode}: Esc brings no pause card over the failed screen");
+        Assert.Equal(1f, host.Engine.Time.TimeScale);
+    }
 }
