@@ -19,6 +19,7 @@ static class MissionUi
     public const string ResumeButton = "ResumeButton";
     public const string PauseRetryButton = "PauseRetryButton";
     public const string PauseMenuButton = "PauseMenuButton";
+    const float EndCardHeight = 530f;
 
     /// <summary>The canvas of the cards and the top bar; the stick of the top bar comes back for the player to steer by.</summary>
     public static Joystick Build(Scene scene, MissionPlay play, LevelsOyun table)
@@ -125,11 +126,12 @@ static class MissionUi
     static GameObject EndCard(GameObject canvas, string name, string heading, Color headingColor, ImageShape badge, Color badgeColor, LevelsOyun table, out GameObject card)
     {
         var veil = UiBuilder.Screen(canvas, name, Palette.Veil.WithAlpha(0.3f)).GameObject;
-        // Low on the screen, under the close shot of the player.
-        card = UiBuilder.Card(veil, name + "Card", new Vector2(860, 860), new Vector2(0, 440)).GameObject;
-        UiBuilder.Icon(card, name + "Badge", badge, badgeColor, UiBuilder.Top, new Vector2(0, 56), 160).Shadow = true;
-        Caption(card, name + "Heading", 78, headingColor, 240).Text = heading;
-        var mission = Caption(card, name + "Mission", 58, Palette.Ink, 370);
+        // Under the close shot of the player, and short enough that its foot stays above the window's offer to watch
+        // the replay, four fifths of the way down, however tall the window.
+        card = UiBuilder.Card(veil, name + "Card", new Vector2(860, EndCardHeight), new Vector2(0, EndCardHeight / 2f - 30f)).GameObject;
+        UiBuilder.Icon(card, name + "Badge", badge, badgeColor, UiBuilder.Top, new Vector2(0, -80), 120).Shadow = true;
+        Caption(card, name + "Heading", 72, headingColor, 40).Text = heading;
+        var mission = Caption(card, name + "Mission", 52, Palette.Ink, 140);
         var echo = mission.GameObject.AddComponent<TextEcho>();
         echo.Source = table.levelBelirt;
         echo.Text = mission;
@@ -140,20 +142,20 @@ static class MissionUi
     static GameObject WinCard(GameObject canvas, LevelsOyun table)
     {
         var root = EndCard(canvas, "WinPanel", "MISSION COMPLETE", Palette.Primary, ImageShape.IconStar, Palette.Gold, table, out var card);
-        var pay = UiBuilder.Panel(card, "WinPay", UiBuilder.Top, new Vector2(0, 460), new Vector2(360, 110), Palette.Ink.WithAlpha(0.08f), shadow: false);
-        pay.CornerRadius = 55;
-        UiBuilder.Icon(pay.GameObject, "WinCoin", ImageShape.IconCoin, Palette.Gold, new Vector2(0, 0.5f), new Vector2(24, 0), 80);
-        var coins = UiBuilder.Label(pay.GameObject, "WinCoins", "+" + LevelsOyun.MissionCoins.ToString(CultureInfo.InvariantCulture), 64, Palette.Ink,
-            new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(230, 90));
+        var pay = UiBuilder.Panel(card, "WinPay", UiBuilder.Top, new Vector2(0, 222), new Vector2(340, 96), Palette.Ink.WithAlpha(0.08f), shadow: false);
+        pay.CornerRadius = 48;
+        UiBuilder.Icon(pay.GameObject, "WinCoin", ImageShape.IconCoin, Palette.Gold, new Vector2(0, 0.5f), new Vector2(22, 0), 72);
+        var coins = UiBuilder.Label(pay.GameObject, "WinCoins", "+" + LevelsOyun.MissionCoins.ToString(CultureInfo.InvariantCulture), 58, Palette.Ink,
+            new Vector2(1, 0.5f), new Vector2(-28, 0), new Vector2(220, 84));
         coins.Outline = false;
-        UiBuilder.Button(card, LevelPanels.NextButton, "CONTINUE", ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(0, -64), new Vector2(580, 160), table.LevelBasarili, Key.Enter);
+        UiBuilder.Button(card, LevelPanels.NextButton, "CONTINUE", ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(0, -44), new Vector2(580, 150), table.LevelBasarili, Key.Enter);
         return root;
     }
 
     static GameObject LoseCard(GameObject canvas, MissionPlay play, LevelsOyun table)
     {
         var root = EndCard(canvas, "LosePanel", "MISSION FAILED", Palette.Danger, ImageShape.IconClose, Palette.Danger, table, out var card);
-        var line = Caption(card, "LoseHint", 40, Palette.Ink.WithAlpha(0.7f), 470);
+        var line = Caption(card, "LoseHint", 38, Palette.Ink.WithAlpha(0.7f), 230);
         line.Text = "Catch them from behind, one group at a time.";
         line.Bold = false;
         MenuAndMain(card, LoseMenuButton, table, LevelPanels.RetryButton, "RETRY", play.Retry);
