@@ -97,8 +97,10 @@ static class MissionUi
 
         play.orders = Caption(card, "OrdersCaption", 44, Palette.Ink.WithAlpha(0.85f), 390);
         play.orders.Bold = false;
-        var hint = Caption(card, "StartKeys", 32, Palette.Ink.WithAlpha(0.55f), 465);
-        hint.Text = "WASD or arrows move, SPACE kicks. Guards see ahead, not behind.";
+        // Two lines: on one it ran past the card's sides.
+        var hint = UiBuilder.Label(card, "StartKeys", "WASD or arrows move, SPACE kicks.\nGuards see ahead, not behind.", 32, Palette.Ink.WithAlpha(0.55f),
+            UiBuilder.Top, new Vector2(0, 450), new Vector2(820, 84));
+        hint.Outline = false;
         hint.Bold = false;
 
         MenuAndMain(card, MenuButton, table, LevelPanels.StartButton, "START", play.Begin);
