@@ -42,7 +42,8 @@ public sealed record BonusCoinsKit(GameObject Root, RewardsVideo Offers)
         var title = UiBuilder.Label(face.GameObject, button + "Prize", prize, 76, Palette.Ink, UiBuilder.TopLeft, new Vector2(220, 40), new Vector2(420, 100));
         title.Outline = false;
         title.Align = TextAlign.Left;
-        var note = UiBuilder.Label(face.GameObject, button + "Line", line, 30, Palette.Ink.WithAlpha(0.6f), UiBuilder.TopLeft, new Vector2(220, 140), new Vector2(420, 50));
+        // Short of the WATCH button: a small window draws this line larger, as far as its box allows.
+        var note = UiBuilder.Label(face.GameObject, button + "Line", line, 30, Palette.Ink.WithAlpha(0.6f), UiBuilder.TopLeft, new Vector2(220, 140), new Vector2(360, 50));
         note.Outline = false;
         note.Bold = false;
         note.Align = TextAlign.Left;

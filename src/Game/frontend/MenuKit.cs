@@ -77,7 +77,8 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
         const float size = 150f;
         UiBuilder.IconButton(root, name, icon, color, anchor, at, size, open, key);
         var below = at + new Vector2(anchor.X == 0 ? size / 2 : -size / 2, size + 10);
-        UiBuilder.Label(root, name + "Label", label, 34, Color.White, anchor, below, new Vector2(240, 50)).Pivot = new Vector2(0.5f, 0);
+        // No wider than twice the way to the window's edge, which a small window's larger letters fill.
+        UiBuilder.Label(root, name + "Label", label, 34, Color.White, anchor, below, new Vector2(220, 50)).Pivot = new Vector2(0.5f, 0);
     }
 
     // Each switch is two buttons, its on look and its off look; a tap swaps them.
