@@ -16,8 +16,9 @@ sealed class CaptionPainter(TextPainter text)
     /// <param name="held">The host holds every sound (a pause, a replay held or over): nothing is heard, so nothing is captioned.</param>
     public void Draw(AudioMixer mixer, AdNetwork ads, Vector2 canvas, float scale, bool held)
     {
-        // The game's own sound switch holds every source where it is; a held cue says nothing.
-        if (held || mixer.Paused) return;
+        // The game's own sound switch holds every source where it is; a held cue says nothing. A full-screen ad
+        // has the whole window, and a caption would lie over its controls.
+        if (held || mixer.Paused || ads.OnScreen != null) return;
         shown.Clear();
         var sources = mixer.Sources;
         for (int i = 0; i < sources.Count && shown.Count < MostShown; i++)
