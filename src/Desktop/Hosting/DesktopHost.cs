@@ -148,7 +148,10 @@ sealed class DesktopHost : IDisposable
         {
             if (!OpenWindow()) return 1;
             using var host = new DesktopHost(engine, options, hooks, boldFace.GetAwaiter().GetResult());
-            host.renderer.Upload(first.GetAwaiter().GetResult());
+            var prepared = first.GetAwaiter().GetResult();
+            host.renderer.Upload(prepared);
+            // The task keeps its result until the finally below, the whole run: emptied, it keeps no copy of a mesh.
+            prepared.Clear();
             foreach (var message in early) engine.Notify(message);
             return host.Loop();
         }
