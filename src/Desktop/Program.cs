@@ -10,7 +10,7 @@ static class Program
 {
     internal static int Main(string[] args)
     {
-        NativeHeap.UseFewArenas();
+        NativeHeap.Configure();
         var parsed = OptionParser.Parse(args);
         if (parsed.HelpWanted)
         {

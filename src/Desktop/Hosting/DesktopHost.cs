@@ -148,7 +148,10 @@ sealed class DesktopHost : IDisposable
         {
             if (!OpenWindow()) return 1;
             using var host = new DesktopHost(engine, options, hooks, boldFace.GetAwaiter().GetResult());
-            host.renderer.Upload(first.GetAwaiter().GetResult());
+            var prepared = first.GetAwaiter().GetResult();
+            host.renderer.Upload(prepared);
+            // The task keeps its result until the finally below, the whole run: emptied, it keeps no copy of a mesh.
+            prepared.Clear();
             foreach (var message in early) engine.Notify(message);
             return host.Loop();
         }
@@ -272,7 +275,7 @@ sealed class DesktopHost : IDisposable
                 frames++;
                 bool last = frames == options.Frames;
                 Draw();
-                if (last && capture && !SaveScreen(options.ScreenshotFile!)) status = 1;
+                if (last && capture && !ScreenShot.Save(options.ScreenshotFile!)) status = 1;
                 Raylib.EndDrawing();
                 if (last) break;
                 // Fixed-step captures run as fast as they can.
@@ -543,29 +546,6 @@ sealed class DesktopHost : IDisposable
             if (pad.Connected && pad.Focus.Current is { } focused) FocusPainter.Draw(focused.ScreenRect, scale, shown.Time.UnscaledNow);
             if (offerShown) replayPainter.DrawOffer(canvas, scale, offerPressed);
         }
-    }
-
-    /// <summary>Saves what is on screen now; the caller ends the frame afterwards.</summary>
-    static bool SaveScreen(string file)
-    {
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
-        try
-        {
-            string? folder = Path.GetDirectoryName(Path.GetFullPath(file));
-            if (folder != null) Directory.CreateDirectory(folder);
-            if (Raylib.ExportImage(image, file)) return true;
-            Console.Error.WriteLine($"PlaygroundTrials: the screenshot could not be written to '{file}'.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"PlaygroundTrials: the screenshot could not be written to '{file}': {e.Message}");
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
-        return false;
     }
 
     public void Dispose()

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Trials.Desktop.Hosting;
@@ -12,6 +13,10 @@ sealed class StaticState
 
     StaticState((FieldInfo, object?)[] values) => this.values = values;
 
+    // The published build trims only the framework; the game's own assemblies are kept whole, every field with them.
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "The game's assembly is not trimmed.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2065", Justification = "The game's assembly is not trimmed.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The game's assembly is not trimmed.")]
     public static StaticState Take(Assembly game)
     {
         var fields = new List<(FieldInfo, object?)>();

@@ -43,12 +43,30 @@ sealed unsafe class RasterFace
             var glyphs = Raylib.LoadFontData(bytes, data.Length, size, points, codepoints.Length, FontType.Default);
             if (glyphs == null) return null;
             Rectangle* recs;
-            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
+            var atlas = Coverage(Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0));
+            // The glyphs' own images are only for drawing text into images, which the game never does.
+            for (int i = 0; i < codepoints.Length; i++)
+            {
+                Raylib.UnloadImage(glyphs[i].Image);
+                glyphs[i].Image = default;
+            }
             // Mipmaps keep small text smooth when drawn from the large atlas. They are made here rather than by
             // the GL, which under software rendering takes a tenth of a second over its first.
             Raylib.ImageMipmaps(&atlas);
             return new RasterFace(glyphs, recs, codepoints.Length, size, atlas);
         }
+    }
+
+    // raylib's atlas is white in grey and alpha; its alpha alone, shown as white of that coverage, draws the same
+    // from half the memory.
+    static Image Coverage(Image atlas)
+    {
+        int pixels = atlas.Width * atlas.Height;
+        var alpha = new Image { Data = Raylib.MemAlloc((uint)pixels), Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+        byte* from = (byte*)atlas.Data, to = (byte*)alpha.Data;
+        for (int i = 0; i < pixels; i++) to[i] = from[2 * i + 1];
+        Raylib.UnloadImage(atlas);
+        return alpha;
     }
 
     /// <summary>The font, its atlas uploaded; the drawing thread only, once.</summary>
@@ -66,7 +84,9 @@ sealed unsafe class RasterFace
             Texture = Raylib.LoadTextureFromImage(atlas),
         };
         Raylib.UnloadImage(atlas);
-        if (Raylib.IsFontValid(font)) Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        if (!Raylib.IsFontValid(font)) return font;
+        CoverageTexture.ShowAsWhite(font.Texture.Id);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return font;
     }
 }

@@ -37,12 +37,12 @@ sealed class CachedMesh : IDisposable
     public sealed record Copy(RayMesh? Sealed, RayMesh? Open)
     {
         public static Copy Upload(Mesh? shut, Mesh? open) =>
-            new(shut != null ? MeshCache.Upload(shut) : null, open != null ? MeshCache.Upload(open) : null);
+            new(shut != null ? MeshBuffers.Upload(shut) : null, open != null ? MeshBuffers.Upload(open) : null);
 
         public void Unload()
         {
-            if (Sealed is { } s) Raylib.UnloadMesh(s);
-            if (Open is { } o) Raylib.UnloadMesh(o);
+            if (Sealed is { } s) MeshBuffers.Unload(s);
+            if (Open is { } o) MeshBuffers.Unload(o);
         }
     }
 

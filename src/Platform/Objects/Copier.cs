@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Trials.Platform.Objects;
@@ -54,6 +55,8 @@ static class Copier
         return dst;
     }
 
+    // Components are the game's own types, and a published build trims only the framework.
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Component types are never trimmed.")]
     static void Remap(Component copy, Dictionary<object, object> map)
     {
         for (var type = copy.GetType(); type != null && type != typeof(Component); type = type.BaseType)

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Trials.Platform.Objects;
 
@@ -9,7 +10,11 @@ internal static class ContactListeners
 {
     static readonly ConcurrentDictionary<Type, bool> stays = new();
 
-    public static bool HearsStay(Component c) => stays.GetOrAdd(c.GetType(), static t =>
+    public static bool HearsStay(Component c) => stays.GetOrAdd(c.GetType(), Overrides);
+
+    // Components are the game's own types, and a published build trims only the framework.
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Component types are never trimmed.")]
+    static bool Overrides(Type t) =>
         t.GetMethod(nameof(Component.OnContactStay), BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, [typeof(Objects.Collision)])
-            ?.DeclaringType != typeof(Component));
+            ?.DeclaringType != typeof(Component);
 }
