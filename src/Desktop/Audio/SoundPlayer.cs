@@ -93,9 +93,8 @@ sealed unsafe class SoundPlayer : IDisposable
     Sound ClipSound(AudioClip clip)
     {
         if (clips.TryGetValue(clip, out var sound)) return sound;
-        var samples = clip.Samples;
-        var pcm = new short[Math.Max(samples.Length, 1)];
-        for (int i = 0; i < samples.Length; i++) pcm[i] = (short)(Math.Clamp(samples[i], -1f, 1f) * short.MaxValue);
+        // raylib wants at least one sample.
+        var pcm = clip.Pcm.Length > 0 ? clip.Pcm : new short[1];
         fixed (short* p = pcm)
         {
             var wave = new Raylib_cs.Wave { SampleCount = (uint)pcm.Length, SampleRate = AudioClip.SampleRate, SampleSize = 16, Channels = 1, Data = p };

@@ -19,7 +19,7 @@ static class SoundExport
                 string file = Path.Combine(folder, name + ".wav");
                 File.WriteAllBytes(file, WavFile.Bytes(clip));
                 output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"{name + ".wav",-20} {clip.Length,6:0.00} s   peak {Decibels(Peak(clip.Samples)),6:0.0} dBFS   level {Decibels(Rms(clip.Samples)),6:0.0} dBFS"));
+                    $"{name + ".wav",-20} {clip.Length,6:0.00} s   peak {Decibels(Peak(clip)),6:0.0} dBFS   level {Decibels(Rms(clip)),6:0.0} dBFS"));
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
@@ -31,18 +31,18 @@ static class SoundExport
         return 0;
     }
 
-    static float Peak(float[] samples)
+    static float Peak(AudioClip clip)
     {
         float peak = 0f;
-        foreach (var s in samples) peak = MathF.Max(peak, MathF.Abs(s));
+        for (int i = 0; i < clip.Pcm.Length; i++) peak = MathF.Max(peak, MathF.Abs(clip.Sample(i)));
         return peak;
     }
 
-    static float Rms(float[] samples)
+    static float Rms(AudioClip clip)
     {
         double sum = 0;
-        foreach (var s in samples) sum += s * s;
-        return samples.Length == 0 ? 0f : (float)Math.Sqrt(sum / samples.Length);
+        for (int i = 0; i < clip.Pcm.Length; i++) sum += clip.Sample(i) * clip.Sample(i);
+        return clip.Pcm.Length == 0 ? 0f : (float)Math.Sqrt(sum / clip.Pcm.Length);
     }
 
     static float Decibels(float amplitude) => 20f * MathF.Log10(MathF.Max(amplitude, 1e-6f));

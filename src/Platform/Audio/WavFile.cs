@@ -9,7 +9,7 @@ public static class WavFile
 
     public static byte[] Bytes(AudioClip clip)
     {
-        var samples = clip.Samples;
+        var samples = clip.Pcm;
         int data = samples.Length * 2;
         var bytes = new byte[HeaderBytes + data];
         var span = bytes.AsSpan();
@@ -26,10 +26,7 @@ public static class WavFile
         "data"u8.CopyTo(span[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(span[40..], data);
         for (int i = 0; i < samples.Length; i++)
-            BinaryPrimitives.WriteInt16LittleEndian(span[(HeaderBytes + 2 * i)..], ToPcm(samples[i]));
+            BinaryPrimitives.WriteInt16LittleEndian(span[(HeaderBytes + 2 * i)..], samples[i]);
         return bytes;
     }
-
-    /// <summary>A sample from -1 to 1 as a 16-bit value; anything beyond full scale is held at it.</summary>
-    public static short ToPcm(float sample) => (short)MathF.Round(Math.Clamp(sample, -1f, 1f) * short.MaxValue);
 }

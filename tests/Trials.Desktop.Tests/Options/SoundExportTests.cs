@@ -43,7 +43,7 @@ public sealed class SoundExportTests
             foreach (var name in SoundBank.Names)
             {
                 var samples = ReadWav(Path.Combine(folder, name + ".wav"));
-                Assert.Equal(SoundBank.Clip(name)!.Samples.Length, samples.Length);
+                Assert.Equal(SoundBank.Clip(name)!.Pcm.Length, samples.Length);
                 int peak = samples.Max(s => Math.Abs((int)s));
                 Assert.True(peak > short.MaxValue / 5, $"{name} is all but silent (peak {peak})");
                 Assert.True(peak < short.MaxValue, $"{name} clips (peak {peak})");

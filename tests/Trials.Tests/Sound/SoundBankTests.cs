@@ -61,16 +61,10 @@ public class SoundBankTests
         Assert.NotNull(clip);
         Assert.Equal(name, clip.Name);
         Assert.InRange(clip.Length, minSeconds, maxSeconds);
-        float peak = 0f;
-        foreach (var v in clip.Samples)
-        {
-            Assert.False(float.IsNaN(v), $"{name} has a NaN sample");
-            Assert.InRange(v, -1f, 1f);
-            peak = MathF.Max(peak, MathF.Abs(v));
-        }
+        var s = Enumerable.Range(0, clip.Pcm.Length).Select(clip.Sample).ToArray();
+        float peak = s.Max(MathF.Abs);
         Assert.True(peak > 0.2f, $"{name} peaks at only {peak}");
         Assert.True(peak <= SoundBank.EffectPeak + 1e-4f, $"{name} peaks at {peak}, with no headroom left before it clips");
-        var s = clip.Samples;
         Assert.True(MathF.Abs(s[0]) < 0.02f && MathF.Abs(s[^1]) < 0.02f, $"{name} starts at {s[0]} and ends at {s[^1]}");
         if (loop)
             Assert.True(MathF.Abs(s[^1] - s[0]) < 0.02f, $"{name} jumps by {s[^1] - s[0]} where it wraps round");
@@ -85,7 +79,7 @@ public class SoundBankTests
         for (int i = 0; i < clips.Length; i++)
             for (int j = i + 1; j < clips.Length; j++)
             {
-                var (a, b) = (clips[i].Samples, clips[j].Samples);
+                var (a, b) = (clips[i].Pcm, clips[j].Pcm);
                 // Only clips of about the same length could be heard as one sound; louder or softer is the same sound.
                 if (Math.Abs(a.Length - b.Length) > 0.1 * Math.Max(a.Length, b.Length)) continue;
                 Assert.True(Likeness(a, b) < 0.95, $"{clips[i].Name} and {clips[j].Name} are the same sound");
@@ -93,11 +87,11 @@ public class SoundBankTests
     }
 
     /// <summary>How alike two waves are, from 0 to 1, whatever their volumes (their normalised correlation).</summary>
-    static double Likeness(float[] a, float[] b)
+    static double Likeness(short[] a, short[] b)
     {
         int n = Math.Min(a.Length, b.Length);
         double ab = 0, aa = 0, bb = 0;
-        for (int i = 0; i < n; i++) (ab, aa, bb) = (ab + a[i] * b[i], aa + a[i] * a[i], bb + b[i] * b[i]);
+        for (int i = 0; i < n; i++) (ab, aa, bb) = (ab + a[i] * (double)b[i], aa + a[i] * (double)a[i], bb + b[i] * (double)b[i]);
         return aa == 0 || bb == 0 ? 1 : Math.Abs(ab) / Math.Sqrt(aa * bb);
     }
 
