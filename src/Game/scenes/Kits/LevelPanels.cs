@@ -39,11 +39,8 @@ public static class LevelPanels
     /// </summary>
     public static LoseCard LosePanel(GameObject canvas, UiManager ui)
     {
-        var lose = Parts(canvas, "LosePanel", "YOU LOSE", LoseCard.Eliminated, "", Palette.Danger,
-            ImageShape.IconClose, Palette.Danger, RetryButton, LoseCard.Retry, ui.btn_retry);
-        var card = lose.Veil.AddComponent<LoseCard>();
-        (card.Title, card.Note, card.RetryLabel) = (lose.Title, lose.Note, lose.ButtonLabel);
-        lose.Veil.SetActive(false);
+        var (card, lose) = Lose(canvas, "", RetryButton, ui.btn_retry);
+        (card.Note, card.RetryLabel) = (lose.Note, lose.ButtonLabel);
         return card;
     }
 
@@ -51,14 +48,17 @@ public static class LevelPanels
     /// A main-world level's lose card, hidden: it names what ended the round like the numbered levels' card, and
     /// keeps <paramref name="hint"/> (no chances are at stake there).
     /// </summary>
-    public static LoseCard MainLosePanel(GameObject canvas, string hint, string buttonName, Action? onClick)
+    public static LoseCard MainLosePanel(GameObject canvas, string hint, string buttonName, Action? onClick) =>
+        Lose(canvas, hint, buttonName, onClick).Card;
+
+    static (LoseCard Card, CardParts Parts) Lose(GameObject canvas, string hint, string buttonName, Action? onClick)
     {
         var lose = Parts(canvas, "LosePanel", "YOU LOSE", LoseCard.Eliminated, hint, Palette.Danger,
             ImageShape.IconClose, Palette.Danger, buttonName, LoseCard.Retry, onClick);
         var card = lose.Veil.AddComponent<LoseCard>();
         card.Title = lose.Title;
         lose.Veil.SetActive(false);
-        return card;
+        return (card, lose);
     }
 
     static GameObject Gameplay(GameObject canvas, UiManager ui)
