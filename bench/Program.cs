@@ -47,7 +47,7 @@ if (list.IndexOf(scene) < 0)
     Console.Error.WriteLine($"bench: no scene named \"{scene}\"");
     return 2;
 }
-if (press.Select(PressScript.Problem).FirstOrDefault(p => p != null) is { } problem)
+if (press.Length > 0 && PressScript.Problem(press, list) is { } problem)
 {
     Console.Error.WriteLine($"bench: --press: {problem}");
     return 2;

@@ -32,7 +32,7 @@ static class Program
         {
             options = options with { Scene = options.Scene ?? GameScenes.Default };
             if (scenes.IndexOf(options.Scene) < 0) error = $"no scene named '{options.Scene}' (scenes: {SceneNames(scenes)})";
-            error ??= options.Press.Select(PressScript.Problem).FirstOrDefault(p => p != null) is { } problem ? $"--press: {problem}" : null;
+            if (error == null && options.Press.Count > 0 && PressScript.Problem(options.Press, scenes) is { } problem) error = $"--press: {problem}";
         }
         if (error != null || options == null)
         {

@@ -253,6 +253,7 @@ sealed class DesktopHost : IDisposable
     int Loop()
     {
         Console.CancelKeyPress += OnCancel;
+        using var signals = new ShutdownSignals(() => quitAsked = true);
         bool capture = options.ScreenshotFile != null;
         int frames = 0;
         var clock = Stopwatch.StartNew();

@@ -37,6 +37,8 @@ sealed class ReplayFolder(string dataFolder, DevLog log)
         var files = Directory.GetFiles(Path, "*" + ReplayFile.Extension);
         Array.Sort(files, StringComparer.Ordinal);
         for (int i = 0; i < files.Length - Kept; i++) File.Delete(files[i]);
+        // Left by a copy of the game killed in the middle of a write; one game at a time writes here.
+        foreach (var stale in Directory.GetFiles(Path, "*" + ReplayFile.Extension + ".tmp")) File.Delete(stale);
     }
 
     // Scene names such as "level 5" go into file names as letters, digits and dashes only.

@@ -61,7 +61,9 @@ static class OptionParser
                     options = options with { Scene = value };
                     break;
                 case "--press":
-                    options = options with { Press = value.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries) };
+                    var steps = value.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+                    if (steps.Length == 0) return ParseResult.Fail($"--press needs at least one step, not '{value}'");
+                    options = options with { Press = steps };
                     break;
                 case "--replay":
                     options = options with { ReplayFile = value };

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Trials.Platform.Files;
 
 namespace Trials.Desktop.Settings;
 
@@ -23,8 +24,8 @@ static class PlayerSettingsFile
         PlayerSettings? read = null;
         try
         {
-            problem = Unreadable(info);
-            if (problem == null) (read, problem) = Parse(File.ReadAllText(path, Encoding.UTF8));
+            problem = OutsideFile.Refusal(path, Largest);
+            if (problem == null) (read, problem) = OutsideFile.ReadText(path, Largest) is { } text ? Parse(text) : (null, OutsideFile.TooLarge);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -32,7 +33,7 @@ static class PlayerSettingsFile
         }
         if (problem == null) return read!;
         var (kept, where) = KeepAside(path);
-        report($"The settings file was damaged ({problem}); the defaults were put in its place. {where}");
+        report($"The settings file was damaged ({Shortened(problem)}); the defaults were put in its place. {where}");
         // A file that could not be kept aside is not written over here; only a change made on the settings screen replaces it.
         if (kept) Save(folder, PlayerSettings.Default, report);
         return PlayerSettings.Default;
@@ -45,7 +46,7 @@ static class PlayerSettingsFile
         try
         {
             Directory.CreateDirectory(folder);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = OutsideFile.CreateTemporary(temp))
             {
                 stream.Write(Encoding.UTF8.GetBytes(Format(settings)));
                 stream.Flush(flushToDisk: true);
@@ -116,13 +117,10 @@ static class PlayerSettingsFile
         return (s with { Keys = keys }, null);
     }
 
-    static string? Unreadable(FileInfo info)
-    {
-        var target = info.LinkTarget == null ? info : info.ResolveLinkTarget(returnFinalTarget: true) as FileInfo;
-        // Pipes and devices have no length; reading one would hang the start or never end.
-        if (target == null || !target.Exists || target.Length == 0) return "it is empty or not an ordinary file";
-        return target.Length > Largest ? "it is far larger than any settings file" : null;
-    }
+    // A line of the file is echoed in the notice: a huge one would fill the screen.
+    const int LongestEcho = 160;
+
+    static string Shortened(string problem) => problem.Length <= LongestEcho ? problem : problem[..LongestEcho] + "…";
 
     /// <summary>Moves the damaged file beside where the new one goes, and says where it went or why it stayed.</summary>
     static (bool Kept, string Where) KeepAside(string path)
@@ -131,7 +129,8 @@ static class PlayerSettingsFile
         for (int n = 1; Path.Exists(aside); n++) aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}-{n}";
         try
         {
-            File.Move(path, aside);
+            if (Directory.Exists(path)) Directory.Move(path, aside);
+            else File.Move(path, aside);
             return (true, $"The old file was kept as {Path.GetFileName(aside)}.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

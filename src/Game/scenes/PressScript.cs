@@ -47,16 +47,55 @@ public sealed class PressScript
         return colon < 0 ? (step, "") : (step[..colon], step[(colon + 1)..]);
     }
 
-    /// <summary>What is wrong with a step, or null when it can run.</summary>
+    /// <summary>What is wrong with a step's form, or null when it has one this script knows (a button's name is checked by the list's <see cref="Problem(IReadOnlyList{string}, SceneList)"/>).</summary>
     public static string? Problem(string step)
     {
         var (verb, arg) = Split(step);
         return verb switch
         {
             "wait" when !TryParseSeconds(arg, out _) => $"'{step}' needs a number of seconds",
-            "hold" or "release" when !Enum.TryParse<Key>(arg, ignoreCase: true, out _) => $"'{step}' names no key",
+            "hold" or "release" when KeyNamed(arg) == null => $"'{step}' names no key (keys: {string.Join(", ", Enum.GetNames<Key>())})",
+            _ when step.Contains(':') && verb is not ("wait" or "hold" or "release") => $"'{step}': there is no step '{verb}:'",
             _ => null,
         };
+    }
+
+    /// <summary>
+    /// What is wrong with the steps, or null when every one can run: at least one step, each of a known form, and
+    /// each button's name one that some scene of the list has, so a misspelt name is told at once rather than
+    /// waited for in vain.
+    /// </summary>
+    public static string? Problem(IReadOnlyList<string> steps, SceneList scenes)
+    {
+        if (steps.Count == 0) return "no steps given";
+        foreach (var step in steps)
+            if (Problem(step) is { } problem) return problem;
+        var buttons = steps.Where(IsButton).ToList();
+        if (buttons.Count == 0) return null;
+        var known = ButtonNames(scenes);
+        return buttons.FirstOrDefault(b => !known.Contains(b)) is { } unknown ? $"no scene has a button named '{unknown}'" : null;
+    }
+
+    static bool IsButton(string step) =>
+        !step.Contains(':') && step is not ("play" or "win" or "lose" or "cross" or "glass");
+
+    /// <summary>A key by its name only: a number would pass as whichever key has it, or as none.</summary>
+    static Key? KeyNamed(string name) =>
+        Enum.GetNames<Key>().FirstOrDefault(n => n.Equals(name, StringComparison.OrdinalIgnoreCase)) is { } found ? Enum.Parse<Key>(found) : null;
+
+    /// <summary>The names of every button each scene builds, shown or not, each scene built once in an engine of its own.</summary>
+    static HashSet<string> ButtonNames(SceneList scenes)
+    {
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; i < scenes.Count; i++)
+        {
+            var engine = new Engine(scenes, new Trials.Platform.Preferences.MemoryPreferenceStore(), 1);
+            engine.LoadScene(i);
+            engine.Frame(1f / 60f);
+            foreach (var c in engine.Scene!.AllComponents)
+                if (c is UIButton b) names.Add(b.GameObject.Name);
+        }
+        return names;
     }
 
     static bool TryParseSeconds(string text, out double seconds) =>
@@ -97,7 +136,7 @@ public sealed class PressScript
         bool done = verb switch
         {
             "wait" => TryParseSeconds(arg, out double s) && engine.Time.Now - stepStarted >= s,
-            "hold" or "release" => Hold(engine, Enum.Parse<Key>(arg, ignoreCase: true), verb == "hold"),
+            "hold" or "release" => KeyNamed(arg) is { } key && Hold(engine, key, verb == "hold"),
             "play" => PlayRound(engine, PilotGoal.Endless, null),
             "win" => PlayRound(engine, PilotGoal.Win, null),
             "lose" => PlayRound(engine, PilotGoal.Lose, null),

@@ -220,7 +220,11 @@ public sealed class AdNetwork
     HouseAdCreative? NextCreative()
     {
         var all = Look.Creatives;
-        return all.Count == 0 ? null : all[nextCreative++ % all.Count];
+        if (all.Count == 0) return null;
+        // Kept within the list, whatever a restored run set it to.
+        int index = (int)(((long)nextCreative % all.Count + all.Count) % all.Count);
+        nextCreative = (index + 1) % all.Count;
+        return all[index];
     }
 
     void Post(Ad ad, AdEvent e, AdError? error = null, float delay = 0f) => queue.Add(new Posted(Now + delay, ad, e, error));

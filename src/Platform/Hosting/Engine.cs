@@ -209,8 +209,13 @@ public sealed class Engine
         }
 
         float step = Time.FixedDeltaTime;
-        while (Time.PhysicsDebt >= step - 1e-7)
+        for (int steps = 0; Time.PhysicsDebt >= step - 1e-7; steps++)
         {
+            if (steps == GameTime.MostStepsPerFrame)
+            {
+                Time.PhysicsDebt = 0;
+                break;
+            }
             Time.PhysicsDebt -= step;
             Input.BeginPhysicsStep();
             Time.InPhysicsStep = true;

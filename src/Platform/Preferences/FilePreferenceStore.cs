@@ -1,12 +1,14 @@
 using System.Globalization;
 using System.Text;
+using Trials.Platform.Files;
 
 namespace Trials.Platform.Preferences;
 
 /// <summary>
 /// A store kept in one text file, replaced atomically on every flush (temporary file, flush to disk,
 /// rename), so a process killed at any moment leaves the old or the new file, never a torn one.
-/// It holds a lock on its folder for as long as it is open: one copy of the game writes a save at a time.
+/// It holds a lock on its folder for as long as it is open: one copy of the game writes a save at a time. A folder
+/// removed while the game runs is made again, and locked again, at the next flush.
 /// </summary>
 public sealed class FilePreferenceStore : PreferenceStore, IDisposable
 {
@@ -18,7 +20,8 @@ public sealed class FilePreferenceStore : PreferenceStore, IDisposable
     const string Footer = "end";
 
     readonly Action<string> report;
-    readonly FileStream? folderLock;
+    readonly string directory;
+    FileStream? folderLock;
     bool writeFailed;
     bool keepOffDisk;
 
@@ -27,6 +30,7 @@ public sealed class FilePreferenceStore : PreferenceStore, IDisposable
     public FilePreferenceStore(string directory, Action<string> report)
     {
         this.report = report;
+        this.directory = directory;
         Directory.CreateDirectory(directory);
         FilePath = Path.Combine(directory, FileName);
         folderLock = LockFolder(directory);
@@ -38,10 +42,15 @@ public sealed class FilePreferenceStore : PreferenceStore, IDisposable
 
     static FileStream? LockFolder(string directory)
     {
+        string path = Path.Combine(directory, LockName);
+        // A lock taken through a link locks some other file (or creates one elsewhere); a folder takes none. Either
+        // way a second copy would play on the same save unseen.
+        if (Directory.Exists(path) || new FileInfo(path).LinkTarget != null)
+            throw new IOException($"its {LockName} is a folder or a link, not the game's lock file; remove it and start again");
         try
         {
             // The system drops the lock when the process ends, however it ends, so a crash never locks a folder out.
-            return new FileStream(Path.Combine(directory, LockName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException e) when (HeldElsewhere(e))
         {
@@ -60,13 +69,18 @@ public sealed class FilePreferenceStore : PreferenceStore, IDisposable
     void Load()
     {
         if (File.Exists(TempPath)) TryDelete(TempPath);
+        if (Directory.Exists(FilePath))
+        {
+            KeepAside("The save is a folder, not a file.", recovered: false);
+            return;
+        }
         var info = new FileInfo(FilePath);
         if (!info.Exists) return;
         string? text = null, why;
         try
         {
             why = Unreadable(info);
-            if (why == null && (text = ReadWhole(FilePath)) == null) why = TooLarge;
+            if (why == null && (text = OutsideFile.ReadText(FilePath, LargestSave)) == null) why = TooLarge;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -86,18 +100,6 @@ public sealed class FilePreferenceStore : PreferenceStore, IDisposable
         // Pipes and devices have no size; neither has an empty file, which holds nothing to recover.
         if (target.Length == 0) return "The save file was empty or not an ordinary file.";
         return target.Length > LargestSave ? TooLarge : null;
-    }
-
-    /// <summary>The file's text, or null when it holds more than <see cref="LargestSave"/> bytes (it may have grown).</summary>
-    static string? ReadWhole(string path)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
-        var bytes = new byte[LargestSave + 1];
-        int length = 0;
-        for (int got; length < bytes.Length && (got = stream.Read(bytes, length, bytes.Length - length)) > 0;) length += got;
-        if (length > LargestSave) return null;
-        var text = Encoding.UTF8.GetString(bytes, 0, length);
-        return text.StartsWith('\uFEFF') ? text[1..] : text;
     }
 
     /// <summary>Reads every well-formed entry; false when anything at all was wrong.</summary>
@@ -154,6 +156,7 @@ public sealed class FilePreferenceStore : PreferenceStore, IDisposable
         if (!Dirty || keepOffDisk) return;
         try
         {
+            if (!Directory.Exists(directory) && !Relock()) return;
             WriteTemporary();
             File.Move(TempPath, FilePath, overwrite: true);
             Dirty = false;
@@ -175,10 +178,29 @@ public sealed class FilePreferenceStore : PreferenceStore, IDisposable
         foreach (var key in Values.Keys.Order(StringComparer.Ordinal))
             body.Append(Values[key].ToString(CultureInfo.InvariantCulture)).Append('\t').Append(Escape(key)).Append('\n');
         var text = Header + "\n" + body + FooterFor(body.ToString()) + "\n";
-        using var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None);
+        using var stream = OutsideFile.CreateTemporary(TempPath);
         var bytes = Encoding.UTF8.GetBytes(text);
         stream.Write(bytes);
         stream.Flush(flushToDisk: true);
+    }
+
+    /// <summary>Makes the vanished folder again and locks it; false, saving nothing more, when another copy took it first.</summary>
+    bool Relock()
+    {
+        folderLock?.Dispose();
+        folderLock = null;
+        Directory.CreateDirectory(directory);
+        try
+        {
+            folderLock = LockFolder(directory);
+            return true;
+        }
+        catch (SaveInUseException e)
+        {
+            report($"The save folder was removed, and another copy of the game now saves there; this session is no longer saved. ({e.Message})");
+            keepOffDisk = true;
+            return false;
+        }
     }
 
     static string FooterFor(string body)
@@ -201,6 +223,7 @@ public sealed class FilePreferenceStore : PreferenceStore, IDisposable
         try
         {
             if (recovered) File.Copy(FilePath, aside);
+            else if (Directory.Exists(FilePath)) Directory.Move(FilePath, aside);
             else File.Move(FilePath, aside);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -2,12 +2,15 @@ using System.IO.Compression;
 using System.Numerics;
 using System.Text;
 using Trials.Platform.Ads;
+using Trials.Platform.Files;
 
 namespace Trials.Platform.Replays;
 
 /// <summary>
 /// Reads and writes replays as small files: a compressed stream in which each frame stores only what changed since
-/// the frame before. Writes go to a temporary file renamed into place, so a file is whole or absent.
+/// the frame before. Writes go to a temporary file renamed into place, so a file is whole or absent. A replay is
+/// passed from player to player, so reading trusts nothing in it: every length, count and number is bounded before
+/// it is used, and the whole file must check out to its last byte.
 /// </summary>
 public static class ReplayFile
 {
@@ -16,7 +19,16 @@ public static class ReplayFile
     const int Format = 1;
     /// <summary>Far beyond any recorded run; a larger file is not read.</summary>
     public const long LargestFile = 64L << 20;
+    /// <summary>What a file may inflate to: the longest run with every field of every frame changing, and a large save.</summary>
+    public const long LargestInflated = 64L << 20;
     const int MostSaveKeys = 100_000;
+    // The game's own keys are a few dozen letters.
+    const int LongestKey = 256;
+    // The build, the scene's name and the ad units: a few dozen letters each.
+    const int LongestName = 256;
+    /// <summary>The physics step a playback accepts: from a thousandth of a second to a whole one.</summary>
+    public const float ShortestStep = 0.001f, LongestStep = 1f;
+    const float LargestTimeScale = 100f;
     /// <summary>A playback runs the random sources forward this far at most (a second or so); a run that has drawn more is not kept.</summary>
     public const long MostDraws = 1L << 28;
 
@@ -29,14 +41,23 @@ public static class ReplayFile
     public static void Write(string path, Replay replay)
     {
         string temp = path + ".tmp";
-        using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            using (var zip = new GZipStream(file, CompressionLevel.Optimal, leaveOpen: true))
-            using (var w = new BinaryWriter(zip, Encoding.UTF8))
-                WriteTo(w, replay);
-            file.Flush(flushToDisk: true);
+            using (var file = OutsideFile.CreateTemporary(temp))
+            {
+                using (var zip = new GZipStream(file, CompressionLevel.Optimal, leaveOpen: true))
+                using (var w = new BinaryWriter(zip, Encoding.UTF8))
+                    WriteTo(w, replay);
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
         }
-        File.Move(temp, path, overwrite: true);
+        catch (IOException)
+        {
+            // A full disk leaves no empty temporaries behind, run after run.
+            File.Delete(temp);
+            throw;
+        }
     }
 
     /// <summary>The replay in the file, or the reason in plain words why it cannot be read.</summary>
@@ -45,17 +66,45 @@ public static class ReplayFile
         try
         {
             var info = new FileInfo(path);
-            if (!info.Exists) return (null, $"There is no replay file '{path}'.");
-            if (info.Length > LargestFile) return (null, $"'{path}' is far larger than any replay, so it was not read.");
+            if (!info.Exists && info.LinkTarget == null && !Directory.Exists(path)) return (null, $"There is no replay file '{path}'.");
+            if (OutsideFile.Refusal(path, LargestFile) is { } why) return (null, $"'{path}' cannot be played as a replay: {why}.");
             using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            using var zip = new GZipStream(file, CompressionMode.Decompress);
-            using var r = new BinaryReader(zip, Encoding.UTF8);
-            return (ReadFrom(r), null);
+            uint inflatedSize = TrailerSize(file);
+            using var inflated = new CappedStream(new GZipStream(file, CompressionMode.Decompress), LargestInflated, "its content");
+            using var r = new BinaryReader(inflated, Encoding.UTF8);
+            var replay = ReadFrom(r);
+            // Read to the very end, so that the gzip checksum is checked, and a file cut in its trailer is caught
+            // by the length the trailer gives: the decompressor passes both over in silence.
+            if (inflated.ReadByte() >= 0) throw new FormatException("something follows the run");
+            if ((uint)inflated.Count != inflatedSize) throw new EndOfStreamException();
+            return (replay, null);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or FormatException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or FormatException
+            or OverflowException or ArgumentException or OutOfMemoryException)
         {
-            return (null, $"'{path}' is not a replay this game can read ({e.Message}).");
+            return (null, $"'{path}' is damaged, so it cannot be played ({What(e)}).");
         }
+    }
+
+    static string What(Exception e) => e switch
+    {
+        EndOfStreamException => "it ends too soon",
+        FileNotFoundException or DirectoryNotFoundException or UnauthorizedAccessException => e.Message,
+        OutOfMemoryException => "it is too large to read",
+        // The decompressor's own words ("unsupported compression method") say nothing to a player.
+        InvalidDataException => "its compressed data does not check out",
+        _ => e.Message,
+    };
+
+    /// <summary>The inflated length the gzip trailer gives (the last four bytes); the stream is left at its start.</summary>
+    static uint TrailerSize(FileStream file)
+    {
+        if (file.Length < 18) throw new EndOfStreamException();
+        Span<byte> size = stackalloc byte[4];
+        file.Seek(-4, SeekOrigin.End);
+        file.ReadExactly(size);
+        file.Seek(0, SeekOrigin.Begin);
+        return System.Buffers.Binary.BinaryPrimitives.ReadUInt32LittleEndian(size);
     }
 
     static void WriteTo(BinaryWriter w, Replay replay)
@@ -165,7 +214,7 @@ public static class ReplayFile
         Enabled: r.ReadBoolean(),
         FillRate: r.ReadSingle(),
         LoadSeconds: r.ReadSingle(),
-        Units: new AdUnits(r.ReadString(), r.ReadString(), r.ReadString(), r.ReadString()),
+        Units: new AdUnits(Text(r, LongestName, "ad unit"), Text(r, LongestName, "ad unit"), Text(r, LongestName, "ad unit"), Text(r, LongestName, "ad unit")),
         Started: r.ReadBoolean(),
         NextCreative: r.ReadInt32(),
         FillSeed: r.ReadInt32(),
@@ -180,24 +229,27 @@ public static class ReplayFile
         if (!r.ReadBoolean()) return null;
         int state = r.ReadInt32();
         if (!Enum.IsDefined((AdState)state)) throw new FormatException($"it names no state of an ad ({state})");
-        return new KeptAd((AdState)state, r.ReadDouble(), r.ReadInt32(), new AdSize(r.ReadSingle(), r.ReadSingle()), r.ReadBoolean());
+        var kept = new KeptAd((AdState)state, r.ReadDouble(), r.ReadInt32(), new AdSize(r.ReadSingle(), r.ReadSingle()), r.ReadBoolean());
+        if (!double.IsFinite(kept.LoadDueAt) || !Within(kept.Size.Width, 0f, LargestCanvas) || !Within(kept.Size.Height, 0f, LargestCanvas))
+            throw new FormatException("an ad it carries is out of bounds");
+        return kept;
     }
 
     static Replay ReadFrom(BinaryReader r)
     {
-        if (r.ReadString() != Magic) throw new FormatException("it is not a replay");
+        if (Text(r, Magic.Length, "header") != Magic) throw new FormatException("it is not a replay");
         int format = r.ReadInt32();
         if (format != Format) throw new FormatException($"it is of another format ({format})");
-        string build = r.ReadString();
+        string build = Text(r, LongestName, "build");
         int sceneIndex = r.ReadInt32();
-        string sceneName = r.ReadString();
+        string sceneName = Text(r, LongestName, "scene name");
         int ruleSeed = r.ReadInt32();
         long ruleSamples = Count(r.ReadInt64(), MostDraws, "rule draws");
         int lookSeed = r.ReadInt32();
         long lookSamples = Count(r.ReadInt64(), MostDraws, "look draws");
         int keys = (int)Count(r.ReadInt32(), MostSaveKeys, "saved keys");
         var save = new Dictionary<string, int>(StringComparer.Ordinal);
-        for (int i = 0; i < keys; i++) save[r.ReadString()] = r.ReadInt32();
+        for (int i = 0; i < keys; i++) save[Text(r, LongestKey, "saved key")] = r.ReadInt32();
         var start = new ReplayStart
         {
             SceneIndex = sceneIndex,
@@ -221,7 +273,7 @@ public static class ReplayFile
             AppPaused = r.ReadBoolean(),
             DeveloperMode = r.ReadBoolean(),
         };
-        if (start.FixedDeltaTime <= 0f || !float.IsFinite(start.FixedDeltaTime)) throw new FormatException("its physics step is not a length of time");
+        Check(start);
 
         int count = (int)Count(r.ReadInt32(), ReplayRecorder.LongestRun, "frames");
         var frames = new ReplayFrame[count];
@@ -244,17 +296,55 @@ public static class ReplayFile
             if ((changed & Changed.Released) != 0) f.KeysReleased = r.ReadUInt64();
             if ((changed & Changed.Unstepped) != 0) f.KeysUnstepped = r.ReadUInt64();
             if ((changed & Changed.Stick) != 0) f.Stick = new Vector2(r.ReadSingle(), r.ReadSingle());
+            if (changed != 0) Check(f, i);
             frames[i] = f;
         }
-        int checkCount = (int)Count(r.ReadInt32(), count / ReplayRecorder.CheckEvery + 1, "fingerprints");
+        // A fingerprint before every so many frames, the first before the first: a playback that strays is stopped
+        // within a second, and one of a start this build would not reach is stopped before it plays at all.
+        int checkCount = r.ReadInt32();
+        if (checkCount != (count + ReplayRecorder.CheckEvery - 1) / ReplayRecorder.CheckEvery) throw new FormatException($"it claims {checkCount} fingerprints for {count} frames");
         var checks = new ReplayCheck[checkCount];
         for (int i = 0; i < checkCount; i++)
         {
             checks[i] = new ReplayCheck(r.ReadInt32(), r.ReadUInt64());
-            if (checks[i].Frame < 0 || checks[i].Frame >= Math.Max(count, 1) || (i > 0 && checks[i].Frame <= checks[i - 1].Frame))
-                throw new FormatException("its fingerprints are out of order");
+            if (checks[i].Frame != i * ReplayRecorder.CheckEvery) throw new FormatException("its fingerprints are out of place");
         }
         return new Replay(build, start, frames, checks);
+    }
+
+    /// <summary>A string as the writer wrote it (its length in bytes, then UTF-8), refused when longer than <paramref name="longest"/> bytes.</summary>
+    static string Text(BinaryReader r, int longest, string what)
+    {
+        int length = r.Read7BitEncodedInt();
+        if (length < 0 || length > longest) throw new FormatException($"it claims a {what} of {length} bytes");
+        var bytes = r.ReadBytes(length);
+        if (bytes.Length < length) throw new EndOfStreamException();
+        return Encoding.UTF8.GetString(bytes);
+    }
+
+    const float LargestCanvas = 100_000f;
+
+    static bool Within(double value, double least, double most) => value >= least && value <= most;
+
+    /// <summary>Every number of the start within what a run can have: the frame loop, the clocks and the sound depend on them.</summary>
+    static void Check(ReplayStart s)
+    {
+        string? wrong =
+            !Within(s.FixedDeltaTime, ShortestStep, LongestStep) ? "physics step"
+            : !Within(s.PhysicsDebt, -LongestStep, LongestStep) ? "physics time owed"
+            : !Within(s.TimeScale, 0, LargestTimeScale) ? "time scale"
+            : !Within(s.Now, 0, double.MaxValue) || !Within(s.UnscaledNow, 0, double.MaxValue) || s.FrameCount < 0 ? "clock"
+            : !Within(s.AudioVolume, 0, 1) ? "volume"
+            : !float.IsFinite(s.Ads.FillRate) || !Within(s.Ads.LoadSeconds, 0, float.MaxValue) || s.Ads.InterstitialsShown < 0 ? "ads"
+            : null;
+        if (wrong != null) throw new FormatException($"its {wrong} is out of bounds");
+    }
+
+    static void Check(in ReplayFrame f, int index)
+    {
+        if (!float.IsFinite(f.Seconds) || !Within(f.Canvas.X, 0, LargestCanvas) || !Within(f.Canvas.Y, 0, LargestCanvas)
+            || !float.IsFinite(f.Pointer.X) || !float.IsFinite(f.Pointer.Y) || !float.IsFinite(f.Stick.X) || !float.IsFinite(f.Stick.Y))
+            throw new FormatException($"frame {index} is out of bounds");
     }
 
     static long Count(long value, long most, string what) =>

@@ -4,7 +4,7 @@ using Trials.Platform.Hosting;
 namespace Trials.Platform.Replays;
 
 /// <summary>
-/// A fingerprint of what a run has made of the game so far: the scene, the rule draws taken, the clock, the save,
+/// A fingerprint of what a run has made of the game so far: the scene, the rule draws taken, the clocks, the save,
 /// and where every object of the scene stands and whether it is shown. Two plays of the same run agree on it to the
 /// bit. Objects kept across loads are left out, and so are the ones about to go that would have replaced them:
 /// a playback starts without what earlier scenes left behind.
@@ -20,6 +20,10 @@ public static class StateHash
         h = Mix(h, engine.ActiveSceneIndex);
         h = Mix(h, engine.Random.Samples);
         h = Mix(h, BitConverter.DoubleToInt64Bits(engine.Time.Now));
+        // What the frame loop runs on: a start that owes other time, or steps at another rate, is not the run recorded.
+        h = Mix(h, BitConverter.DoubleToInt64Bits(engine.Time.PhysicsDebt));
+        h = Mix(h, BitConverter.SingleToInt32Bits(engine.Time.FixedDeltaTime));
+        h = Mix(h, BitConverter.SingleToInt32Bits(engine.Time.TimeScale));
         foreach (var (key, value) in engine.Prefs.Snapshot)
             h ^= Mix(Mix(Seed, key), value);
         var scene = engine.Scene;

@@ -5,6 +5,11 @@ public sealed class GameTime
 {
     /// <summary>The longest frame the game will simulate in one go; longer pauses are cut to it.</summary>
     public const float MaximumDeltaTime = 1f / 3f;
+    /// <summary>
+    /// The most physics steps one frame takes (the longest frame needs 17 of the usual ones): time owed beyond them is
+    /// let go, so that a frame always ends, whatever the step and the time owed.
+    /// </summary>
+    public const int MostStepsPerFrame = 64;
     /// <summary>Seconds of one physics step unless a scene changes it.</summary>
     public const float DefaultFixedStep = 0.02f;
 
@@ -38,7 +43,8 @@ public sealed class GameTime
 
     internal void Advance(float unscaledSeconds)
     {
-        float dt = Math.Clamp(unscaledSeconds, 0f, MaximumDeltaTime);
+        // Not a number is no time at all, rather than a clock that is lost for good.
+        float dt = unscaledSeconds > 0f ? Math.Min(unscaledSeconds, MaximumDeltaTime) : 0f;
         UnscaledDeltaTime = dt;
         frameDelta = dt * TimeScale;
         Now += frameDelta;

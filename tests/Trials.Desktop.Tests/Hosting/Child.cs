@@ -29,6 +29,8 @@ sealed class Child : IDisposable
         return Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
     }
 
+    public int Id => process.Id;
+
     /// <summary>Reads its output up to the line "ready"; false when it ended without one.</summary>
     public bool Ready()
     {

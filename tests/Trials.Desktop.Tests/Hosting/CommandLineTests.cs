@@ -7,6 +7,13 @@ public class CommandLineTests
     [InlineData("--scene", "NoSuchScene")]
     [InlineData("--unknown")]
     [InlineData("--seed")]
+    [InlineData("--press", "hold:999")]
+    [InlineData("--press", "hold:-1")]
+    [InlineData("--press", "release:40")]
+    [InlineData("--press", "btnstart,NoSuchButton")]
+    [InlineData("--press", "hold:Shift")]
+    [InlineData("--press", "tap:W")]
+    [InlineData("--press", ",")]
     public void Main_BadCommandLine_ExitsWithStatusTwoBeforeOpeningAWindow(params string[] args)
     {
         int status = 0;

@@ -60,6 +60,21 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal((50000, 1), (after.GetInt("Coins"), after.GetInt("Karakter3")));
     }
 
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("HUP")]
+    public void ShutdownSignal_LeavesThroughTheShutdownPath(string signal)
+    {
+        using var probe = Start("Coins", "30");
+        Assert.True(probe.Ready());
+        using (var kill = System.Diagnostics.Process.Start("kill", ["-" + signal, probe.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])!) kill.WaitForExit();
+        var (status, output, _) = probe.Finish();
+        Assert.Equal(0, status);
+        Assert.Contains("left on a signal", output);
+        using var after = OpenHere();
+        Assert.Equal(30, after.GetInt("Coins"));
+    }
+
     [Fact]
     public void NoDisplay_SaysSoAndExits_LeavingTheSaveUntouched()
     {

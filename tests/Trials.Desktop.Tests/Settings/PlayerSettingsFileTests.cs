@@ -56,6 +56,14 @@ public sealed class PlayerSettingsFileTests : IDisposable
     }
 
     [Fact]
+    public void Load_AHugeValue_IsEchoedOnlyInPart()
+    {
+        File.WriteAllText(FilePath, "PlaygroundTrials settings 1\nmusic_volume " + new string('9', 60_000) + "\n");
+        Assert.Equal(PlayerSettings.Default, PlayerSettingsFile.Load(folder, reports.Add));
+        Assert.True(reports.Single().Length < 400 && reports[0].Contains("music_volume"), reports[0][..Math.Min(400, reports[0].Length)]);
+    }
+
+    [Fact]
     public void Load_AFarTooLargeFileOrAFolderInItsPlace_IsReportedAndNothingIsLost()
     {
         File.WriteAllText(FilePath, "PlaygroundTrials settings 1\n" + new string('x', 100_000));
@@ -67,7 +75,8 @@ public sealed class PlayerSettingsFileTests : IDisposable
         File.WriteAllText(Path.Combine(FilePath, "mine.txt"), "keep me");
         reports.Clear();
         Assert.Equal(PlayerSettings.Default, PlayerSettingsFile.Load(folder, reports.Add));
-        Assert.True(reports.Count >= 1 && reports[0].Contains("not an ordinary file"), string.Join(" | ", reports));
+        Assert.True(reports.Count == 1 && reports[0].Contains("a folder, not a file"), string.Join(" | ", reports));
+        Assert.Equal(PlayerSettingsFile.Format(PlayerSettings.Default), File.ReadAllText(FilePath));
         var kept = Directory.GetDirectories(folder).Single(d => Path.GetFileName(d).StartsWith(PlayerSettingsFile.FileName, StringComparison.Ordinal));
         Assert.Equal("keep me", File.ReadAllText(Path.Combine(kept, "mine.txt")));
     }

@@ -16,7 +16,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     string SavePath => Path.Combine(dir, FilePreferenceStore.FileName);
-    string[] AsideFiles => Directory.GetFiles(dir, FilePreferenceStore.FileName + ".damaged-*");
+    string[] AsideFiles => Directory.GetFileSystemEntries(dir, FilePreferenceStore.FileName + ".damaged-*");
 
     /// <summary>Opens the folder's store; one store holds a folder at a time, so the one before is closed first.</summary>
     FilePreferenceStore Open()
@@ -204,7 +204,44 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(10, after.GetInt("Coins"));
     }
 
-    public static TheoryData<string> Unreadable => new() { "pipe", "endless device", "huge", "empty", "dangling link" };
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("dangling link")]
+    [InlineData("link to a file")]
+    public void FileStore_LockThatIsNoLockFile_IsAPlainRefusalNotASilentSkip(string kind)
+    {
+        Directory.CreateDirectory(dir);
+        string lockPath = Path.Combine(dir, FilePreferenceStore.LockName), other = Path.Combine(dir, "other");
+        switch (kind)
+        {
+            case "folder": Directory.CreateDirectory(lockPath); break;
+            case "dangling link": File.CreateSymbolicLink(lockPath, other); break;
+            default:
+                File.WriteAllText(other, "");
+                File.CreateSymbolicLink(lockPath, other);
+                break;
+        }
+        var refused = Assert.ThrowsAny<IOException>(() => new FilePreferenceStore(dir, reports.Add));
+        Assert.Contains(FilePreferenceStore.LockName, refused.Message);
+        Assert.False(kind == "dangling link" && File.Exists(other), "the link's target was not made");
+    }
+
+    [Fact]
+    public void FileStore_FolderRemovedWhilePlaying_IsMadeAndLockedAgainAtTheNextFlush()
+    {
+        var store = Open();
+        store.SetInt("Coins", 10);
+        store.Flush();
+        Directory.Delete(dir, recursive: true);
+        store.SetInt("Coins", 20);
+        store.Flush();
+        Assert.Empty(reports);
+        Assert.Throws<SaveInUseException>(() => new FilePreferenceStore(dir, reports.Add));
+        store.Dispose();
+        Assert.Equal(20, Open().GetInt("Coins"));
+    }
+
+    public static TheoryData<string> Unreadable => new() { "pipe", "endless device", "huge", "empty", "dangling link", "folder" };
 
     [Theory(Timeout = 20_000)]
     [MemberData(nameof(Unreadable))]
@@ -227,6 +264,9 @@ public sealed class PreferenceStoreTests : IDisposable
                 break;
             case "dangling link":
                 File.CreateSymbolicLink(SavePath, Path.Combine(dir, "gone"));
+                break;
+            case "folder":
+                Directory.CreateDirectory(SavePath);
                 break;
         }
 

@@ -119,7 +119,9 @@ public sealed class ReplayTests
             } : frames[i - 1];
             frames[i] = f;
         }
-        var replay = new Replay(run.Build, run.Start, frames, [new ReplayCheck(0, 7), new ReplayCheck(30, ulong.MaxValue)]);
+        var checks = Enumerable.Range(0, (frames.Length + ReplayRecorder.CheckEvery - 1) / ReplayRecorder.CheckEvery)
+            .Select(i => new ReplayCheck(i * ReplayRecorder.CheckEvery, i == 1 ? ulong.MaxValue : (ulong)i * 7)).ToArray();
+        var replay = new Replay(run.Build, run.Start, frames, checks);
         string file = TempFile();
         try
         {

@@ -56,10 +56,21 @@ public sealed class PressScriptTests
     [InlineData("hold:W", true)]
     [InlineData("release:space", true)]
     [InlineData("hold:Nope", false)]
+    [InlineData("hold:999", false)]
+    [InlineData("hold:-1", false)]
+    [InlineData("release:40", false)]
+    [InlineData("hold:3", false)]
     [InlineData("PlayButton", true)]
     [InlineData("cross", true)]
-    public void PressScript_Problem_AcceptsOnlyStepsThatCanRunToTheirEnd(string step, bool fine)
+    [InlineData("PlayButton,GameModeBase,wait:4,hold:W", true)]
+    [InlineData("btnstart,GameModeCam,win", true)]
+    [InlineData("btnstart,NoSuchButton", false)]
+    [InlineData("playbutton", false)]
+    [InlineData("tap:W", false)]
+    [InlineData("", false)]
+    public void PressScript_Problem_AcceptsOnlyStepsThatCanRunToTheirEnd(string steps, bool fine)
     {
-        Assert.True((PressScript.Problem(step) == null) == fine, $"'{step}' is {(fine ? "a step that runs" : "refused")}");
+        var list = steps.Split(',', StringSplitOptions.RemoveEmptyEntries);
+        Assert.True((PressScript.Problem(list, GameScenes.Create()) == null) == fine, $"'{steps}' is {(fine ? "a list that runs" : "refused")}");
     }
 }

@@ -1,0 +1,47 @@
+using System.Text;
+
+namespace Trials.Platform.Files;
+
+/// <summary>
+/// Reads a file that anyone may have put in place (a save, settings, a replay passed on): an ordinary file only, and
+/// never more than a cap. A pipe would hang the read, a device would never end, a huge file would fill the memory.
+/// </summary>
+public static class OutsideFile
+{
+    public const string TooLarge = "it is far larger than any such file";
+
+    /// <summary>Why the entry at <paramref name="path"/> is not read as a file of at most <paramref name="largest"/> bytes, in a few words; null when it is.</summary>
+    public static string? Refusal(string path, long largest)
+    {
+        if (Directory.Exists(path)) return "it is a folder, not a file";
+        var info = new FileInfo(path);
+        var target = info.LinkTarget == null ? info : info.ResolveLinkTarget(returnFinalTarget: true) as FileInfo;
+        if (target is not { Exists: true }) return info.LinkTarget == null ? "it does not exist" : "it is a link to nothing readable";
+        // Pipes and devices have no length; neither has an empty file, which holds nothing to read.
+        if (target.Length == 0) return "it is empty or not an ordinary file";
+        return target.Length > largest ? TooLarge : null;
+    }
+
+    /// <summary>The whole file as text, or null when it holds more than <paramref name="largest"/> bytes (it may have grown since it was looked at).</summary>
+    public static string? ReadText(string path, int largest)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+        var bytes = new byte[largest + 1];
+        int length = 0;
+        for (int got; length < bytes.Length && (got = stream.Read(bytes, length, bytes.Length - length)) > 0;) length += got;
+        if (length > largest) return null;
+        var text = Encoding.UTF8.GetString(bytes, 0, length);
+        return text.StartsWith('\uFEFF') ? text[1..] : text;
+    }
+
+    /// <summary>
+    /// Opens a temporary file for writing, first removing whatever entry has its name: a link planted there is
+    /// removed, never followed, so the write stays in its folder. Fails (an IO error, as a full disk does) rather
+    /// than open an entry that reappears, or a folder of that name.
+    /// </summary>
+    public static FileStream CreateTemporary(string path)
+    {
+        File.Delete(path);
+        return new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+    }
+}
