@@ -249,7 +249,14 @@ public static class ReplayFile
         long lookSamples = Count(r.ReadInt64(), MostDraws, "look draws");
         int keys = (int)Count(r.ReadInt32(), MostSaveKeys, "saved keys");
         var save = new Dictionary<string, int>(StringComparer.Ordinal);
-        for (int i = 0; i < keys; i++) save[Text(r, LongestKey, "saved key")] = r.ReadInt32();
+        // The save it carries came from a save file, and is no larger than one can be.
+        long keyBytes = 0;
+        for (int i = 0; i < keys; i++)
+        {
+            string key = Text(r, LongestKey, "saved key");
+            if ((keyBytes += key.Length) > Preferences.FilePreferenceStore.LargestSave) throw new FormatException("its save is larger than any save");
+            save[key] = r.ReadInt32();
+        }
         var start = new ReplayStart
         {
             SceneIndex = sceneIndex,
