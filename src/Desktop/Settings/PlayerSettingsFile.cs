@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using System.Text.RegularExpressions;
 using Trials.Platform.Files;
 
 namespace Trials.Desktop.Settings;
@@ -117,10 +118,14 @@ static class PlayerSettingsFile
         return (s with { Keys = keys }, null);
     }
 
-    // A line of the file is echoed in the notice: a huge one would fill the screen.
-    const int LongestEcho = 160;
+    // A line of the file is echoed in the notice: a huge one would fill the screen, and a long word run past its sides.
+    const int LongestEcho = 160, LongestWord = 32;
 
-    static string Shortened(string problem) => problem.Length <= LongestEcho ? problem : problem[..LongestEcho] + "…";
+    static string Shortened(string problem)
+    {
+        if (problem.Length > LongestEcho) problem = problem[..LongestEcho] + "…";
+        return Regex.Replace(problem, $@"\S{{{LongestWord + 1},}}", m => m.Value[..LongestWord] + "…");
+    }
 
     /// <summary>Moves the damaged file beside where the new one goes, and says where it went or why it stayed.</summary>
     static (bool Kept, string Where) KeepAside(string path)
