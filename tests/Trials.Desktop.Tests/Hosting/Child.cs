@@ -31,11 +31,11 @@ sealed class Child : IDisposable
 
     public int Id => process.Id;
 
-    /// <summary>Reads its output up to the line "ready"; false when it ended without one.</summary>
-    public bool Ready()
+    /// <summary>Reads its output up to the line <paramref name="expected"/>; false when it ended without one.</summary>
+    public bool Ready(string expected = "ready")
     {
         for (string? line; (line = process.StandardOutput.ReadLine()) != null;)
-            if (line == "ready") return true;
+            if (line == expected) return true;
         return false;
     }
 

@@ -68,9 +68,9 @@ public sealed class StartUpTests : IDisposable
         using var probe = Start("Coins", "30");
         Assert.True(probe.Ready());
         using (var kill = System.Diagnostics.Process.Start("kill", ["-" + signal, probe.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])!) kill.WaitForExit();
-        var (status, output, _) = probe.Finish();
-        Assert.Equal(0, status);
-        Assert.Contains("left on a signal", output);
+        // Read before its input is closed, which would end it too.
+        Assert.True(probe.Ready("left on a signal"));
+        Assert.Equal(0, probe.Finish().Status);
         using var after = OpenHere();
         Assert.Equal(30, after.GetInt("Coins"));
     }
