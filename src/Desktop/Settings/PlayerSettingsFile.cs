@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using System.Text.RegularExpressions;
 using Trials.Platform.Files;
 
 namespace Trials.Desktop.Settings;
@@ -34,7 +33,7 @@ static class PlayerSettingsFile
         }
         if (problem == null) return read!;
         var (kept, where) = KeepAside(path);
-        report($"The settings file was damaged ({Shortened(problem)}); the defaults were put in its place. {where}");
+        report($"The settings file was damaged ({OutsideFile.Echo(problem)}); the defaults were put in its place. {where}");
         // A file that could not be kept aside is not written over here; only a change made on the settings screen replaces it.
         if (kept) Save(folder, PlayerSettings.Default, report);
         return PlayerSettings.Default;
@@ -118,14 +117,6 @@ static class PlayerSettingsFile
         return (s with { Keys = keys }, null);
     }
 
-    // A line of the file is echoed in the notice: a huge one would fill the screen, and a long word run past its sides.
-    const int LongestEcho = 160, LongestWord = 32;
-
-    static string Shortened(string problem)
-    {
-        if (problem.Length > LongestEcho) problem = problem[..LongestEcho] + "…";
-        return Regex.Replace(problem, $@"\S{{{LongestWord + 1},}}", m => m.Value[..LongestWord] + "…");
-    }
 
     /// <summary>Moves the damaged file beside where the new one goes, and says where it went or why it stayed.</summary>
     static (bool Kept, string Where) KeepAside(string path)

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Trials.Platform.Files;
 
@@ -20,6 +21,16 @@ public static class OutsideFile
         // Pipes and devices have no length; neither has an empty file, which holds nothing to read.
         if (target.Length == 0) return "it is empty or not an ordinary file";
         return target.Length > largest ? TooLarge : null;
+    }
+
+    // A huge line would fill the screen, and a long word run past the sides of a notice.
+    const int LongestEcho = 160, LongestWord = 32;
+
+    /// <summary>What of a file's text a message may echo: its start, and no word longer than a notice is wide.</summary>
+    public static string Echo(string text)
+    {
+        if (text.Length > LongestEcho) text = text[..LongestEcho] + "…";
+        return Regex.Replace(text, $@"\S{{{LongestWord + 1},}}", m => m.Value[..LongestWord] + "…");
     }
 
     /// <summary>The whole file as text, or null when it holds more than <paramref name="largest"/> bytes (it may have grown since it was looked at).</summary>

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Trials.Platform.Ads;
+using Trials.Platform.Files;
 
 namespace Trials.Platform.Services;
 
@@ -24,7 +25,7 @@ public sealed record DeploymentSettings(PageAddresses Pages, AdUnits AdUnits)
         }
         catch (JsonException e)
         {
-            problem($"{FileName} is not valid JSON ({e.Message}); every page button and every ad is off.");
+            problem($"{FileName} is not valid JSON ({OutsideFile.Echo(e.Message)}); every page button and every ad is off.");
             return None;
         }
         using (doc)

@@ -61,4 +61,12 @@ public sealed class DeploymentSettingsTests
         Assert.Equal(AdUnits.None, settings.AdUnits);
         Assert.Equal(PageAddresses.None, settings.Pages);
     }
+
+    [Fact]
+    public void DamagedFile_WithAHugeToken_EchoesOnlyItsStart()
+    {
+        var (_, problems) = Parse("{ \"pages\": " + new string('f', 50_000) + " }");
+        string problem = problems.Single();
+        Assert.True(problem.Length < 400, problem[..Math.Min(400, problem.Length)]);
+    }
 }
