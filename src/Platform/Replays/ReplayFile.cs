@@ -26,8 +26,8 @@ public static class ReplayFile
     const int LongestKey = 256;
     // The build, the scene's name and the ad units: a few dozen letters each.
     const int LongestName = 256;
-    /// <summary>The physics step a playback accepts: from a thousandth of a second to a whole one.</summary>
-    public const float ShortestStep = 0.001f, LongestStep = 1f;
+    // The physics step a playback accepts: from a thousandth of a second to a whole one.
+    const float ShortestStep = 0.001f, LongestStep = 1f;
     const float LargestTimeScale = 100f;
     /// <summary>A playback runs the random sources forward this far at most (a second or so); a run that has drawn more is not kept.</summary>
     public const long MostDraws = 1L << 28;
@@ -79,8 +79,12 @@ public static class ReplayFile
             if ((uint)inflated.Count != inflatedSize) throw new EndOfStreamException();
             return (replay, null);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or FormatException
-            or OverflowException or ArgumentException or OutOfMemoryException)
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException or UnauthorizedAccessException)
+        {
+            return (null, $"'{path}' could not be read ({e.Message}).");
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or FormatException or OverflowException or ArgumentException
+            or OutOfMemoryException)
         {
             return (null, $"'{path}' is damaged, so it cannot be played ({What(e)}).");
         }
@@ -89,7 +93,6 @@ public static class ReplayFile
     static string What(Exception e) => e switch
     {
         EndOfStreamException => "it ends too soon",
-        FileNotFoundException or DirectoryNotFoundException or UnauthorizedAccessException => e.Message,
         OutOfMemoryException => "it is too large to read",
         // The decompressor's own words ("unsupported compression method") say nothing to a player.
         InvalidDataException => "its compressed data does not check out",
@@ -329,7 +332,8 @@ public static class ReplayFile
         return Encoding.UTF8.GetString(bytes);
     }
 
-    const float LargestCanvas = 100_000f;
+    // A window five hundred times wider than tall is still within it.
+    const float LargestCanvas = 1_000_000f;
 
     static bool Within(double value, double least, double most) => value >= least && value <= most;
 
