@@ -69,17 +69,12 @@ public sealed class FilePreferenceStore : PreferenceStore, IDisposable
     void Load()
     {
         if (File.Exists(TempPath)) TryDelete(TempPath);
-        if (Directory.Exists(FilePath))
-        {
-            KeepAside("The save is a folder, not a file.", recovered: false);
-            return;
-        }
         var info = new FileInfo(FilePath);
-        if (!info.Exists) return;
+        if (!info.Exists && info.LinkTarget == null && !Directory.Exists(FilePath)) return;
         string? text = null, why;
         try
         {
-            why = Unreadable(info);
+            why = OutsideFile.Refusal(FilePath, LargestSave) is { } refusal ? $"The save file was not read: {refusal}." : null;
             if (why == null && (text = OutsideFile.ReadText(FilePath, LargestSave)) == null) why = TooLarge;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -91,16 +86,6 @@ public sealed class FilePreferenceStore : PreferenceStore, IDisposable
     }
 
     const string TooLarge = "The save file is far larger than any save, so it was not read.";
-
-    /// <summary>Why the file is not to be opened at all: a pipe would hang the start, a device would never end.</summary>
-    static string? Unreadable(FileInfo info)
-    {
-        var target = info.LinkTarget == null ? info : info.ResolveLinkTarget(returnFinalTarget: true) as FileInfo;
-        if (target == null || !target.Exists) return "The save is not a file.";
-        // Pipes and devices have no size; neither has an empty file, which holds nothing to recover.
-        if (target.Length == 0) return "The save file was empty or not an ordinary file.";
-        return target.Length > LargestSave ? TooLarge : null;
-    }
 
     /// <summary>Reads every well-formed entry; false when anything at all was wrong.</summary>
     bool Parse(string text)
