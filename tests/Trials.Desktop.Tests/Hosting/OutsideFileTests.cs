@@ -86,6 +86,17 @@ public sealed class OutsideFileTests : IDisposable
         Assert.Single(Directory.GetFiles(folder.Path));
     }
 
+    [Fact]
+    public void ReplayWrite_ThatFails_LeavesNoTemporaryBehind()
+    {
+        // A folder where the file should go fails the last step, as a full disk fails an earlier one.
+        string target = Path.Combine(dir, "run" + ReplayFile.Extension);
+        Directory.CreateDirectory(target);
+        File.WriteAllText(Path.Combine(target, "mine"), "");
+        Assert.ThrowsAny<IOException>(() => ReplayFile.Write(target, ShortRun()));
+        Assert.False(Path.Exists(target + ".tmp"));
+    }
+
     public static TheoryData<string> NotDeployments => new() { "pipe", "endless device", "huge", "folder" };
 
     [Theory(Timeout = 20_000)]
