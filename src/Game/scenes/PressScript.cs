@@ -1,5 +1,6 @@
 using System.Globalization;
 using Trials.Game.Frontend;
+using Trials.Platform.Preferences;
 using Trials.Platform.Randomness;
 
 namespace Trials.Game.Scenes;
@@ -89,7 +90,7 @@ public sealed class PressScript
         var names = new HashSet<string>(StringComparer.Ordinal);
         for (int i = 0; i < scenes.Count; i++)
         {
-            var engine = new Engine(scenes, new Trials.Platform.Preferences.MemoryPreferenceStore(), 1);
+            var engine = new Engine(scenes, new MemoryPreferenceStore(), 1);
             engine.LoadScene(i);
             engine.Frame(1f / 60f);
             foreach (var c in engine.Scene!.AllComponents)
