@@ -108,6 +108,7 @@ sealed class ReplayFuzz(Bounds bounds, int seed, string folder)
         var player = new ReplayPlayer(replay, scenes, e => e.Ads.Look = HouseAdDress.Look);
         for (int f = 0; f < MostFramesPlayed && player.Step(); f++) { }
         if (!double.IsFinite(player.Engine.Time.Now)) bounds.Fail(name, "the clock is lost");
+        if (player.Engine.Log.Errors.Count > 0) bounds.Fail(name, $"the game logged an error: {player.Engine.Log.Errors[0]}");
         return player.Diverged ? "stopped" : "played";
     });
 
