@@ -52,15 +52,18 @@ sealed class ReplayFuzz(Bounds bounds, int seed, string folder)
     public void Run(int cases)
     {
         // Every field at every awkward value first, then random damage of every kind for the rest.
-        var systematic = (from f in Fields from v in Specials select (f, v)).ToList();
+        // Each also forged: its first fingerprint made to match, as someone who knows the game could, so that what
+        // the reader lets through plays on into the frame loop.
+        var systematic = (from f in Fields from v in Specials from forged in new[] { false, true } select (f, v, forged)).ToList();
         var crafted = Crafted().ToList();
         for (int i = 0; i < cases; i++)
         {
             var (name, run, bytes, inflated) = seeds[i % seeds.Count];
             if (i < systematic.Count)
             {
-                var (field, value) = systematic[i];
-                Case($"{name} {field.Name}={value}", () => Write(field.Set(run, value, dice)));
+                var (field, value, forged) = systematic[i];
+                var changed = field.Set(run, value, dice);
+                Case($"{name} {field.Name}={value}{(forged ? " forged" : "")}", () => Write(forged ? Forged(changed) : changed));
             }
             else if (i - systematic.Count < crafted.Count)
             {
@@ -94,6 +97,15 @@ sealed class ReplayFuzz(Bounds bounds, int seed, string folder)
     }
 
     void Write(Replay replay) => ReplayFile.Write(file, replay);
+
+    /// <summary>The run with its first fingerprint set to what its start makes, when the reader takes it at all.</summary>
+    Replay Forged(Replay replay)
+    {
+        Write(replay);
+        if (ReplayFile.Read(file).Replay is not { } read || ReplayPlayer.Problem(read, scenes) != null || read.Checks.Count == 0) return replay;
+        var player = new ReplayPlayer(read, scenes, e => e.Ads.Look = HouseAdDress.Look);
+        return new Replay(read.Build, read.Start, read.Frames, [read.Checks[0] with { Hash = StateHash.Of(player.Engine) }, .. read.Checks.Skip(1)]);
+    }
 
     void Case(string name, Action make) => bounds.Run(name, () =>
     {
