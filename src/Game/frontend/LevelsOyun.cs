@@ -74,6 +74,9 @@ public sealed class LevelsOyun : Component
     /// <summary>The mission this load set up, 1 to 20; 0 before the set-up, or when it sent the player back to the menu.</summary>
     public int Mission { get; private set; }
 
+    // One booking per load: a second confirm before the reload lands must not pay twice or skip a mission.
+    bool booked;
+
     public static string MissionCaption(int mission) => "Mission " + mission.ToString(CultureInfo.InvariantCulture);
 
     public static string KillCaption(int kills) => kills.ToString(CultureInfo.InvariantCulture) + " Kill";
@@ -109,6 +112,8 @@ public sealed class LevelsOyun : Component
     {
         var prefs = Engine.Prefs;
         Engine.Time.TimeScale = 1f;
+        if (booked) return;
+        booked = true;
         SaveKeys.Add(prefs, SaveKeys.LevelsNew, 1);
         SaveKeys.Add(prefs, SaveKeys.LevelSec, 1);
         SaveKeys.Add(prefs, SaveKeys.Coins, MissionCoins);
