@@ -117,7 +117,7 @@ public sealed class HubTests
     [Fact]
     public void Missions_BriefsTheNextMission_AndItsButtonLeadsBackToMenu()
     {
-        var host = Start(p => { p.SetInt("LevelsNew", 6); p.SetInt("LevelSec", 5); });
+        var host = Start(p => { p.SetInt("LevelsNew", 2); p.SetInt("LevelSec", 4); });
         host.Click(HubKit.MissionsButton);
         host.Run(InputState.HoldOffSeconds + TestHost.FrameSeconds);
         Assert.Equal(("Mission 5", "400", "2 Kill"), (host.TextOf("MissionCaption"), host.TextOf("CoinCaption"), host.TextOf("KillCaption")));

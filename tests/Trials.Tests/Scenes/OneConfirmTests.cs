@@ -80,7 +80,7 @@ public sealed class OneConfirmTests
     [Theory]
     [InlineData("nextlvl", "level", 3)]
     [InlineData("btn_retry", "live", 1)]
-    [InlineData("mission", "LevelSec", 2)]
+    [InlineData("mission", "LevelSec", 1)]
     public void OperationThatLoadsAScene_CalledTwiceBeforeTheLoad_ActsOnce(string operation, string key, int expected)
     {
         var host = operation == "mission" ? MissionWon() : Ended("Level3", operation == "nextlvl" ? "win" : "lose");
