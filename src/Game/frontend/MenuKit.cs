@@ -173,10 +173,14 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
             panel.SetActive(false);
         }, Key.Escape);
         UiBuilder.Button(card.GameObject, "RestartButton", "MENU", ButtonStyle.Secondary, UiBuilder.Top, new Vector2(0, 420), new Vector2(560, 150), menu.Retry, Key.Backspace);
-        UiBuilder.Button(card.GameObject, PauseSettings, "SETTINGS", ButtonStyle.Secondary, UiBuilder.Top, new Vector2(0, 600), new Vector2(560, 150), () => OpenSettings(canvas), SettingsKey);
+        PauseSettingsButton(card.GameObject, 600, 150);
         panel.SetActive(false);
         return panel;
     }
+
+    /// <summary>SETTINGS on a pause card, <paramref name="y"/> from its top (P).</summary>
+    public static UIButton PauseSettingsButton(GameObject card, float y, float height) =>
+        UiBuilder.Button(card, PauseSettings, "SETTINGS", ButtonStyle.Secondary, UiBuilder.Top, new Vector2(0, y), new Vector2(560, height), () => OpenSettings(card), SettingsKey);
 
     /// <summary>The gear in a menu's top row that opens the settings screen (O).</summary>
     public static UIButton SettingsGear(GameObject parent, Vector2 fromTopRight) =>

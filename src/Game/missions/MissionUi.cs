@@ -116,11 +116,12 @@ static class MissionUi
 
     static GameObject PauseCard(GameObject canvas, MissionPlay play, LevelsOyun table)
     {
-        var root = UiBuilder.Dialog(canvas, "PausePanel", new Vector2(820, 900), ImageShape.IconPause, Palette.Teal, "PAUSED",
+        var root = UiBuilder.Dialog(canvas, "PausePanel", new Vector2(820, 1060), ImageShape.IconPause, Palette.Teal, "PAUSED",
             "The guards wait for you.", out var card);
         UiBuilder.Button(card, ResumeButton, "RESUME", ButtonStyle.Primary, UiBuilder.Top, new Vector2(0, 370), new Vector2(560, 150), play.Resume, Key.Escape);
         UiBuilder.Button(card, PauseRetryButton, "RETRY", ButtonStyle.Secondary, UiBuilder.Top, new Vector2(0, 550), new Vector2(560, 130), play.Retry, Key.R);
         UiBuilder.Button(card, PauseMenuButton, "MENU", ButtonStyle.Secondary, UiBuilder.Top, new Vector2(0, 710), new Vector2(560, 130), table.MainMenu, Key.Backspace);
+        MenuKit.PauseSettingsButton(card, 870, 130);
         return root;
     }
 

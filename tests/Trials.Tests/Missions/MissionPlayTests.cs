@@ -136,4 +136,18 @@ public sealed class MissionPlayTests
         level.Host.Run(2);
         Assert.True(level.PlayerBar.FillAmount <= before, "no breath back while a guard is after the player");
     }
+
+    [Fact]
+    public void PauseCard_OffersTheSettings_AndPOpensThem()
+    {
+        var level = new MissionFixture(2);
+        int asked = 0;
+        level.Host.Engine.OpenSettings = () => asked++;
+        level.Start();
+        level.Host.Tap(Key.Escape);
+        Assert.True(level.Play.pausepanel!.ActiveSelf, "Esc pauses");
+        Assert.True(level.Host.HasButton(MenuKit.PauseSettings), "the pause card has SETTINGS");
+        level.Host.Tap(Key.P);
+        Assert.Equal(1, asked);
+    }
 }
