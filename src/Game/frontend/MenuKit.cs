@@ -146,6 +146,8 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
     static GameObject BuildRatePrompt(GameObject canvas, Menu menu)
     {
         var prompt = UiBuilder.Screen(canvas, "RateUsPrompt", Palette.Veil).GameObject;
+        // It comes up as the scene loads, over a menu the player may already be pressing on.
+        prompt.AddComponent<HoldOffWhenShown>();
         var card = UiBuilder.Card(prompt, "RateCard", new Vector2(860, 700));
         UiBuilder.Label(card.GameObject, "RateTitle", "ENJOYING IT?", 86, Palette.Ink, UiBuilder.Top, new Vector2(0, 60), new Vector2(780, 110)).Outline = false;
         for (int i = 0; i < 5; i++)
