@@ -97,4 +97,24 @@ public sealed class OneConfirmTests
         host.Run(1);
         Assert.Equal(expected, host.Prefs.GetInt(key));
     }
+
+    // The mouse held on WATCH while its key plays the video: letting go after the video is closed watches nothing more.
+    [Fact]
+    public void WatchHeldWhileItsKeyPlaysTheVideo_LettingGoAfterwardsPlaysNoSecond()
+    {
+        var host = Rewards("SampleScene", MenuKit.FreeCoins, Key.F);
+        host.Run(2);
+        host.PressOn(Trials.Game.Ads.BonusCoinsKit.FirstOffer);
+        host.Frames(2);
+        host.Tap(Key.Digit1);
+        Assert.NotNull(host.Engine.Ads.OnScreen);
+        host.Run(2.5);
+        host.Tap(Key.Escape);
+        Assert.Null(host.Engine.Ads.OnScreen);
+        host.Run(1);
+        host.PointerUp();
+        host.Run(1);
+        Assert.Null(host.Engine.Ads.OnScreen);
+        Assert.Equal(0, host.Prefs.GetInt("Coins"));
+    }
 }
