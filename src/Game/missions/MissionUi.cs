@@ -98,8 +98,8 @@ static class MissionUi
         play.orders = Caption(card, "OrdersCaption", 44, Palette.Ink.WithAlpha(0.85f), 390);
         play.orders.Bold = false;
         // Two lines: on one it ran past the card's sides.
-        var hint = UiBuilder.Label(card, "StartKeys", "WASD or arrows move, SPACE kicks.\nGuards see ahead, not behind.", 32, Palette.Ink.WithAlpha(0.55f),
-            UiBuilder.Top, new Vector2(0, 450), new Vector2(820, 84));
+        var hint = UiBuilder.NamingKeys(UiBuilder.Label(card, "StartKeys", "", 32, Palette.Ink.WithAlpha(0.55f),
+            UiBuilder.Top, new Vector2(0, 450), new Vector2(820, 84)), "{W}{A}{S}{D} or arrows move, {Space} kicks.\nGuards see ahead, not behind.", upper: true);
         hint.Outline = false;
         hint.Bold = false;
 
