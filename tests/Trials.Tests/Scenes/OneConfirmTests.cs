@@ -2,6 +2,7 @@ using Trials.Game.Frontend;
 using Trials.Game.LevelFramework;
 using Trials.Game.Scenes;
 using Trials.Game.Scenes.Kits;
+using Trials.Tests.LevelFramework;
 using Trials.Tests.Missions;
 
 namespace Trials.Tests.Scenes;
@@ -9,19 +10,6 @@ namespace Trials.Tests.Scenes;
 /// <summary>A pointer and a key on the same card in the same moment: the card acts once.</summary>
 public sealed class OneConfirmTests
 {
-    static TestHost Ended(string scene, string end)
-    {
-        var host = new TestHost(GameScenes.Create(), seed: 1,
-            new MemoryPreferenceStore(new Dictionary<string, int> { ["firsttime"] = 1, ["level"] = 2, ["live"] = 0 }));
-        host.Load(scene);
-        var script = new PressScript([end]);
-        host.Engine.Pilot = script.Apply;
-        Assert.True(host.RunUntil(() => script.StepsOver, 200), $"{scene} was played to a {end}");
-        host.Engine.Pilot = null;
-        host.Run(1);
-        return host;
-    }
-
     static TestHost Rewards(string scene, string open, Key openKey)
     {
         var host = new TestHost(GameScenes.Create());
@@ -58,9 +46,9 @@ public sealed class OneConfirmTests
     {
         var (host, button, shortcut) = where switch
         {
-            "Level3 win" => (Ended("Level3", "win"), LevelPanels.NextButton, Key.Enter),
-            "Level2 win" => (Ended("Level2", "win"), LevelPanels.NextButton, Key.Enter),
-            "Level3 lose" => (Ended("Level3", "lose"), LevelPanels.RetryButton, Key.Enter),
+            "Level3 win" => (DoubleClickTests.Ended("Level3", "win"), LevelPanels.NextButton, Key.Enter),
+            "Level2 win" => (DoubleClickTests.Ended("Level2", "win"), LevelPanels.NextButton, Key.Enter),
+            "Level3 lose" => (DoubleClickTests.Ended("Level3", "lose"), LevelPanels.RetryButton, Key.Enter),
             "hub day 1" => (Rewards("Menu", "RewardsButton", Key.R), "Day1Button", Key.Digit1),
             "main day 1" => (Rewards("SampleScene", MenuKit.Daily, Key.D), "Day1Button", Key.Digit1),
             _ => (MissionWon(), LevelPanels.NextButton, Key.Enter),
@@ -83,7 +71,7 @@ public sealed class OneConfirmTests
     [InlineData("mission", "LevelSec", 1)]
     public void OperationThatLoadsAScene_CalledTwiceBeforeTheLoad_ActsOnce(string operation, string key, int expected)
     {
-        var host = operation == "mission" ? MissionWon() : Ended("Level3", operation == "nextlvl" ? "win" : "lose");
+        var host = operation == "mission" ? MissionWon() : DoubleClickTests.Ended("Level3", operation == "nextlvl" ? "win" : "lose");
         var ui = host.Scene.FindFirst<UiManager>();
         Action act = operation switch
         {
