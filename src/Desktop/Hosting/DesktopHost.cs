@@ -89,6 +89,8 @@ sealed class DesktopHost : IDisposable
     {
         playerSettings = next;
         keyMap.Apply(next);
+        painter.BindKeys(keyMap);
+        live.KeyNames.Set(key => KeyLabels.For(keyMap, key));
         sound.MusicVolume = next.MusicVolume / 100f;
         sound.SoundVolume = next.SoundVolume / 100f;
         if (next.FullScreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();

@@ -37,6 +37,9 @@ sealed class InterfacePainter : IDisposable
 
     public void OnSceneChanged() => text.ClearCache();
 
+    /// <summary>The key caps follow the keys as bound.</summary>
+    public void BindKeys(Hosting.KeyMap map) => keys.Bind(map);
+
     /// <summary>The interface, the notices, and the host's pause veil over everything when <paramref name="paused"/>.</summary>
     public void Draw(Engine engine, float scale, bool paused)
     {

@@ -1,3 +1,4 @@
+using Trials.Desktop.Hosting;
 using Trials.Desktop.Rendering;
 using Trials.Platform.Input;
 using Trials.Platform.Ads;
@@ -21,8 +22,15 @@ sealed class KeyHintPainter(TextPainter text)
     static readonly Color Ink = new(0.12f, 0.16f, 0.27f);
 
     readonly List<UIButton> targets = new();
-    readonly TextLayout[] labels = Array.ConvertAll(Enum.GetValues<Key>(), key => text.Layout(KeyLabels.For(key), true, false));
-    readonly TextLayout steer = text.Layout("W A S D", true, false);
+    readonly TextLayout[] labels = new TextLayout[KeyMap.All.Length];
+    TextLayout steer = text.Layout("", true, false);
+
+    /// <summary>Writes each cap with the keyboard key that holds its game key now, as the settings bound them.</summary>
+    public void Bind(KeyMap map)
+    {
+        for (int i = 0; i < labels.Length; i++) labels[i] = text.Layout(KeyLabels.For(map, KeyMap.All[i]), true, false);
+        steer = text.Layout(KeyLabels.Steering(map), true, false);
+    }
 
     /// <summary>The caps of the buttons, and the steering keys under each joystick that the keys would move, among <paramref name="shown"/>.</summary>
     public void Draw(Engine engine, List<UIElement> shown, float scale)

@@ -6,7 +6,8 @@ namespace Trials.Desktop.Settings;
 
 /// <summary>
 /// The settings in a small text file of their own beside the save, one "name value" line each. A file that is damaged
-/// in any way is kept aside, reported, and replaced by the defaults; writes go through a temporary file renamed into place.
+/// in any way is kept aside and reported; the lines that read are kept and the rest go back to their defaults. Writes go
+/// through a temporary file renamed into place.
 /// </summary>
 static class PlayerSettingsFile
 {
@@ -33,10 +34,12 @@ static class PlayerSettingsFile
         }
         if (problem == null) return read!;
         var (kept, where) = KeepAside(path);
-        report($"The settings file was damaged ({OutsideFile.Echo(problem)}); the defaults were put in its place. {where}");
+        string instead = read == null ? "the defaults were put in its place" : "the settings that read were kept, the rest are back to their defaults";
+        report($"The settings file was damaged ({OutsideFile.Echo(problem)}); {instead}. {where}");
         // A file that could not be kept aside is not written over here; only a change made on the settings screen replaces it.
-        if (kept) Save(folder, PlayerSettings.Default, report);
-        return PlayerSettings.Default;
+        var settings = read ?? PlayerSettings.Default;
+        if (kept) Save(folder, settings, report);
+        return settings;
     }
 
     /// <summary>Writes the settings; a folder that takes no file is reported and costs only the settings.</summary>
@@ -73,7 +76,10 @@ static class PlayerSettingsFile
         return sb.ToString();
     }
 
-    /// <summary>The settings in <paramref name="text"/>, or what is wrong with it. A setting left out keeps its default.</summary>
+    /// <summary>
+    /// The settings in <paramref name="text"/> and what is wrong with it. A setting left out, or on a line that does not
+    /// read, keeps its default; the settings are null only when the file is not a settings file at all.
+    /// </summary>
     public static (PlayerSettings? Settings, string? Problem) Parse(string text)
     {
         var lines = text.Replace("\r\n", "\n").Split('\n');
@@ -81,23 +87,32 @@ static class PlayerSettingsFile
         var s = PlayerSettings.Default;
         var keys = s.Keys.ToArray();
         var seen = new HashSet<string>(StringComparer.Ordinal);
+        var problems = new List<string>();
         for (int n = 1; n < lines.Length; n++)
         {
             string line = lines[n].Trim();
             if (line.Length == 0) continue;
             int space = line.IndexOf(' ');
             string name = space < 0 ? line : line[..space], value = space < 0 ? "" : line[(space + 1)..].Trim();
-            if (!seen.Add(name)) return (null, $"line {n + 1} sets {name} a second time");
+            if (!seen.Add(name))
+            {
+                problems.Add($"line {n + 1} sets {name} a second time");
+                continue;
+            }
             int action = Array.FindIndex(KeyAction.All, a => a.Id == name);
             switch (name)
             {
                 case "music_volume" or "sound_volume":
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int v) || v > 100)
-                        return (null, $"line {n + 1}: {name} needs a whole number from 0 to 100, not '{value}'");
-                    s = name == "music_volume" ? s with { MusicVolume = v } : s with { SoundVolume = v };
+                        problems.Add($"line {n + 1}: {name} needs a whole number from 0 to 100, not '{value}'");
+                    else s = name == "music_volume" ? s with { MusicVolume = v } : s with { SoundVolume = v };
                     break;
                 case "full_screen" or "ads" or "captions":
-                    if (value is not ("on" or "off")) return (null, $"line {n + 1}: {name} needs on or off, not '{value}'");
+                    if (value is not ("on" or "off"))
+                    {
+                        problems.Add($"line {n + 1}: {name} needs on or off, not '{value}'");
+                        break;
+                    }
                     bool on = value == "on";
                     s = name switch
                     {
@@ -107,14 +122,18 @@ static class PlayerSettingsFile
                     };
                     break;
                 default:
-                    if (action < 0) return (null, $"line {n + 1} names no setting ('{name}')");
-                    if (KeyAction.Parse(value) is not { } key) return (null, $"line {n + 1}: {name} names no key that can be bound ('{value}')");
-                    keys[action] = key;
+                    if (action < 0) problems.Add($"line {n + 1} names no setting ('{name}')");
+                    else if (KeyAction.Parse(value) is not { } key) problems.Add($"line {n + 1}: {name} names no key that can be bound ('{value}')");
+                    else keys[action] = key;
                     break;
             }
         }
-        if (keys.Distinct().Count() != keys.Length) return (null, "two actions are bound to the same key");
-        return (s with { Keys = keys }, null);
+        if (keys.Distinct().Count() != keys.Length)
+        {
+            problems.Add("two actions are bound to the same key, so every key is back to its default");
+            keys = PlayerSettings.Default.Keys.ToArray();
+        }
+        return (s with { Keys = keys }, problems.Count == 0 ? null : string.Join("; ", problems));
     }
 
 

@@ -13,9 +13,13 @@ public sealed record BonusCoinsKit(GameObject Root, RewardsVideo Offers)
 
     public static BonusCoinsKit Build(GameObject canvas)
     {
-        var root = UiBuilder.Dialog(canvas, "BonusCoins", new Vector2(960, 1240), ImageShape.IconPlay, Palette.Primary, "FREE COINS",
-            "Watch a video to the end. Closing early earns nothing.", out var card);
+        const string line = "Watch a video to the end. Closing early earns nothing.";
+        var root = UiBuilder.Dialog(canvas, "BonusCoins", new Vector2(960, 1240), ImageShape.IconPlay, Palette.Primary, "FREE COINS", line, out var card);
         var offers = root.AddComponent<RewardsVideo>();
+        var gate = root.AddComponent<VideoOffersGate>();
+        gate.hint = card.FindChild("BonusCoinsHint")!.GetComponent<UIText>()!;
+        gate.hint.ShrinkToFit = true;
+        gate.onLine = line;
 
         var pill = UiBuilder.Panel(card, "BonusCoinPill", UiBuilder.Top, new Vector2(0, 350), new Vector2(420, 100), Palette.Ink.WithAlpha(0.85f));
         pill.CornerRadius = 50;
@@ -23,15 +27,19 @@ public sealed record BonusCoinsKit(GameObject Root, RewardsVideo Offers)
         offers.coinText = UiBuilder.Label(pill.GameObject, "BonusCoins", "", 54, Color.White, new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(300, 90));
         offers.coinText.Outline = false;
 
-        offers.more1 = Offer(card, FirstOffer, "+" + RewardsVideo.FirstOfferCoins, "COINS FOR YOUR BALANCE", ImageShape.IconCoin, Palette.Gold, 490, offers.UserChoseToWatchAd, Key.Digit1);
-        offers.more2 = Offer(card, SecondOffer, "LEVEL UP", "RAISE THIS OFFER'S LEVEL", ImageShape.IconStar, Palette.Pink, 830, offers.UserChoseToWatchAd2, Key.Digit2);
+        UIButton first, second;
+        GameObject firstOff, secondOff;
+        (offers.more1, first, firstOff) = Offer(card, FirstOffer, "+" + RewardsVideo.FirstOfferCoins, "COINS FOR YOUR BALANCE", ImageShape.IconCoin, Palette.Gold, 490, offers.UserChoseToWatchAd, Key.Digit1);
+        (offers.more2, second, secondOff) = Offer(card, SecondOffer, "LEVEL UP", "RAISE THIS OFFER'S LEVEL", ImageShape.IconStar, Palette.Pink, 830, offers.UserChoseToWatchAd2, Key.Digit2);
+        gate.watch = [first.GameObject, second.GameObject];
+        gate.needsAds = [firstOff, secondOff];
         offers.ses = SoundBank.AddSource(root, "coin", 0.9f);
 
         UiBuilder.IconButton(card, Close, ImageShape.IconClose, Palette.Danger, UiBuilder.TopRight, new Vector2(30, -30), 120, () => root.SetActive(false), Key.Escape);
         return new BonusCoinsKit(root, offers);
     }
 
-    static UIText Offer(GameObject card, string button, string prize, string line, ImageShape icon, Color color, float y, Action watch, Key key)
+    static (UIText Level, UIButton Watch, GameObject NeedsAds) Offer(GameObject card, string button, string prize, string line, ImageShape icon, Color color, float y, Action watch, Key key)
     {
         var face = UiBuilder.Panel(card, button + "Card", UiBuilder.Top, new Vector2(0, y), new Vector2(860, 300), Color.White);
         face.CornerRadius = 44;
@@ -47,7 +55,12 @@ public sealed record BonusCoinsKit(GameObject Root, RewardsVideo Offers)
         note.Outline = false;
         note.Bold = false;
         note.Align = TextAlign.Left;
-        UiBuilder.Button(face.GameObject, button, "WATCH", ButtonStyle.Primary, new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(230, 130), watch, key);
-        return level;
+        var play = UiBuilder.Button(face.GameObject, button, "WATCH", ButtonStyle.Primary, new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(230, 130), watch, key);
+        // In WATCH's place while ads are off.
+        var off = UiBuilder.Panel(face.GameObject, button + "NeedsAds", new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(230, 130), Palette.Ink.WithAlpha(0.12f), shadow: false);
+        off.CornerRadius = 130 / 2.4f;
+        UiBuilder.Fill(off.GameObject, button + "NeedsAdsLabel", "NEEDS\nADS", 40, Palette.Ink.WithAlpha(0.6f));
+        off.GameObject.SetActive(false);
+        return (level, play, off.GameObject);
     }
 }

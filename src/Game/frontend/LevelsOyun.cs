@@ -11,8 +11,6 @@ public sealed class LevelsOyun : Component
 {
     /// <summary>Coins every won mission pays, whatever its caption says.</summary>
     public const int MissionCoins = 400;
-    /// <summary>The number past the last mission: the table is done and the player goes back to the menu.</summary>
-    public const int BackToMenu = SaveKeys.MissionTableEnd;
     public const string MenuScene = "Menu";
 
     /// <summary>A mission's coin caption, the kills it asks for, and where the player starts (null: where the scene put them).</summary>
@@ -71,8 +69,11 @@ public sealed class LevelsOyun : Component
     public GameObject? Level19;
     public GameObject? Level20;
 
-    /// <summary>The mission this load set up, 1 to 20; 0 before the set-up, or when it sent the player back to the menu.</summary>
+    /// <summary>The mission this load set up, 1 to 20; 0 before the set-up.</summary>
     public int Mission { get; private set; }
+
+    // One booking per load: a second confirm before the reload lands must not pay twice or skip a mission.
+    bool booked;
 
     public static string MissionCaption(int mission) => "Mission " + mission.ToString(CultureInfo.InvariantCulture);
 
@@ -83,15 +84,13 @@ public sealed class LevelsOyun : Component
         var prefs = Engine.Prefs;
         Engine.Log.Write(prefs.GetInt(SaveKeys.LevelsNew).ToString(CultureInfo.InvariantCulture));
         SaveKeys.FixUpMissions(prefs);
-        int cycle = prefs.GetInt(SaveKeys.LevelsNew), counter = prefs.GetInt(SaveKeys.LevelSec);
-        for (int k = 1; k <= BackToMenu; k++)
-        {
-            if (cycle != k && counter != k) continue;
-            if (k == BackToMenu) MainMenu();
-            else SetUp(k);
-            return;
-        }
+        // The mission after those won ("LevelSec" counts them), never one already won: the run cycle shares
+        // "LevelsNew" and sets it back whenever the main scene starts. After the last, the table goes round again.
+        SetUp(NextMission(prefs.GetInt(SaveKeys.LevelSec)));
     }
+
+    /// <summary>The mission to play after <paramref name="won"/> won missions, 1 to 20.</summary>
+    public static int NextMission(int won) => Math.Max(0, won) % Table.Length + 1;
 
     void SetUp(int mission)
     {
@@ -109,6 +108,8 @@ public sealed class LevelsOyun : Component
     {
         var prefs = Engine.Prefs;
         Engine.Time.TimeScale = 1f;
+        if (booked) return;
+        booked = true;
         SaveKeys.Add(prefs, SaveKeys.LevelsNew, 1);
         SaveKeys.Add(prefs, SaveKeys.LevelSec, 1);
         SaveKeys.Add(prefs, SaveKeys.Coins, MissionCoins);
@@ -116,7 +117,7 @@ public sealed class LevelsOyun : Component
         Engine.LoadSceneAsync(Engine.ActiveSceneIndex);
     }
 
-    /// <summary>The mission's menu control, and the end of the table: back to "Menu".</summary>
+    /// <summary>The mission's menu control: back to "Menu".</summary>
     public void MainMenu()
     {
         Engine.Time.TimeScale = 1f;

@@ -146,6 +146,8 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
     static GameObject BuildRatePrompt(GameObject canvas, Menu menu)
     {
         var prompt = UiBuilder.Screen(canvas, "RateUsPrompt", Palette.Veil).GameObject;
+        // It comes up as the scene loads, over a menu the player may already be pressing on.
+        prompt.AddComponent<HoldOffWhenShown>();
         var card = UiBuilder.Card(prompt, "RateCard", new Vector2(860, 700));
         UiBuilder.Label(card.GameObject, "RateTitle", "ENJOYING IT?", 86, Palette.Ink, UiBuilder.Top, new Vector2(0, 60), new Vector2(780, 110)).Outline = false;
         for (int i = 0; i < 5; i++)
@@ -173,10 +175,14 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
             panel.SetActive(false);
         }, Key.Escape);
         UiBuilder.Button(card.GameObject, "RestartButton", "MENU", ButtonStyle.Secondary, UiBuilder.Top, new Vector2(0, 420), new Vector2(560, 150), menu.Retry, Key.Backspace);
-        UiBuilder.Button(card.GameObject, PauseSettings, "SETTINGS", ButtonStyle.Secondary, UiBuilder.Top, new Vector2(0, 600), new Vector2(560, 150), () => OpenSettings(canvas), SettingsKey);
+        PauseSettingsButton(card.GameObject, 600, 150);
         panel.SetActive(false);
         return panel;
     }
+
+    /// <summary>SETTINGS on a pause card, <paramref name="y"/> from its top (P).</summary>
+    public static UIButton PauseSettingsButton(GameObject card, float y, float height) =>
+        UiBuilder.Button(card, PauseSettings, "SETTINGS", ButtonStyle.Secondary, UiBuilder.Top, new Vector2(0, y), new Vector2(560, height), () => OpenSettings(card), SettingsKey);
 
     /// <summary>The gear in a menu's top row that opens the settings screen (O).</summary>
     public static UIButton SettingsGear(GameObject parent, Vector2 fromTopRight) =>

@@ -44,8 +44,8 @@ public static class HubKit
         // After the tiles, so it draws over them.
         rewards = DailyRewardsKit.BuildChallengeRewards(canvas);
 
-        var keys = UiBuilder.Label(canvas, "KeysHint", "ENTER play   C challenges   M missions   R rewards   P settings", 32, Color.White.WithAlpha(0.85f),
-            UiBuilder.Bottom, new Vector2(0, -40), new Vector2(1000, 50));
+        var keys = UiBuilder.NamingKeys(UiBuilder.Label(canvas, "KeysHint", "", 32, Color.White.WithAlpha(0.85f),
+            UiBuilder.Bottom, new Vector2(0, -40), new Vector2(1000, 50)), "{Enter} play   {C} challenges   {M} missions   {R} rewards   {P} settings", upper: true);
         keys.Bold = false;
     }
 

@@ -35,9 +35,12 @@ public sealed class UiManager : Component
 
     // The number on show, so the text is rebuilt only when it changes.
     int shown = int.MinValue;
+    // One way out per load: a second confirm before the load lands must not spend a chance or skip a level.
+    bool leaving;
 
     protected override void OnCreate()
     {
+        leaving = false;
         if (instance == null || instance.GameObject.Destroyed || instance.Engine != Engine) instance = this;
     }
 
@@ -104,7 +107,8 @@ public sealed class UiManager : Component
     public void btn_retry()
     {
         var gm = gamemanager.instance;
-        if (gm == null) return;
+        if (gm == null || leaving) return;
+        leaving = true;
         Engine.Log.Write(gm.getlive().ToString(CultureInfo.InvariantCulture));
         gm.setlive(gm.getlive() + 1);
         if (gm.getlive() < Chances) Engine.LoadScene(gm.getLevel() + 1);
@@ -121,7 +125,8 @@ public sealed class UiManager : Component
     public void nextlvl()
     {
         var gm = gamemanager.instance;
-        if (gm == null) return;
+        if (gm == null || leaving) return;
+        leaving = true;
         SoundManager.instance?.stop("click");
         // Past the last level means the first, checked before adding so that no stored number overflows.
         int level = gm.getLevel();

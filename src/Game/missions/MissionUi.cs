@@ -98,8 +98,8 @@ static class MissionUi
         play.orders = Caption(card, "OrdersCaption", 44, Palette.Ink.WithAlpha(0.85f), 390);
         play.orders.Bold = false;
         // Two lines: on one it ran past the card's sides.
-        var hint = UiBuilder.Label(card, "StartKeys", "WASD or arrows move, SPACE kicks.\nGuards see ahead, not behind.", 32, Palette.Ink.WithAlpha(0.55f),
-            UiBuilder.Top, new Vector2(0, 450), new Vector2(820, 84));
+        var hint = UiBuilder.NamingKeys(UiBuilder.Label(card, "StartKeys", "", 32, Palette.Ink.WithAlpha(0.55f),
+            UiBuilder.Top, new Vector2(0, 450), new Vector2(820, 84)), "{W}{A}{S}{D} or arrows move, {Space} kicks.\nGuards see ahead, not behind.", upper: true);
         hint.Outline = false;
         hint.Bold = false;
 
@@ -116,11 +116,12 @@ static class MissionUi
 
     static GameObject PauseCard(GameObject canvas, MissionPlay play, LevelsOyun table)
     {
-        var root = UiBuilder.Dialog(canvas, "PausePanel", new Vector2(820, 900), ImageShape.IconPause, Palette.Teal, "PAUSED",
+        var root = UiBuilder.Dialog(canvas, "PausePanel", new Vector2(820, 1060), ImageShape.IconPause, Palette.Teal, "PAUSED",
             "The guards wait for you.", out var card);
         UiBuilder.Button(card, ResumeButton, "RESUME", ButtonStyle.Primary, UiBuilder.Top, new Vector2(0, 370), new Vector2(560, 150), play.Resume, Key.Escape);
         UiBuilder.Button(card, PauseRetryButton, "RETRY", ButtonStyle.Secondary, UiBuilder.Top, new Vector2(0, 550), new Vector2(560, 130), play.Retry, Key.R);
         UiBuilder.Button(card, PauseMenuButton, "MENU", ButtonStyle.Secondary, UiBuilder.Top, new Vector2(0, 710), new Vector2(560, 130), table.MainMenu, Key.Backspace);
+        MenuKit.PauseSettingsButton(card, 870, 130);
         return root;
     }
 

@@ -70,7 +70,7 @@ public static class SaveKeys
         if (prefs.GetInt(LevelsText) == 0) prefs.SetInt(LevelsText, 1);
     }
 
-    /// <summary>The mission table's end, one past its last mission: reaching it leads back to the menu.</summary>
+    /// <summary>One past the mission table's last mission: the highest value the missions' fix-up leaves in "LevelsNew".</summary>
     public const int MissionTableEnd = 21;
 
     /// <summary>The mission table's start-up fix-up: mission 0 becomes 1, above 21 becomes 21.</summary>

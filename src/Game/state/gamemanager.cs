@@ -42,7 +42,8 @@ public sealed class gamemanager : Component
     {
         if (Prefs.HasKey(SaveKeys.FirstTime)) return;
         Prefs.SetInt(SaveKeys.Count, 1);
-        Prefs.SetInt(SaveKeys.Coin, 0);
+        // The hub's challenge rewards pay into this balance before the challenges ever start: keep what they paid.
+        if (!Prefs.HasKey(SaveKeys.Coin)) Prefs.SetInt(SaveKeys.Coin, 0);
         Prefs.SetInt(SaveKeys.Level, 0);
         Prefs.SetInt(SaveKeys.PlayerCounter, 0);
         Prefs.SetInt(SaveKeys.Live, 0);

@@ -112,7 +112,7 @@ public sealed class AdNetwork
         Drop(banner);
     }
 
-    /// <summary>Delivers what is due: a video that has played to the end grants its reward, then the queued events in order.</summary>
+    /// <summary>Delivers the queued events that are due, in order.</summary>
     internal void Deliver()
     {
         // The wrapper starts with the game, as an app starts its ads SDK on launch.
@@ -121,11 +121,11 @@ public sealed class AdNetwork
             started = true;
             Mediation.Preload();
         }
-        if (OnScreen is RewardedAd { Rewarded: false } video && video.SecondsOnScreen >= RewardedAd.PlaySeconds)
-        {
-            video.Rewarded = true;
-            Post(video, AdEvent.EarnedReward);
-        }
+        DeliverDue();
+    }
+
+    void DeliverDue()
+    {
         double now = Now;
         while (true)
         {
@@ -141,7 +141,10 @@ public sealed class AdNetwork
         }
     }
 
-    /// <summary>While a full-screen ad is on screen it takes the pointer and the keys: its close control, Esc or Enter close it.</summary>
+    /// <summary>
+    /// While a full-screen ad is on screen it takes the pointer and the keys: its close control, Esc or Enter close it.
+    /// Then a video that has played to the end grants its reward.
+    /// </summary>
     internal void TakeInput(InputState input, Vector2 canvasSize)
     {
         var ad = OnScreen;
@@ -154,6 +157,14 @@ public sealed class AdNetwork
         }
         // The card beneath was never seen: a second press of the same burst must not click it (a retry would spend a chance).
         if (closing && ad.Close()) input.HoldOff();
+        // A video that has played to the end grants its reward only after this frame's presses: a close pressed
+        // while "no reward" was on show is taken as it was meant.
+        else if (ad is RewardedAd { Rewarded: false } video && video.SecondsOnScreen >= RewardedAd.PlaySeconds)
+        {
+            video.Rewarded = true;
+            Post(video, AdEvent.EarnedReward);
+            DeliverDue();
+        }
     }
 
     /// <summary>A scene load: the old scene's ads are cancelled and forgotten, its banners destroyed. An ad on screen stays until closed.</summary>

@@ -54,6 +54,8 @@ public sealed class Engine
     public GameRandom CosmeticRandom { get; }
     public PreferenceStore Prefs { get; }
     public InputState Input { get; } = new();
+    /// <summary>What the keys are called where the player is; texts that name keys read it.</summary>
+    public KeyNames KeyNames { get; } = new();
     public AudioMixer Audio { get; }
     public DevLog Log { get; } = new();
     public InterfaceSystem Interface { get; }

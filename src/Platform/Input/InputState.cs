@@ -132,7 +132,13 @@ public sealed class InputState
     }
 
     /// <summary>A press has just taken away what covered the screen: the presses of the next moment are ignored.</summary>
-    internal void HoldOff() => holdOff = HoldOffSeconds;
+    internal void HoldOff() => HoldOff(HoldOffSeconds);
+
+    /// <summary>
+    /// Something the player did not ask for has just come up over the screen: presses that begin in the next
+    /// <paramref name="seconds"/> were meant for what was there before, and are ignored until they are let go.
+    /// </summary>
+    public void HoldOff(float seconds) => holdOff = MathF.Max(holdOff, seconds);
 
     /// <summary>Before a frame sees the input: drops the presses being held off, and times the last press.</summary>
     internal void BeginFrame(float seconds)

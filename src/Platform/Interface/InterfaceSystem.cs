@@ -16,6 +16,7 @@ public sealed class InterfaceSystem
     readonly List<Canvas> canvases = new();
     UIElement? captured;
     Rect pressedRect;
+    readonly HashSet<UIButton> confirmed = new();
 
     internal InterfaceSystem(Engine engine) => this.engine = engine;
 
@@ -66,9 +67,14 @@ public sealed class InterfaceSystem
     public bool Covered(UIElement element)
     {
         var front = HitTest(element.ScreenRect.Center);
+        return front != null && !Within(front, element);
+    }
+
+    static bool Within(UIElement? front, UIElement element)
+    {
         for (var t = front?.Transform; t != null; t = t.Parent)
-            if (t == element.Transform) return false;
-        return front != null;
+            if (t == element.Transform) return true;
+        return false;
     }
 
     /// <summary>An active, enabled button by its object's name.</summary>
@@ -83,7 +89,10 @@ public sealed class InterfaceSystem
 
     internal void ProcessPointer(InputState input)
     {
+        confirmed.Clear();
         var p = input.PointerPosition;
+        // Let go and pressed again within one frame: the old press ends before the new one begins.
+        if (input.PointerWentUp && input.PointerHeld) Release(p);
         if (input.PointerWentDown)
         {
             captured = HitTest(p);
@@ -95,14 +104,21 @@ public sealed class InterfaceSystem
         {
             if (captured.IsActiveAndEnabled) captured.OnPointerDrag(p);
         }
-        if (input.PointerWentUp && captured != null)
-        {
-            var c = captured;
-            captured = null;
-            // Where it was pressed counts too: a card that pops in under the finger still takes its click.
-            c.OnPointerUp(p, c.IsActiveAndEnabled && (c.TakesPointer(p) || pressedRect.Contains(p)));
-        }
+        // Pressed and let go within one frame (a quick tap) is a click like any other.
+        if (input.PointerWentUp && !input.PointerHeld) Release(p);
         ProcessShortcuts(input);
+    }
+
+    void Release(Vector2 p)
+    {
+        var c = captured;
+        if (c == null) return;
+        captured = null;
+        // Where it was pressed counts too: a card that pops in under the finger still takes its click.
+        bool over = c.IsActiveAndEnabled && (c.TakesPointer(p) || pressedRect.Contains(p));
+        // But not once something has been laid over it since the press, or it can no longer be used.
+        if (over && c is UIButton b) over = b.Clickable && !Covered(b) && confirmed.Add(b);
+        c.OnPointerUp(p, over);
     }
 
     void ProcessShortcuts(InputState input)
@@ -113,7 +129,15 @@ public sealed class InterfaceSystem
         foreach (var c in scene.components)
             if (c is UIButton { Shortcut: { } key } b && input.WasKeyPressed(key) && TakesKey(b)) best = b;
         // One key clicks one button: the last one found, which is the one built last and drawn on top.
-        best?.Click();
+        // One confirm per button per frame, whether a release or its key brought it.
+        if (best == null || !confirmed.Add(best)) return;
+        // The key has done what the press held on the same button would do when let go: that press is over.
+        if (captured == best)
+        {
+            captured = null;
+            best.OnPointerUp(input.PointerPosition, false);
+        }
+        best.Click();
     }
 
     bool TakesKey(UIButton b) => b.Clickable && !Covered(b);
@@ -136,5 +160,9 @@ public sealed class InterfaceSystem
         }
     }
 
-    internal void Reset() => captured = null;
+    internal void Reset()
+    {
+        captured = null;
+        confirmed.Clear();
+    }
 }

@@ -35,4 +35,23 @@ public class EscapeRouteTests
         host.Frames(1);
         Assert.Equal(expected, EscapeRoute.GameTakes(host.Engine));
     }
+
+    // With the back control away (a character not owned on show), Esc points at the way out instead of pausing over the shop.
+    [Fact]
+    public void Shop_OnACharacterNotOwned_KeepsEscapeForTheGame_WhichPointsAtTheWayOut()
+    {
+        var host = new TestHost(Trials.Game.Scenes.GameScenes.Create()).Load(Trials.Game.Scenes.GameScenes.Sample);
+        host.Frames(2);
+        host.Click(Trials.Game.Frontend.MenuKit.OpenShop);
+        host.Click(Trials.Game.Frontend.CharacterShop.ShopKit.Next);
+        host.Frames(1);
+        Assert.False(host.Find(Trials.Game.Frontend.CharacterShop.ShopKit.Leave).ActiveSelf, "no back control on a character not owned");
+        Assert.True(EscapeRoute.GameTakes(host.Engine), "Esc is the game's, not the pause's");
+        var hint = host.Find("LeaveHintText").GetComponent<UIText>()!;
+        var calm = hint.Color;
+        host.HoldKey(Key.Escape);
+        host.Frames(1);
+        Assert.NotEqual(calm, hint.Color);
+        Assert.True(host.Find(Trials.Game.Frontend.CharacterShop.ShopKit.Screen).ActiveInHierarchy, "still in the shop");
+    }
 }

@@ -64,6 +64,23 @@ public sealed class PlayerSettingsFileTests : IDisposable
     }
 
     [Fact]
+    public void Load_AFileCutShort_KeepsTheLinesThatRead_AndReportsTheRest()
+    {
+        var hold = KeyAction.All.Single(a => a.Id == "key_hold");
+        var saved = PlayerSettings.Default.WithKey(hold, KeyboardKey.J) with { MusicVolume = 30, SoundVolume = 55, FullScreen = true, AdsOn = false, Captions = false };
+        string full = PlayerSettingsFile.Format(saved);
+        // Cut inside the line of the hold key, after the lines of the volumes, the switches and the four steering keys.
+        string cut = full[..(full.IndexOf("key_hold", StringComparison.Ordinal) + 6)];
+        File.WriteAllText(FilePath, cut);
+
+        var read = PlayerSettingsFile.Load(folder, reports.Add);
+        Assert.Equal(PlayerSettings.Default with { MusicVolume = 30, SoundVolume = 55, FullScreen = true, AdsOn = false, Captions = false }, read);
+        Assert.True(reports.Count == 1 && reports[0].Contains("key_h") && reports[0].Contains("were kept"), string.Join(" | ", reports));
+        Assert.Equal(cut, File.ReadAllText(Directory.GetFiles(folder, PlayerSettingsFile.FileName + ".damaged-*").Single()));
+        Assert.Equal(PlayerSettingsFile.Format(read), File.ReadAllText(FilePath));
+    }
+
+    [Fact]
     public void Load_AFarTooLargeFileOrAFolderInItsPlace_IsReportedAndNothingIsLost()
     {
         File.WriteAllText(FilePath, "PlaygroundTrials settings 1\n" + new string('x', 100_000));

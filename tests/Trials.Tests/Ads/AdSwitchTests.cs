@@ -1,3 +1,6 @@
+using Trials.Game.Ads;
+using Trials.Game.Frontend;
+using Trials.Game.Scenes;
 using Trials.Platform.Ads;
 
 namespace Trials.Tests.Ads;
@@ -28,5 +31,25 @@ public sealed class AdSwitchTests
         ads.Mediation.ShowInterstitial();
         host.Frames(1);
         Assert.True(ads.OnScreen is InterstitialAd, "and the interstitial shows");
+    }
+
+    [Fact]
+    public void FreeCoins_WithAdsOff_SaysTheVideosNeedAds_AndOffersNoWatch()
+    {
+        var host = new TestHost(GameScenes.Create());
+        host.Engine.Ads.Enabled = false;
+        host.Load(GameScenes.Sample);
+        host.Run(1);
+        host.Click(MenuKit.FreeCoins);
+        host.Run(0.5);
+        Assert.Equal(VideoOffersGate.OffLine, host.TextOf("BonusCoinsHint"));
+        Assert.False(host.HasButton(BonusCoinsKit.FirstOffer) || host.HasButton(BonusCoinsKit.SecondOffer), "no WATCH that would do nothing");
+        Assert.True(host.Find(BonusCoinsKit.FirstOffer + "NeedsAds").ActiveSelf && host.Find(BonusCoinsKit.SecondOffer + "NeedsAds").ActiveSelf);
+
+        host.Engine.Ads.Enabled = true;
+        host.Frames(1);
+        Assert.True(host.HasButton(BonusCoinsKit.FirstOffer) && host.HasButton(BonusCoinsKit.SecondOffer), "ads on again: both offers can be watched");
+        Assert.False(host.Find(BonusCoinsKit.FirstOffer + "NeedsAds").ActiveSelf);
+        Assert.NotEqual(VideoOffersGate.OffLine, host.TextOf("BonusCoinsHint"));
     }
 }

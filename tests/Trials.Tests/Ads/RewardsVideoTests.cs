@@ -69,6 +69,28 @@ public sealed class RewardsVideoTests
         Assert.Equal(3000, host.Prefs.GetInt("Coins"));
     }
 
+    // The close is pressed while "NO REWARD" is on show; the frame that takes the press is the one the video ends in.
+    [Theory]
+    [InlineData("cross")]
+    [InlineData("Esc")]
+    public void VideoClosedInTheFrameItWouldHaveEnded_PaysNothing(string close)
+    {
+        var host = Start(p => p.SetInt("Coins", 250));
+        AdFixture.AwaitLoads(host);
+        Offers(host).UserChoseToWatchAd();
+        var video = (RewardedAd)host.Engine.Ads.OnScreen!;
+        Assert.True(host.RunUntil(() => video.SecondsOnScreen + TestHost.FrameSeconds >= RewardedAd.PlaySeconds, RewardedAd.PlaySeconds + 1));
+        Assert.False(video.Rewarded);
+        if (close == "Esc") host.HoldKey(Key.Escape);
+        else host.PointerDown(AdNetwork.CloseRect(host.Engine.Interface.CanvasSize).Center);
+        host.Frames(1);
+        host.PointerUp();
+        host.ReleaseKey(Key.Escape);
+        host.Frames(2);
+        Assert.Null(host.Engine.Ads.OnScreen);
+        Assert.Equal((250, 1), (host.Prefs.GetInt("Coins"), host.Prefs.GetInt("More1")));
+    }
+
     [Fact]
     public void OfferTappedBeforeTheAdLoaded_DoesNothing_AndTheOtherOfferTappedLaterIsTheOnePaid()
     {

@@ -41,14 +41,21 @@ public sealed class MissionTableTests
     static string ActiveLevels(TestHost host) =>
         string.Join(",", Enumerable.Range(1, 20).Where(k => host.Find("Level" + k).ActiveSelf));
 
+    // "LevelsNew" is the run cycle's too, set back to 1 to 4 whenever the main scene starts: the mission follows the
+    // missions won, and after the twentieth the table goes round again.
     [Theory]
     [InlineData(null, null, 1, 1)]
-    [InlineData(22, 5, 5, 21)]
-    [InlineData(7, 0, 7, 7)]
-    [InlineData(3, 0, 3, 3)]
-    [InlineData(4, 1, 1, 4)]
-    [InlineData(9, 12, 9, 9)]
-    public void Start_PicksTheSmallerKeyOnceTheCounterRuns_AndSetsThatMissionUp(int? levelsNew, int? levelSec, int mission, int storedNew)
+    [InlineData(2, 1, 2, 2)]
+    [InlineData(1, 5, 6, 1)]
+    [InlineData(22, 5, 6, 21)]
+    [InlineData(7, 0, 1, 7)]
+    [InlineData(3, 0, 1, 3)]
+    [InlineData(9, 12, 13, 9)]
+    [InlineData(21, 19, 20, 21)]
+    [InlineData(21, 20, 1, 21)]
+    [InlineData(30, 41, 2, 21)]
+    [InlineData(1, -3, 1, 1)]
+    public void Start_SetsUpTheMissionAfterThoseWon(int? levelsNew, int? levelSec, int mission, int storedNew)
     {
         var host = Start(levelsNew, levelSec);
         Assert.Equal(mission, host.Get<LevelsOyun>().Mission);
@@ -68,44 +75,39 @@ public sealed class MissionTableTests
     [Fact]
     public void MissionThree_LeavesThePlayerAtTheScenesOwnStart()
     {
-        var host = Start(3, 0);
+        var host = Start(3, 2);
         Assert.Equal(("0 Kill", SceneStart), (host.TextOf("Kills"), host.Find("Player").Transform.Position));
-    }
-
-    [Theory]
-    [InlineData(21, 0)]
-    [InlineData(21, 21)]
-    [InlineData(30, 40)]
-    public void PastTheLastMission_NoMission_TheLoadingScreenAndBackToMenu(int levelsNew, int levelSec)
-    {
-        var host = Start(levelsNew, levelSec);
-        Assert.Equal("", ActiveLevels(host));
-        Assert.True(host.Find("Loading").ActiveSelf, "the loading screen shows");
-        host.Frames(2);
-        Assert.Equal("Menu", host.Scene.Name);
     }
 
     [Fact]
     public void MissionNineteenWon_PaysFourHundredDespiteItsCaption_AndTheSceneReloadsOnTheNextMission()
     {
-        var host = Start(19, 19);
+        var host = Start(19, 18);
         host.Prefs.SetInt("Coins", 100);
         Assert.Equal("300", host.TextOf("Coin"));
         host.Engine.Time.TimeScale = 0f;
         host.Get<LevelsOyun>().LevelBasarili();
         Assert.Equal((1f, true), (host.Engine.Time.TimeScale, host.Find("Loading").ActiveSelf));
-        Assert.Equal((500, 20, 20), (host.Prefs.GetInt("Coins"), host.Prefs.GetInt("LevelsNew"), host.Prefs.GetInt("LevelSec")));
+        Assert.Equal((500, 20, 19), (host.Prefs.GetInt("Coins"), host.Prefs.GetInt("LevelsNew"), host.Prefs.GetInt("LevelSec")));
         host.Frames(3);
         Assert.Equal(("Missions", 20), (host.Scene.Name, host.Get<LevelsOyun>().Mission));
     }
 
     [Fact]
-    public void KeysDrift_AfterMissionThreeIsWonWithTheCounterAtZero_TheNextMissionIsOne()
+    public void WonMission_IsNotAskedForAgain_WhateverTheRunCycleLeftInTheSharedKey()
     {
         var host = Start(3, 0);
-        host.Get<LevelsOyun>().LevelBasarili();
-        host.Frames(3);
-        Assert.Equal(1, host.Get<LevelsOyun>().Mission);
+        var played = new List<int>();
+        for (int i = 0; i < 3; i++)
+        {
+            played.Add(host.Get<LevelsOyun>().Mission);
+            host.Get<LevelsOyun>().LevelBasarili();
+            host.Frames(3);
+            // A visit to the main scene between missions sets the shared key back into its cycle.
+            if (i == 1) host.Prefs.SetInt("LevelsNew", 1);
+        }
+        played.Add(host.Get<LevelsOyun>().Mission);
+        Assert.Equal("1,2,3,4", string.Join(",", played));
     }
 
     [Fact]

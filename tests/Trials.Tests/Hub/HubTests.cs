@@ -68,6 +68,21 @@ public sealed class HubTests
     }
 
     [Fact]
+    public void ChallengeCoinsClaimedOnAFreshInstall_OutliveTheChallengesFirstStart()
+    {
+        var host = Start();
+        host.Tap(Key.R);
+        host.Tap(Key.Digit1);
+        host.Tap(Key.Enter);
+        host.Tap(Key.Escape);
+        host.Tap(Key.C);
+        host.Run(1);
+        Assert.Equal("Level1", host.Scene.Name);
+        Assert.True(host.Prefs.HasKey("firsttime"), "the challenges' first start ran");
+        Assert.Equal((5000, 0, 0), (host.Prefs.GetInt("coin"), host.Prefs.GetInt("level"), host.Prefs.GetInt("live")));
+    }
+
+    [Fact]
     public void ThirdStart_LoadsTheAppOpenAd_WhichShowsOnComingBackToTheWindow()
     {
         var host = Start(p => p.SetInt("OpenAd", 2));
@@ -102,7 +117,7 @@ public sealed class HubTests
     [Fact]
     public void Missions_BriefsTheNextMission_AndItsButtonLeadsBackToMenu()
     {
-        var host = Start(p => { p.SetInt("LevelsNew", 6); p.SetInt("LevelSec", 5); });
+        var host = Start(p => { p.SetInt("LevelsNew", 2); p.SetInt("LevelSec", 4); });
         host.Click(HubKit.MissionsButton);
         host.Run(InputState.HoldOffSeconds + TestHost.FrameSeconds);
         Assert.Equal(("Mission 5", "400", "2 Kill"), (host.TextOf("MissionCaption"), host.TextOf("CoinCaption"), host.TextOf("KillCaption")));

@@ -9,7 +9,7 @@ public sealed class DoubleClickTests
     const int Gap = 6;
 
     /// <summary>The round played to its end, its card up for a second, the run on its third level with no chance spent.</summary>
-    static TestHost Ended(string scene, string end)
+    internal static TestHost Ended(string scene, string end)
     {
         var host = new TestHost(GameScenes.Create(), seed: 1,
             new MemoryPreferenceStore(new Dictionary<string, int> { ["firsttime"] = 1, ["level"] = 2, ["live"] = 0 }));

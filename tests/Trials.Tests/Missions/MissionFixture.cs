@@ -5,7 +5,7 @@ using Trials.Game.Scenes;
 
 namespace Trials.Tests.Missions;
 
-/// <summary>The mission scene as the game builds it, opened on the mission asked for (both progress keys at its number).</summary>
+/// <summary>The mission scene as the game builds it, opened on the mission asked for (the missions before it won).</summary>
 sealed class MissionFixture
 {
     public readonly TestHost Host;
@@ -14,7 +14,7 @@ sealed class MissionFixture
     {
         Host = new TestHost(GameScenes.Create(), seed);
         Host.Prefs.SetInt("LevelsNew", mission);
-        Host.Prefs.SetInt("LevelSec", mission);
+        Host.Prefs.SetInt("LevelSec", mission - 1);
         store?.Invoke(Host.Prefs);
         Host.Load(MissionsScene.Name);
         Host.Frames(2);

@@ -25,9 +25,8 @@ public sealed class MissionPlayTests
 
         level.Host.Click("nextlvl");
         level.Host.Frames(6);
-        Assert.Equal((500, mission + 1, mission + 1), (level.Host.Prefs.GetInt("Coins"), level.Host.Prefs.GetInt("LevelsNew"), level.Host.Prefs.GetInt("LevelSec")));
-        if (mission < LevelsOyun.Table.Length) Assert.Equal(mission + 1, level.Table.Mission);
-        else Assert.Equal("Menu", level.Host.Scene.Name);
+        Assert.Equal((500, mission + 1, mission), (level.Host.Prefs.GetInt("Coins"), level.Host.Prefs.GetInt("LevelsNew"), level.Host.Prefs.GetInt("LevelSec")));
+        Assert.Equal(mission < LevelsOyun.Table.Length ? mission + 1 : 1, level.Table.Mission);
     }
 
     [Fact]
@@ -40,7 +39,7 @@ public sealed class MissionPlayTests
 
         level.Host.Click("btn_retry");
         level.Host.Frames(3);
-        Assert.Equal((5, 100, 5, 5), (level.Table.Mission, level.Host.Prefs.GetInt("Coins"), level.Host.Prefs.GetInt("LevelsNew"), level.Host.Prefs.GetInt("LevelSec")));
+        Assert.Equal((5, 100, 5, 4), (level.Table.Mission, level.Host.Prefs.GetInt("Coins"), level.Host.Prefs.GetInt("LevelsNew"), level.Host.Prefs.GetInt("LevelSec")));
         Assert.True(level.Play.startpanel!.ActiveSelf, "the same mission's briefing again");
         Assert.Equal(1f, level.PlayerBar.FillAmount);
     }
@@ -54,7 +53,7 @@ public sealed class MissionPlayTests
         level.Host.Click("nextlvl");
         level.Host.Tap(Key.Enter);
         level.Host.Frames(3);
-        Assert.Equal((500, 2, 2), (level.Host.Prefs.GetInt("Coins"), level.Host.Prefs.GetInt("LevelsNew"), level.Host.Prefs.GetInt("LevelSec")));
+        Assert.Equal((500, 2, 1), (level.Host.Prefs.GetInt("Coins"), level.Host.Prefs.GetInt("LevelsNew"), level.Host.Prefs.GetInt("LevelSec")));
         Assert.Equal(2, level.Table.Mission);
     }
 
@@ -139,11 +138,16 @@ public sealed class MissionPlayTests
     }
 
     [Fact]
-    public void PastTheLastMission_TheSceneGoesStraightBackToMenu()
+    public void PauseCard_OffersTheSettings_AndPOpensThem()
     {
-        var level = new MissionFixture(21);
-        level.Host.Frames(2);
-        Assert.Equal("Menu", level.Host.Scene.Name);
-        Assert.Empty(level.Host.Engine.Log.Errors);
+        var level = new MissionFixture(2);
+        int asked = 0;
+        level.Host.Engine.OpenSettings = () => asked++;
+        level.Start();
+        level.Host.Tap(Key.Escape);
+        Assert.True(level.Play.pausepanel!.ActiveSelf, "Esc pauses");
+        Assert.True(level.Host.HasButton(MenuKit.PauseSettings), "the pause card has SETTINGS");
+        level.Host.Tap(Key.P);
+        Assert.Equal(1, asked);
     }
 }

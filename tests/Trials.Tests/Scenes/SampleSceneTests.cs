@@ -190,6 +190,8 @@ public sealed class SampleSceneTests
         var fates = cams.Select(c => c.kirilir).ToArray();
         int starts = host.Prefs.GetInt("RateUs");
 
+        // The prompt came up with the scene and takes no press for its first moment.
+        host.Run(Trials.Game.Scenes.Behaviours.HoldOffWhenShown.DefaultSeconds);
         host.Click("RateLaterButton");
         host.Click("ShopButton");
         host.Click("ShopNext");

@@ -123,11 +123,13 @@ public sealed record ShopKit(Shop Shop, GameObject Ui, CameraPost Post)
         lockLook.Badge = locked;
 
         shop.BackButton = UiBuilder.IconButton(ui, Leave, ImageShape.IconBack, Palette.Secondary, UiBuilder.Bottom, new Vector2(360, -250), 150, back, Key.Escape).GameObject;
-        var hint = UiBuilder.Label(ui, "LeaveHint", "Back on a\ncharacter\nyou own", 30, Palette.Ink.WithAlpha(0.75f), UiBuilder.Bottom, new Vector2(370, -255), new Vector2(200, 150));
-        hint.Outline = false;
+        // Esc where the back control would be points at this, rather than pausing over the shop.
+        var hintFace = UiBuilder.Panel(ui, "LeaveHint", UiBuilder.Bottom, new Vector2(370, -255), new Vector2(200, 150), Color.Clear, shadow: false);
+        var hint = UiBuilder.Fill(hintFace.GameObject, "LeaveHintText", "Back on a\ncharacter\nyou own", 30, Palette.Ink.WithAlpha(0.75f));
         hint.Bold = false;
         var leave = ui.AddComponent<ShopLeaveHint>();
-        (leave.BackButton, leave.Hint) = (shop.BackButton, hint.GameObject);
+        UiBuilder.AddButton(hintFace, leave.Nudge, Key.Escape);
+        (leave.BackButton, leave.Hint, leave.HintText, leave.Calm, leave.Alert) = (shop.BackButton, hintFace, hint, hint.Color, Palette.Danger);
         shop.NotEnoughCoins = Note(ui, "NotEnoughCoins", "Not enough coins", Palette.Danger, -580);
         // Where the price was: the purchase takes the price tag away.
         shop.BoughtNote = Note(ui, "BoughtNote", "NEW CHARACTER!", Palette.Primary, -430);

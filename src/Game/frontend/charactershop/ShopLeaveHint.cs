@@ -6,13 +6,27 @@ namespace Trials.Game.Frontend.CharacterShop;
 /// </summary>
 public sealed class ShopLeaveHint : Component
 {
+    public const float NudgeSeconds = 0.4f;
+    public const float NudgeGrowth = 0.25f;
+
     public GameObject? BackButton;
-    public GameObject? Hint;
+    /// <summary>The hint, which Esc (the back control's key) or a click makes jump, to point the way out.</summary>
+    public UIImage? Hint;
+    public UIText? HintText;
+    public Color Calm;
+    public Color Alert;
+
+    float nudge;
+
+    public void Nudge() => nudge = NudgeSeconds;
 
     protected override void LateUpdate()
     {
         if (BackButton == null || Hint == null) return;
         bool show = !BackButton.ActiveSelf;
-        if (Hint.ActiveSelf != show) Hint.SetActive(show);
+        if (Hint.GameObject.ActiveSelf != show) Hint.GameObject.SetActive(show);
+        nudge = MathF.Max(0f, nudge - Engine.Time.UnscaledDeltaTime);
+        Hint.Scale = 1f + NudgeGrowth * nudge / NudgeSeconds;
+        if (HintText != null) HintText.Color = nudge > 0f ? Alert : Calm;
     }
 }

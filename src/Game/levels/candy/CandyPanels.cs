@@ -46,10 +46,10 @@ public sealed record CandyPanels(GameObject Prompt, Level_5_timer Timer, GameObj
 
         var guide = UiBuilder.Card(panel, "Guide", new Vector2(900, 480), new Vector2(0, 230));
         UiBuilder.Label(guide.GameObject, "GuideTitle", "HOW TO CARVE", 84, Palette.Ink, UiBuilder.Top, new Vector2(0, 50), new Vector2(820, 110)).Outline = false;
-        string[] lines = ["Hold the mouse button or Space:", "the needle runs round the shape.", "Let go when it shakes,", "or the candy cracks!"];
+        string[] lines = ["Hold the mouse button or {Space}:", "the needle runs round the shape.", "Let go when it shakes,", "or the candy cracks!"];
         for (int i = 0; i < lines.Length; i++)
         {
-            var line = UiBuilder.Label(guide.GameObject, "GuideLine" + i, lines[i], 46, Palette.Ink.WithAlpha(0.8f), UiBuilder.Top, new Vector2(0, 165 + i * 70), new Vector2(840, 64));
+            var line = UiBuilder.NamingKeys(UiBuilder.Label(guide.GameObject, "GuideLine" + i, "", 46, Palette.Ink.WithAlpha(0.8f), UiBuilder.Top, new Vector2(0, 165 + i * 70), new Vector2(840, 64)), lines[i]);
             line.Outline = false;
             line.Bold = i % 2 == 0;
         }
@@ -75,7 +75,8 @@ public sealed record CandyPanels(GameObject Prompt, Level_5_timer Timer, GameObj
         pad.CornerRadius = 80;
         var word = UiBuilder.Label(pad.GameObject, "CarveWord", PressGauge.Hold, 70, Palette.Ink, UiBuilder.Top, new Vector2(0, 30), new Vector2(640, 90));
         word.Outline = false;
-        var keys = UiBuilder.Label(pad.GameObject, "CarveKeys", "mouse button or Space", 38, Palette.Ink.WithAlpha(0.6f), UiBuilder.Top, new Vector2(0, 118), new Vector2(640, 50));
+        var keys = UiBuilder.Label(pad.GameObject, "CarveKeys", "", 38, Palette.Ink.WithAlpha(0.6f), UiBuilder.Top, new Vector2(0, 118), new Vector2(640, 50));
+        UiBuilder.NamingKeys(keys, "mouse button or {Space}");
         keys.Outline = false;
         keys.Bold = false;
         var track = UiBuilder.Panel(inGame, "PressTrack", UiBuilder.Bottom, new Vector2(0, -450), new Vector2(620, 40), Palette.Ink.WithAlpha(0.55f), shadow: false);

@@ -45,7 +45,8 @@ public static class FinalHud
         face.Outline = Color.White.WithAlpha(0.9f);
         UiBuilder.AddButton(face, player.kicking, KickKey);
         UiBuilder.Label(face.GameObject, "KickLabel", "KICK", 92, Color.White, UiBuilder.Centre, new Vector2(0, -18), new Vector2(300, 110));
-        var key = UiBuilder.Label(face.GameObject, "KickKey", "SPACE", 34, Color.White.WithAlpha(0.85f), UiBuilder.Centre, new Vector2(0, 62), new Vector2(240, 50));
+        var key = UiBuilder.Label(face.GameObject, "KickKey", "", 34, Color.White.WithAlpha(0.85f), UiBuilder.Centre, new Vector2(0, 62), new Vector2(240, 50));
+        UiBuilder.NamingKeys(key, "{" + KickKey + "}", upper: true);
         key.Outline = false;
         fight.GameObject.SetActive(false);
         return new Parts(power, pill, fight.GameObject);

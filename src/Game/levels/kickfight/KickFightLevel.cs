@@ -145,7 +145,7 @@ public static class KickFightLevel
         var face = button.GetComponent<UIImage>()!;
         face.Shape = ImageShape.Circle;
         UiBuilder.Label(face.GameObject, "KickLabel", "KICK", 76, Color.White, UiBuilder.Centre, new Vector2(0, -18), new Vector2(KickSize, 90)).Outline = false;
-        var key = UiBuilder.Label(face.GameObject, "KickKey", "SPACE", 32, Color.White.WithAlpha(0.85f), UiBuilder.Centre, new Vector2(0, 50), new Vector2(KickSize, 44));
+        var key = UiBuilder.NamingKeys(UiBuilder.Label(face.GameObject, "KickKey", "", 32, Color.White.WithAlpha(0.85f), UiBuilder.Centre, new Vector2(0, 50), new Vector2(KickSize, 44)), "{Space}", upper: true);
         key.Outline = false;
     }
 }

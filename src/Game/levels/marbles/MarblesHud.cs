@@ -68,7 +68,7 @@ public static class MarblesHud
         var shoot = UiBuilder.Button(panel, ShootButton, "", ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(0, -214), new Vector2(560, 170), bar.multicoins, Key.Space);
         shoot.GameObject.AddComponent<ShootReady>();
         UiBuilder.Label(shoot.GameObject, "ShootLabel", "SHOOT", 66, Color.White, UiBuilder.Top, new Vector2(0, 24), new Vector2(540, 80)).Outline = false;
-        var key = UiBuilder.Label(shoot.GameObject, "ShootKey", "SPACE", 30, Color.White.WithAlpha(0.8f), UiBuilder.Bottom, new Vector2(0, -22), new Vector2(540, 40));
+        var key = UiBuilder.NamingKeys(UiBuilder.Label(shoot.GameObject, "ShootKey", "", 30, Color.White.WithAlpha(0.8f), UiBuilder.Bottom, new Vector2(0, -22), new Vector2(540, 40)), "{Space}", upper: true);
         key.Outline = false;
         return bar;
     }

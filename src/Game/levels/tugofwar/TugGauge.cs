@@ -35,7 +35,8 @@ public static class TugGauge
         var call = UiBuilder.Label(card.GameObject, "GaugeCall", "PULL!", 70, Palette.Ink, UiBuilder.Top, new Vector2(0, 16), new Vector2(800, 84));
         call.Outline = false;
         call.GameObject.AddComponent<Pulse>().Amount = 0.06f;
-        var hint = UiBuilder.Label(card.GameObject, "GaugeHint", "Tap fast (click or Space): keep the arrow in the window", 34, Palette.Ink.WithAlpha(0.7f), UiBuilder.Bottom, new Vector2(0, -24), new Vector2(860, 50));
+        var hint = UiBuilder.Label(card.GameObject, "GaugeHint", "", 34, Palette.Ink.WithAlpha(0.7f), UiBuilder.Bottom, new Vector2(0, -24), new Vector2(860, 50));
+        UiBuilder.NamingKeys(hint, "Tap fast (click or {" + Level_3_Arrow.TapKey + "}): keep the arrow in the window");
         hint.Outline = false;
         hint.Bold = false;
 

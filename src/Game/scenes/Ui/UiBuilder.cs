@@ -84,6 +84,18 @@ public static class UiBuilder
         return t;
     }
 
+    /// <summary>
+    /// Makes <paramref name="label"/> name keys as they are bound now: each "{Key}" of <paramref name="template"/>
+    /// (in capitals with <paramref name="upper"/>).
+    /// </summary>
+    public static UIText NamingKeys(UIText label, string template, bool upper = false)
+    {
+        var names = label.GameObject.AddComponent<KeyText>();
+        (names.Template, names.Upper) = (template, upper);
+        label.Text = KeyText.Fill(template, label.Engine.KeyNames, upper);
+        return label;
+    }
+
     /// <summary>Text in its own rectangle, with an outline so it reads over the 3D view.</summary>
     public static UIText Label(GameObject parent, string name, string text, float size, Color color, Vector2 anchor, Vector2 position, Vector2 box)
     {

@@ -1,0 +1,59 @@
+using System.Text;
+using Trials.Platform.Input;
+using Trials.Platform.Objects;
+
+namespace Trials.Platform.Interface;
+
+/// <summary>
+/// A text on the same object that names keys: each "{Key}" of <see cref="Template"/> (a name of <see cref="Input.Key"/>)
+/// is written as the keyboard key that holds it now, so a hint still tells the truth after the keys are rebound.
+/// </summary>
+public sealed class KeyText : Component
+{
+    public string Template = "";
+    /// <summary>Key names in capitals, for texts written in capitals.</summary>
+    public bool Upper;
+
+    UIText? text;
+    int written = -1;
+
+    protected internal override void OnCreate() => text = GetComponent<UIText>();
+
+    protected internal override void OnStart() => Write();
+
+    protected internal override void LateUpdate() => Write();
+
+    void Write()
+    {
+        var names = Engine.KeyNames;
+        if (text == null || written == names.Version) return;
+        written = names.Version;
+        text.Text = Fill(Template, names, Upper);
+    }
+
+    /// <summary>The template with every "{Key}" put in words; a brace that names no key stays as it is.</summary>
+    public static string Fill(string template, KeyNames names, bool upper)
+    {
+        var sb = new StringBuilder(template.Length);
+        int i = 0;
+        while (i < template.Length)
+        {
+            int open = template.IndexOf('{', i), close = open < 0 ? -1 : template.IndexOf('}', open);
+            if (close < 0)
+            {
+                sb.Append(template, i, template.Length - i);
+                break;
+            }
+            sb.Append(template, i, open - i);
+            string word = template[(open + 1)..close];
+            if (Enum.TryParse<Key>(word, out var key) && Enum.IsDefined(key) && !int.TryParse(word, out _))
+            {
+                string name = names.Of(key);
+                sb.Append(upper ? name.ToUpperInvariant() : name);
+            }
+            else sb.Append(template, open, close - open + 1);
+            i = close + 1;
+        }
+        return sb.ToString();
+    }
+}
