@@ -40,6 +40,17 @@ public sealed class LevelFlowTests
     }
 
     [Theory]
+    [InlineData(5, "LEVEL 6 CLEARED", "NEXT LEVEL")]
+    [InlineData(6, "ALL 7 TRIALS CLEARED", "LEVEL 1")]
+    public void WinCard_OnTheLastLevel_SaysEveryTrialIsWonAndWhereTheNextRoundStarts(int level, string title, string button)
+    {
+        var host = LevelFixture.AtLevel(level, live: 0);
+        LevelFixture.Show(host, host.Get<UiManager>().winpanel);
+
+        Assert.Equal((title, button), (host.TextOf("WinPanelTitle"), host.TextOf("nextlvlLabel")));
+    }
+
+    [Theory]
     [InlineData(7)]
     [InlineData(100)]
     [InlineData(int.MaxValue)]
