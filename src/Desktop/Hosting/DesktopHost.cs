@@ -367,9 +367,19 @@ sealed class DesktopHost : IDisposable
             return;
         }
         // The host's own keys are the keyboard's R and P as printed, whatever the actions were bound to.
-        if (hostPaused && (rawPressed.Contains(KeyboardKey.P) || (Raylib.IsMouseButtonPressed(MouseButton.Left) && PausePainter.SettingsRect(canvas).Contains(mouse))))
+        bool exitOffered = hostPaused && hooks.PauseExitOffered(engine);
+        bool clicked = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        if (hostPaused && (rawPressed.Contains(KeyboardKey.P) || (clicked && PausePainter.SettingsRect(canvas, exitOffered).Contains(mouse))))
         {
             OpenSettings();
+            return;
+        }
+        // The way out of the scene from the pause card: play resumes for the load to happen.
+        if (exitOffered && (rawPressed.Contains(KeyboardKey.Backspace) || (clicked && PausePainter.ExitRect(canvas).Contains(mouse))))
+        {
+            hostPaused = false;
+            mouseSwallowed = clicked;
+            hooks.PauseExit(engine);
             return;
         }
         if (ReadReplayOffer(canvas, mouse)) return;
@@ -536,7 +546,8 @@ sealed class DesktopHost : IDisposable
         Raylib.BeginDrawing();
         Raylib.ClearBackground(RayColor.Black);
         renderer.Draw(shown, width, height);
-        painter.Draw(shown, scale, hostPaused && watch == null && settingsScreen == null);
+        bool pauseCard = hostPaused && watch == null && settingsScreen == null;
+        painter.Draw(shown, scale, pauseCard, pauseCard && hooks.PauseExitOffered(shown) ? hooks.PauseExitLabel : null);
         var canvas = shown.Interface.CanvasSize;
         if (playerSettings.Captions) captions.Draw(shown.Audio, shown.Ads, canvas, scale, SoundHeld);
         if (settingsScreen != null) settingsPainter.Draw(settingsScreen, canvas, scale, shown.Time.UnscaledNow);

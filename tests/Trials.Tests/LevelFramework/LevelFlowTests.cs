@@ -50,6 +50,22 @@ public sealed class LevelFlowTests
         Assert.Equal((title, button), (host.TextOf("WinPanelTitle"), host.TextOf("nextlvlLabel")));
     }
 
+    [Fact]
+    public void PauseExit_FromAStartedNumberedLevel_LeadsToTheHub_LeavingTheChancesAsTheStartCardsMenuDoes()
+    {
+        var host = new TestHost(GameScenes.Create(), prefs: new MemoryPreferenceStore(new Dictionary<string, int> { ["firsttime"] = 0, ["level"] = 2, ["live"] = 1 }));
+        host.Load("Level3");
+        host.Frames(2);
+        host.Click("btnstart");
+        Assert.True(PauseExit.Offered(host.Engine));
+        PauseExit.Take(host.Engine);
+        host.Frames(2);
+
+        Assert.Equal(GameScenes.Default, host.Scene.Name);
+        Assert.Equal((2, 1), (host.Prefs.GetInt("level"), host.Prefs.GetInt("live")));
+        Assert.False(PauseExit.Offered(host.Engine), "the hub has no way out of its own");
+    }
+
     [Theory]
     [InlineData(7)]
     [InlineData(100)]
