@@ -41,6 +41,7 @@ static class MainSceneWires
         Wiring.Of<ShopLeaveHint>(h => h.BackButton, h => h.Hint),
         Wiring.Of<FailedHint>(h => h.Hint, h => h.Timer),
         Wiring.Of<DollLook>(l => l.Doll, l => l.Face),
+        Wiring.Of<ShotCaption>(c => c.Gun, c => c.Run),
         Wiring.Of<CrowdBlood>(b => b.Crowd, b => b.Splash),
         Wiring.Of<BlackFade>(f => f.Camera),
         Wiring.Of<PlayerInPlay>(p => p.Players, p => p.Camera, p => p.Marker),

@@ -86,7 +86,10 @@ public sealed class SampleSceneTests
     {
         // No interstitial over the failed screen here, so the retry is pressed while its card still pops in.
         var host = Start(ads: false);
+        var gun = host.Get<Baby>().gun!;
+        Assert.False(gun.Captioned, "under the menu the crowd's shots are not captioned");
         Choose(host, "GameModeBase");
+        Assert.True(gun.Captioned, "in the run they are");
         host.HoldKey(Key.Space);
         Assert.True(host.RunUntil(() => host.Get<Baby>().dondumu, 30), "the doll began to watch");
         host.Frames(1);
