@@ -39,7 +39,7 @@ static class MainSceneWires
             s => s.BoughtEffect, s => s.BoughtNote, s => s.NotEnoughCoins),
         Wiring.Of<ShopLock>(l => l.Shop, l => l.Badge),
         Wiring.Of<ShopLeaveHint>(h => h.BackButton, h => h.Hint),
-        Wiring.Of<FailedHint>(h => h.Hint, h => h.Timer),
+        Wiring.Of<FailedHint>(h => h.Hint, h => h.Timer, h => h.Panels),
         Wiring.Of<DollLook>(l => l.Doll, l => l.Face),
         Wiring.Of<ShotCaption>(c => c.Gun, c => c.Run),
         Wiring.Of<CrowdBlood>(b => b.Crowd, b => b.Splash),
