@@ -98,10 +98,12 @@ static class MissionUi
         play.orders = Caption(card, "OrdersCaption", 44, Palette.Ink.WithAlpha(0.85f), 390);
         play.orders.Bold = false;
         // Two lines: on one it ran past the card's sides.
-        var hint = UiBuilder.Label(card, "StartKeys", "WASD or arrows move, SPACE kicks.\nGuards see ahead, not behind.", 32, Palette.Ink.WithAlpha(0.55f),
+        var hint = UiBuilder.Label(card, "StartKeys", MissionPlay.Keys, 32, Palette.Ink.WithAlpha(0.55f),
             UiBuilder.Top, new Vector2(0, 450), new Vector2(820, 84));
         hint.Outline = false;
         hint.Bold = false;
+        hint.ShrinkToFit = true;
+        play.briefTip = hint;
 
         MenuAndMain(card, MenuButton, table, LevelPanels.StartButton, "START", play.Begin);
         return veil;
@@ -158,8 +160,9 @@ static class MissionUi
     {
         var root = EndCard(canvas, "LosePanel", "MISSION FAILED", Palette.Danger, ImageShape.IconClose, Palette.Danger, table, out var card);
         var line = Caption(card, "LoseHint", 38, Palette.Ink.WithAlpha(0.7f), 230);
-        line.Text = "Catch them from behind, one group at a time.";
         line.Bold = false;
+        line.ShrinkToFit = true;
+        play.loseTip = line;
         MenuAndMain(card, LoseMenuButton, table, LevelPanels.RetryButton, "RETRY", play.Retry);
         return root;
     }

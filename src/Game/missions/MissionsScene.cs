@@ -35,7 +35,7 @@ public static class MissionsScene
                 t => t.Level15, t => t.Level16, t => t.Level17, t => t.Level18, t => t.Level19, t => t.Level20),
             Wiring.Of<MissionPlay>(p => p.table, p => p.player, p => p.view, p => p.startpanel, p => p.hud, p => p.pausepanel,
                 p => p.winpanel, p => p.losepanel, p => p.title, p => p.orders, p => p.goal, p => p.goalIcon, p => p.wineffect, p => p.bloodeffect,
-                p => p.music, p => p.fanfare, p => p.lost, p => p.coins),
+                p => p.music, p => p.fanfare, p => p.lost, p => p.coins, p => p.briefTip, p => p.loseTip),
             Wiring.Of<MissionArea>(a => a.Player, a => a.Ground, a => a.Mood, a => a.Sun, a => a.Lamps),
             Wiring.Of<lvl2playerctr>(p => p.thisRigidbody, p => p.joystick, p => p.animator),
             Wiring.Of<HeadBar>(h => h.Canvas, h => h.Track, h => h.Bar, h => h.Thud, h => h.Bell),

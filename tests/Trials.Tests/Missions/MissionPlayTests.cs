@@ -30,6 +30,19 @@ public sealed class MissionPlayTests
         else Assert.Equal("Menu", level.Host.Scene.Name);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Briefing_AndLoseCard_GiveTheMissionsOwnTip(int mission)
+    {
+        var m = new MissionFixture(mission);
+        string tip = MissionPlans.All[mission - 1].Tip;
+        Assert.False(string.IsNullOrEmpty(tip));
+        Assert.Equal(MissionPlay.Keys + "\n" + tip, m.Host.TextOf("StartKeys"));
+        Assert.Equal(tip, m.Host.TextOf("LoseHint"));
+        if (MissionPlans.All[mission - 1].Exit != null) Assert.DoesNotContain("kick", tip, StringComparison.OrdinalIgnoreCase);
+    }
+
     [Fact]
     public void Lost_TheLoseCardsRetryPlaysTheSameMissionAgain_AndNothingIsBooked()
     {
