@@ -42,6 +42,7 @@ static class Program
         var script = options.Press.Count > 0 || options.Autoplay ? new PressScript(options.Press, options.Autoplay, options.Seed ?? 1) : null;
         var hooks = new GameHooks(new RoundEnd().Showing, typeof(GameScenes).Assembly) 
         {
+            RoundUnderway = new RoundStart().Underway,
             PauseExitOffered = PauseExit.Offered,
             PauseExit = PauseExit.Take,
             PauseExitLabel = PauseExit.Label,

@@ -101,7 +101,7 @@ sealed class DesktopHost : IDisposable
     Engine Shown => watch?.Engine ?? live;
 
     /// <summary>Every sound holds where it is: the game paused, or the replay on show held or over.</summary>
-    bool SoundHeld => Shown.AppPaused || watch is { Held: true } || watch?.Player.Over == true;
+    bool SoundHeld => Shown.AppPaused || watch is { Held: true } || watch is { Skipping: true } || watch?.Player.Over == true;
 
     const string NoWindow = "PlaygroundTrials: no window could be opened (is a display available?).";
 
@@ -175,8 +175,9 @@ sealed class DesktopHost : IDisposable
             return 1;
         }
         if (!OpenWindow()) return 1;
-        var player = new ReplayPlayer(replay!, scenes, e => Prepare(e, pages, adLook));
-        using var host = new DesktopHost(player.Engine, options, hooks, null, new ReplayWatch(player, null));
+        ReplayPlayer Fresh() => new(replay!, scenes, e => Prepare(e, pages, adLook));
+        var player = Fresh();
+        using var host = new DesktopHost(player.Engine, options, hooks, null, new ReplayWatch(Fresh, null, hooks.RoundUnderway, player));
         return host.Loop();
     }
 
@@ -441,7 +442,7 @@ sealed class DesktopHost : IDisposable
     {
         var run = live.Recorder?.Current();
         if (run == null) return;
-        watch = ReplayWatch.OverLiveGame(run, live.SceneList, hooks.GameCode, e => Prepare(e, live.Pages, live.Ads.Look));
+        watch = ReplayWatch.OverLiveGame(run, live.SceneList, hooks.GameCode, e => Prepare(e, live.Pages, live.Ads.Look), hooks.RoundUnderway);
         offerShown = offerPressed = false;
     }
 
@@ -458,6 +459,10 @@ sealed class DesktopHost : IDisposable
             return;
         }
         if ((tapped[(int)Key.Space] || (padPressed & PadButtons.South) != 0) && !w.Player.Over) w.Held = !w.Held;
+        // F plays on at several times the speed; the arrows seek, back even from the end.
+        if (rawPressed.Contains(KeyboardKey.F)) w.Fast = !w.Fast;
+        if (tapped[(int)Key.Right] && !w.Player.Over) w.Seek(ReplayWatch.SeekSeconds);
+        if (tapped[(int)Key.Left]) w.Seek(-ReplayWatch.SeekSeconds);
     }
 
     void LeaveWatch()

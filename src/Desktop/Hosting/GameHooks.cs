@@ -8,6 +8,8 @@ namespace Trials.Desktop.Hosting;
 /// </summary>
 sealed record GameHooks(Func<Engine, bool> RoundOver, Assembly GameCode)
 {
+    /// <summary>Whether the scene's round has begun (its start card, menu or ad gone): a replay opens there.</summary>
+    public Func<Engine, bool> RoundUnderway { get; init; } = static _ => true;
     public Func<Engine, bool> PauseExitOffered { get; init; } = static _ => false;
     public Action<Engine> PauseExit { get; init; } = static _ => { };
     public string PauseExitLabel { get; init; } = "";
