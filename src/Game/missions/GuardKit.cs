@@ -57,6 +57,7 @@ public static class GuardKit
         post.Patrol = plan.Patrol.Select(p => origin + new Vector3(p.X, 0f, p.Y)).ToArray();
         post.Cone = FieldOfView(scene, root, post.SightRange, post.SightAngle, cone);
         post.Mark = Mark(root);
+        Stance(root, post, player);
         post.Shout = SoundBank.AddSource(root, MissionSounds.Alert, 0.75f);
         return post;
     }
@@ -112,6 +113,30 @@ public static class GuardKit
         }
         var normals = Enumerable.Repeat(Vector3.UnitY, vertices.Count).ToArray();
         return new Mesh(vertices.ToArray(), normals, indices.ToArray(), colours.ToArray());
+    }
+
+    /// <summary>The guard's stance in a fight and its two signs, above the "!" on the overhead canvas.</summary>
+    static void Stance(GameObject guard, GuardPost post, lvl2playerctr player)
+    {
+        var overhead = guard.Transform.GetChild(1).GameObject;
+        var stance = guard.AddComponent<GuardStance>();
+        stance.Post = post;
+        stance.Bar = Fighters.BarOf(guard);
+        stance.Player = player;
+        stance.Block = SoundBank.AddSource(guard, "click", 0.8f);
+        stance.Guarding = Sign(overhead, "GuardUp", ImageShape.IconStopHand, Palette.Ink, Color.White);
+        stance.Opening = Sign(overhead, "GuardOpen", ImageShape.IconStar, Palette.Gold, Palette.Ink);
+        stance.Opening.AddComponent<Pulse>().Amount = 0.1f;
+    }
+
+    static GameObject Sign(GameObject overhead, string name, ImageShape icon, Color plate, Color figure)
+    {
+        var disc = UiBuilder.Panel(overhead, name, UiBuilder.Top, new Vector2(0, -260), new Vector2(110, 110), plate, shadow: false);
+        disc.Shape = ImageShape.Circle;
+        disc.Outline = Color.White;
+        UiBuilder.Icon(disc.GameObject, name + "Icon", icon, figure, UiBuilder.Centre, Vector2.Zero, 72).Shadow = false;
+        disc.GameObject.SetActive(false);
+        return disc.GameObject;
     }
 
     /// <summary>The "!" over the name, on the overhead canvas the kick fighter carries as its second child.</summary>

@@ -47,6 +47,7 @@ public static class MissionsScene
     public static readonly Wiring[] GroundWires =
     [
         Wiring.Of<GuardPost>(g => g.fighter, g => g.agent, g => g.animator, g => g.player, g => g.Cone, g => g.Mark, g => g.Shout),
+            Wiring.Of<GuardStance>(g => g.Post, g => g.Bar, g => g.Player, g => g.Guarding, g => g.Opening, g => g.Block),
         Wiring.Of<lvl2playerAi>(a => a.animator),
         Wiring.Of<HeadBar>(h => h.Canvas, h => h.Track, h => h.Bar, h => h.Thud, h => h.Bell),
     ];
