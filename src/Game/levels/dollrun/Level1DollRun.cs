@@ -64,7 +64,7 @@ public static class Level1DollRun
         eyes.Doll = doll;
         eyes.Eyes = face.Eyes;
 
-        var frame = LevelFrame.Build(scene, "DOLL RUN", "Run while she sings. Freeze when she turns.", ui => ui.btnstart);
+        var frame = LevelFrame.Build(scene, "DOLL RUN", "Run on GO. Let go before the count reaches STOP.", ui => ui.btnstart);
         var ui = frame.Ui;
         var joystick = Level1Joystick.Build(ui.gameplaypanel!);
         Level1SongSign.Build(ui.red!.Transform.Parent!.GameObject, doll);
