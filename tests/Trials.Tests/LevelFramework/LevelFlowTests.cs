@@ -66,6 +66,16 @@ public sealed class LevelFlowTests
         Assert.False(PauseExit.Offered(host.Engine), "the hub has no way out of its own");
     }
 
+    [Fact]
+    public void PauseExit_UnderAWinCard_IsNotOffered_ForItsButtonBooksTheWin()
+    {
+        var host = new TestHost(GameScenes.Create(), prefs: new MemoryPreferenceStore(new Dictionary<string, int> { ["firsttime"] = 0, ["level"] = 2 }));
+        host.Load("Level3");
+        host.Frames(2);
+        LevelFixture.Show(host, host.Get<UiManager>().winpanel);
+        Assert.False(PauseExit.Offered(host.Engine));
+    }
+
     [Theory]
     [InlineData(7)]
     [InlineData(100)]
