@@ -27,7 +27,7 @@ sealed class ReplayPainter(TextPainter text)
     readonly TextLayout keys = text.Layout("Space pause   F fast   \u2190 \u2192 5 s   Esc back to the game", false, false);
     readonly TextLayout keysAlone = text.Layout("Space pause   F fast   \u2190 \u2192 5 s   Esc close", false, false);
     // Above the foot of the window, clear of the game's clock and an ad's close control at the top.
-    const float BarHeight = 170f, BarFoot = 30f;
+    const float BarHeight = 170f, BarFoot = 16f;
     readonly TextLayout overTitle = text.Layout("REPLAY OVER", true, false);
     readonly TextLayout stoppedTitle = text.Layout("REPLAY STOPPED", true, false);
     readonly TextLayout stopped = text.Layout("The game no longer plays this run the same way,\nso the replay stopped here.", false, false);
