@@ -40,7 +40,13 @@ static class Program
             return 2;
         }
         var script = options.Press.Count > 0 || options.Autoplay ? new PressScript(options.Press, options.Autoplay, options.Seed ?? 1) : null;
-        var hooks = new GameHooks(new RoundEnd().Showing, typeof(GameScenes).Assembly);
+        var hooks = new GameHooks(new RoundEnd().Showing, typeof(GameScenes).Assembly) 
+        {
+            RoundUnderway = new RoundStart().Underway,
+            PauseExitOffered = PauseExit.Offered,
+            PauseExit = PauseExit.Take,
+            PauseExitLabel = PauseExit.Label,
+        };
         return DesktopHost.Run(options, scenes, settings, HouseAdDress.Look, settingsOk, hooks, script == null ? null : script.Apply);
     }
 

@@ -103,7 +103,7 @@ sealed class DesktopHost : IDisposable
     Engine Shown => watch?.Engine ?? live;
 
     /// <summary>Every sound holds where it is: the game paused, or the replay on show held or over.</summary>
-    bool SoundHeld => Shown.AppPaused || watch is { Held: true } || watch?.Player.Over == true;
+    bool SoundHeld => Shown.AppPaused || watch is { Held: true } || watch is { Skipping: true } || watch?.Player.Over == true;
 
     const string NoWindow = "PlaygroundTrials: no window could be opened (is a display available?).";
 
@@ -177,8 +177,9 @@ sealed class DesktopHost : IDisposable
             return 1;
         }
         if (!OpenWindow()) return 1;
-        var player = new ReplayPlayer(replay!, scenes, e => Prepare(e, pages, adLook));
-        using var host = new DesktopHost(player.Engine, options, hooks, null, new ReplayWatch(player, null));
+        ReplayPlayer Fresh() => new(replay!, scenes, e => Prepare(e, pages, adLook));
+        var player = Fresh();
+        using var host = new DesktopHost(player.Engine, options, hooks, null, new ReplayWatch(Fresh, null, hooks.RoundUnderway, player));
         return host.Loop();
     }
 
@@ -370,9 +371,19 @@ sealed class DesktopHost : IDisposable
             return;
         }
         // The host's own keys are the keyboard's R and P as printed, whatever the actions were bound to.
-        if (hostPaused && (rawPressed.Contains(KeyboardKey.P) || (Raylib.IsMouseButtonPressed(MouseButton.Left) && PausePainter.SettingsRect(canvas).Contains(mouse))))
+        bool exitOffered = hostPaused && hooks.PauseExitOffered(engine);
+        bool clicked = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        if (hostPaused && (rawPressed.Contains(KeyboardKey.P) || (clicked && PausePainter.SettingsRect(canvas, exitOffered).Contains(mouse))))
         {
             OpenSettings();
+            return;
+        }
+        // The way out of the scene from the pause card: play resumes for the load to happen.
+        if (exitOffered && (rawPressed.Contains(KeyboardKey.Backspace) || (clicked && PausePainter.ExitRect(canvas).Contains(mouse))))
+        {
+            hostPaused = false;
+            mouseSwallowed = clicked;
+            hooks.PauseExit(engine);
             return;
         }
         if (ReadReplayOffer(canvas, mouse)) return;
@@ -434,7 +445,7 @@ sealed class DesktopHost : IDisposable
     {
         var run = live.Recorder?.Current();
         if (run == null) return;
-        watch = ReplayWatch.OverLiveGame(run, live.SceneList, hooks.GameCode, e => Prepare(e, live.Pages, live.Ads.Look));
+        watch = ReplayWatch.OverLiveGame(run, live.SceneList, hooks.GameCode, e => Prepare(e, live.Pages, live.Ads.Look), hooks.RoundUnderway);
         offerShown = offerPressed = false;
     }
 
@@ -451,6 +462,10 @@ sealed class DesktopHost : IDisposable
             return;
         }
         if ((tapped[(int)Key.Space] || (padPressed & PadButtons.South) != 0) && !w.Player.Over) w.Held = !w.Held;
+        // F plays on at several times the speed; the arrows seek, back even from the end.
+        if (rawPressed.Contains(KeyboardKey.F)) w.Fast = !w.Fast;
+        if (tapped[(int)Key.Right] && !w.Player.Over) w.Seek(ReplayWatch.SeekSeconds);
+        if (tapped[(int)Key.Left]) w.Seek(-ReplayWatch.SeekSeconds);
     }
 
     void LeaveWatch()
@@ -539,7 +554,8 @@ sealed class DesktopHost : IDisposable
         Raylib.BeginDrawing();
         Raylib.ClearBackground(RayColor.Black);
         renderer.Draw(shown, width, height);
-        painter.Draw(shown, scale, hostPaused && watch == null && settingsScreen == null);
+        bool pauseCard = hostPaused && watch == null && settingsScreen == null;
+        painter.Draw(shown, scale, pauseCard, pauseCard && hooks.PauseExitOffered(shown) ? hooks.PauseExitLabel : null);
         var canvas = shown.Interface.CanvasSize;
         if (playerSettings.Captions) captions.Draw(shown.Audio, shown.Ads, canvas, scale, SoundHeld);
         if (settingsScreen != null) settingsPainter.Draw(settingsScreen, canvas, scale, shown.Time.UnscaledNow);

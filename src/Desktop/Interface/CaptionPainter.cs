@@ -24,7 +24,7 @@ sealed class CaptionPainter(TextPainter text)
         for (int i = 0; i < sources.Count && shown.Count < MostShown; i++)
         {
             var s = sources[i];
-            if (!s.IsPlaying || s.IsPaused || s.Volume <= 0.001f || s.Clip?.Caption is not { } caption || shown.Contains(caption)) continue;
+            if (!s.IsPlaying || s.IsPaused || !s.Captioned || s.Volume <= 0.001f || s.Clip?.Caption is not { } caption || shown.Contains(caption)) continue;
             shown.Add(caption);
         }
         float banner = 0f;

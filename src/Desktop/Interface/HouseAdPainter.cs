@@ -38,7 +38,9 @@ sealed class HouseAdPainter(TextPainter text)
         float k = h / 150f;
         Write(creative?.Title ?? "", Px(250, top + 20 * k, canvas.X - 520, 60 * k, scale), 38 * k, scale, Color.White, TextAlign.Left);
         Write(creative?.Where ?? "", Px(250, top + 80 * k, canvas.X - 520, 48 * k, scale), 28 * k, scale, look.Sand, TextAlign.Left);
-        Pill(Px(canvas.X - 250, top + 35 * k, 190, 80 * k, scale), look.Button, "PLAY", 40 * k, scale);
+        // The game's name where a store ad would have its button: nothing here takes a click, so nothing looks like one.
+        Write("PLAYGROUND", Px(canvas.X - 260, top + 38 * k, 210, 40 * k, scale), 30 * k, scale, Color.White.WithAlpha(0.9f), TextAlign.Center);
+        Write("TRIALS", Px(canvas.X - 260, top + 76 * k, 210, 44 * k, scale), 38 * k, scale, look.Accent, TextAlign.Center);
         Write("AD", Px(canvas.X - 60, top + 10, 50, 30, scale), 24, scale, Color.White.WithAlpha(0.7f), TextAlign.Center);
     }
 
@@ -60,7 +62,9 @@ sealed class HouseAdPainter(TextPainter text)
         Write(creative.Title, Px(40, titleY, canvas.X - 80, 150, scale), Fit(creative.Title, 104, canvas.X - 80, 0.55f), scale, Color.White, TextAlign.Center, outline: true);
         Write(creative.Line, Px(40, titleY + 170, canvas.X - 80, 70, scale), Fit(creative.Line, 44, canvas.X - 80, 0.5f), scale, look.Sun, TextAlign.Center, outline: true);
         Write("PLAYGROUND TRIALS", Px(0, titleY - 110, canvas.X, 70, scale), 52, scale, Color.White.WithAlpha(0.85f), TextAlign.Center);
-        Pill(Px(canvas.X / 2 - 380, canvas.Y - 300, 760, 150, scale), look.Button, creative.Where, 54, scale);
+        // Where to find the mode, said as words rather than drawn as a button: the ad takes no click but its close.
+        Write("FIND IT IN THE GAME", Px(40, canvas.Y - 330, canvas.X - 80, 50, scale), 34, scale, Color.White.WithAlpha(0.8f), TextAlign.Center);
+        Write(creative.Where, Px(40, canvas.Y - 270, canvas.X - 80, 90, scale), Fit(creative.Where, 64, canvas.X - 80, 0.6f), scale, look.Sun, TextAlign.Center, outline: true);
         string kind = ad switch { AppOpenAd => "WELCOME BACK", RewardedAd => "REWARDED VIDEO", _ => "ADVERTISEMENT" };
         Write(kind, Px(40, 40, 600, 50, scale), 30, scale, Color.White.WithAlpha(0.75f), TextAlign.Left);
         if (ad is RewardedAd video) Progress(look, video, canvas, scale);
@@ -183,12 +187,6 @@ sealed class HouseAdPainter(TextPainter text)
 
     /// <summary>A font size at most <paramref name="largest"/> at which <paramref name="s"/> fits <paramref name="width"/>, taking a bold glyph as <paramref name="share"/> of the size wide.</summary>
     static float Fit(string s, float largest, float width, float share) => MathF.Min(largest, width / (share * MathF.Max(s.Length, 1)));
-
-    void Pill(Rectangle area, Color color, string label, float size, float scale)
-    {
-        Raylib.DrawRectangleRounded(area, 1f, 12, RayConvert.ToRay(color));
-        Write(label, area, size, scale, Color.White, TextAlign.Center);
-    }
 
     void Write(string s, Rectangle area, float size, float scale, Color color, TextAlign align, bool outline = false)
     {

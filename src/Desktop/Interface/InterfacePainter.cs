@@ -41,7 +41,7 @@ sealed class InterfacePainter : IDisposable
     public void BindKeys(Hosting.KeyMap map) => keys.Bind(map);
 
     /// <summary>The interface, the notices, and the host's pause veil over everything when <paramref name="paused"/>.</summary>
-    public void Draw(Engine engine, float scale, bool paused)
+    public void Draw(Engine engine, float scale, bool paused, string? pauseExit = null)
     {
         engine.Interface.CollectDrawOrder(order);
         foreach (var element in order)
@@ -62,7 +62,7 @@ sealed class InterfacePainter : IDisposable
         if (!paused) keys.Draw(engine, order, scale);
         ads.Draw(engine.Ads, engine.Interface.CanvasSize, scale);
         if (!paused) keys.DrawOverAd(engine, scale);
-        if (paused) pause.Draw(engine.Interface.CanvasSize, scale);
+        if (paused) pause.Draw(engine.Interface.CanvasSize, scale, pauseExit);
         notices.Draw(engine, scale);
     }
 

@@ -21,9 +21,13 @@ sealed class ReplayPainter(TextPainter text)
     readonly TextLayout offer = text.Layout("WATCH REPLAY", true, false);
     readonly TextLayout offerKey = text.Layout("R", true, false);
     readonly TextLayout replayTitle = text.Layout("REPLAY", true, false);
+    readonly TextLayout fastTitle = text.Layout($"REPLAY  x{ReplayWatch.FastFactor}", true, false);
+    readonly TextLayout skipping = text.Layout("SKIPPING...", true, false);
     readonly TextLayout held = text.Layout("PAUSED", true, false);
-    readonly TextLayout keys = text.Layout("Space: pause   Esc: back to the game", false, false);
-    readonly TextLayout keysAlone = text.Layout("Space: pause   Esc: close", false, false);
+    readonly TextLayout keys = text.Layout("Space pause   F fast   \u2190 \u2192 5 s   Esc back to the game", false, false);
+    readonly TextLayout keysAlone = text.Layout("Space pause   F fast   \u2190 \u2192 5 s   Esc close", false, false);
+    // Above the foot of the window, clear of the game's clock and an ad's close control at the top.
+    const float BarHeight = 170f, BarFoot = 16f;
     readonly TextLayout overTitle = text.Layout("REPLAY OVER", true, false);
     readonly TextLayout stoppedTitle = text.Layout("REPLAY STOPPED", true, false);
     readonly TextLayout stopped = text.Layout("The game no longer plays this run the same way,\nso the replay stopped here.", false, false);
@@ -58,12 +62,19 @@ sealed class ReplayPainter(TextPainter text)
     public void DrawWatch(ReplayWatch watch, Vector2 canvasSize, float scale, bool alone)
     {
         float width = canvasSize.X;
-        var bar = Px(new Rect(40f, 40f, width - 80f, 170f), scale);
+        var bar = Px(new Rect(40f, canvasSize.Y - BarFoot - BarHeight, width - 80f, BarHeight), scale);
         Raylib.DrawRectangleRounded(bar, 0.3f, 10, RayConvert.ToRay(Panel));
         var top = new Rectangle(bar.X + 36f * scale, bar.Y + 14f * scale, bar.Width - 72f * scale, 80f * scale);
-        // A recording dot beside the word, so a replay never passes for live play, in colour or not.
-        Raylib.DrawCircleV(new Vector2(top.X + 22f * scale, top.Y + top.Height / 2f), 18f * scale, RayConvert.ToRay(Color.FromHex(0xe5484d)));
-        text.Draw(watch.Held ? held : replayTitle, new Rectangle(top.X + 60f * scale, top.Y, top.Width, top.Height), 60f * scale, scale, Color.White, TextAlign.Left, false);
+        var mark = new Vector2(top.X + 22f * scale, top.Y + top.Height / 2f);
+        // A playing dot beside the word, so a replay never passes for live play, in colour or not; held, two bars.
+        if (watch.Held && !watch.Skipping)
+        {
+            foreach (float dx in new[] { -10f, 6f })
+                Raylib.DrawRectangleRec(new Rectangle(mark.X + dx * scale, mark.Y - 18f * scale, 8f * scale, 36f * scale), RayConvert.ToRay(Color.White));
+        }
+        else Raylib.DrawCircleV(mark, 18f * scale, RayConvert.ToRay(Color.FromHex(0xe5484d)));
+        var title = watch.Skipping ? skipping : watch.Held ? held : watch.Fast ? fastTitle : replayTitle;
+        text.Draw(title, new Rectangle(top.X + 60f * scale, top.Y, top.Width, top.Height), 60f * scale, scale, Color.White, TextAlign.Left, false);
         var (shown, total) = watch.Clock;
         string now = $"{Minutes(shown)} / {Minutes(total)}";
         if (now != clockText || clock == null)
@@ -76,9 +87,9 @@ sealed class ReplayPainter(TextPainter text)
         var track = new Rectangle(top.X, bar.Y + 104f * scale, top.Width, 12f * scale);
         Raylib.DrawRectangleRounded(track, 1f, 6, RayConvert.ToRay(new Color(1f, 1f, 1f, 0.2f)));
         Raylib.DrawRectangleRounded(track with { Width = track.Width * progress }, 1f, 6, RayConvert.ToRay(Color.White));
-        text.Draw(alone ? keysAlone : keys, new Rectangle(top.X, bar.Y + 118f * scale, top.Width, 48f * scale), 36f * scale, scale, Soft, TextAlign.Center, false);
+        text.Draw(alone ? keysAlone : keys, new Rectangle(top.X, bar.Y + 118f * scale, top.Width, 48f * scale), 32f * scale, scale, Soft, TextAlign.Center, false);
 
-        if (!watch.Player.Over) return;
+        if (!watch.Player.Over || watch.Skipping) return;
         Raylib.DrawRectangle(0, 0, (int)MathF.Ceiling(canvasSize.X * scale), (int)MathF.Ceiling(canvasSize.Y * scale), RayConvert.ToRay(Dim));
         bool diverged = watch.Player.Diverged;
         float middle = canvasSize.Y / 2f;

@@ -6,7 +6,7 @@ namespace Trials.Game.Ads;
 /// <summary>What our house ads show: this game's own modes, in the game's colours. Nothing outside the game is advertised.</summary>
 public static class HouseAdDress
 {
-    public static readonly HouseAdLook Look = new(Palette.Teal, Palette.Ink, Palette.Gold, Palette.Pink, Palette.Primary,
+    public static readonly HouseAdLook Look = new(Palette.Teal, Palette.Ink, Palette.Gold, Palette.Pink,
         FieldBuilder.Sand, CharacterLook.Sunflower, Color.FromHex(0xf1c7a1), CharacterLook.Navy,
         [
             new HouseAdCreative(HouseAdArt.Field, "RED LIGHT, GREEN LIGHT", "Run when she sings. Freeze when she looks.", "PLAY IT FROM THE MENU"),

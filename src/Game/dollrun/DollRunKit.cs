@@ -60,6 +60,8 @@ public sealed record DollRunKit(
         var crowd = CrowdKit.Build(scene, Layout, doll, start.Transform.Position, crowdSize);
 
         var topBar = RunTopBar.Build(canvas, doll, LateLevelSeconds);
+        var shot = doll.GameObject.AddComponent<ShotCaption>();
+        (shot.Gun, shot.Run) = (doll.gun, topBar.Root);
         var finishScreen = FinishHud.Build(canvas);
         var finish = FinishLineKit.Build(scene, Layout, players, player, control, topBar.TimerObject, finishScreen);
         // Over the top bar, as the finish screen is: a lost round's pause button is covered with the rest.

@@ -55,9 +55,9 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
         var play = UiBuilder.Button(root, Play, "PLAY", ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(0, -330), new Vector2(640, 190), () => select?.SetActive(true), Key.Enter);
         play.GameObject.AddComponent<Pulse>();
         UiBuilder.Button(root, OpenShop, "SHOP", ButtonStyle.Secondary, UiBuilder.Bottom, new Vector2(-170, -150), new Vector2(300, 130), shop, Key.S);
-        UiBuilder.IconButton(root, "RateButton", ImageShape.IconStar, Palette.Gold, UiBuilder.Bottom, new Vector2(90, -150), 130, menu.RateUs, Key.R);
-        UiBuilder.IconButton(root, MoreGames, ImageShape.IconPlay, Palette.Teal, UiBuilder.Bottom, new Vector2(250, -150), 130, extras.MoreGames, Key.O);
-        UiBuilder.IconButton(root, "SocialButton", ImageShape.IconHeart, Palette.Pink, UiBuilder.Bottom, new Vector2(410, -150), 130, menu.SocialPage, Key.L);
+        Named(root, "RateButton", "RATE US", ImageShape.IconStar, Palette.Gold, 90, menu.RateUs, Key.R);
+        Named(root, MoreGames, "MORE GAMES", ImageShape.IconPlay, Palette.Teal, 265, extras.MoreGames, Key.O);
+        Named(root, "SocialButton", "FOLLOW US", ImageShape.IconHeart, Palette.Pink, 440, menu.SocialPage, Key.L);
 
         Side(root, Daily, "DAILY", ImageShape.IconStar, Palette.Gold, UiBuilder.TopLeft, new Vector2(40, 900), extras.Daily, Key.D);
         Side(root, FreeCoins, "FREE COINS", ImageShape.IconCoin, Palette.Primary, UiBuilder.TopRight, new Vector2(-40, 900), extras.FreeCoins, Key.F);
@@ -69,6 +69,14 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
         var prompt = BuildRatePrompt(canvas, menu);
         QuitKit.Build(root, UiBuilder.TopRight, new Vector2(-340, 50 + BelowBanner));
         return new MenuKit(root, select, caption, levelPill.GameObject, timePill.GameObject, coins, prompt);
+    }
+
+    // A round button of the bottom row with its name beneath it, so that an icon alone need not say what it opens.
+    static void Named(GameObject root, string name, string label, ImageShape icon, Color color, float x, Action open, Key key)
+    {
+        const float size = 130f, bottom = 150f;
+        UiBuilder.IconButton(root, name, icon, color, UiBuilder.Bottom, new Vector2(x, -bottom), size, open, key);
+        UiBuilder.Label(root, name + "Label", label, 26, Color.White, UiBuilder.Bottom, new Vector2(x, -(bottom - 50f)), new Vector2(172, 40));
     }
 
     // A round button at the side of the field with its name beneath it.

@@ -86,6 +86,7 @@ public static class SampleScene
         showSigns.Target = signs;
         showSigns.Any = [menu.geriSayim, run.TopBar.Root];
         var hint = run.Hud.Failed.AddComponent<FailedHint>();
+        hint.Panels = glass.Panels;
         hint.Hint = run.Hud.Failed.FindChild("Hint")?.GetComponent<UIText>();
         hint.Timer = run.TopBar.Timer;
 
@@ -116,6 +117,8 @@ public static class SampleScene
             run.Hud.RedText.SetActive(false);
             run.Hud.GreenText.SetActive(false);
             hint.GlassRun = true;
+            // On the narrow panes a short A or D is a step across, not a dash for the edge.
+            foreach (var p in run.Players) p.Movement.SideShare = GlassBridgeKit.SideShare;
             Begin(menu.GameModeCam);
         }
 

@@ -20,6 +20,9 @@ public sealed record GlassBridgeKit(GameObject StartPoint, Cam[] Panels, CamYand
     /// <summary>A panel's length along the bridge and the distance from one row's start to the next's; a beam fills the gap.</summary>
     public const float PanelLength = 2.2f, RowPitch = 3.0f;
     const float PanelWidth = 1.6f, PanelThickness = 0.08f, ColumnOffset = 0.95f, DeckLength = 6f;
+    const float RailX = 2.2f, RailHeight = 1.0f;
+    /// <summary>The share of a sideways lean of the stick that moves the player sideways on the bridge, so a short A or D is a step, not a dash.</summary>
+    public const float SideShare = 0.4f;
     /// <summary>How far the pit's floor lies below the ground, and half its width across the bridge.</summary>
     const float PitDepth = 18f, PitHalfWidth = 20f, PitOverhang = 0.3f;
     // The pit runs on past the far deck as a gorge: looking down through the glass, the eye meets its walls and floor, not the grass beyond.
@@ -35,11 +38,14 @@ public sealed record GlassBridgeKit(GameObject StartPoint, Cam[] Panels, CamYand
     static readonly Material Glass = new(Color.FromHex(0xbfe8ff, 0.24f)) { Transparent = true, Rim = 0.9f };
     static readonly Color Steel = Color.FromHex(0x4a5568);
     static readonly Color[] ShardColours = { Color.FromHex(0xd8f3ff, 0.85f), Color.FromHex(0xffffff, 0.9f), Color.FromHex(0xa9dcf5, 0.8f) };
-    // The tell: one that breaks has a sheen this much fainter and a few hairline cracks.
-    const float WholeSheen = 1f, FlawedSheen = 0.5f, CrackWidth = 0.012f;
+    // The tell: one that breaks has a duller sheen and a small star of cracks near a corner, drawn in a frosted white
+    // of its own so it reads against the pit below, but small enough that it takes a look to find.
+    const float WholeSheen = 1f, FlawedSheen = 0.45f, CrackWidth = 0.035f;
+    static readonly Material Frost = new(Color.FromHex(0xf4fbff, 0.85f)) { Transparent = true };
 
     static readonly Mesh WholePane = Pane(flawed: false);
     static readonly Mesh FlawedPane = Pane(flawed: true);
+    static readonly Mesh Cracks = CrackStar();
 
     static Mesh Pane(bool flawed) => MeshOf(mb =>
     {
@@ -49,15 +55,24 @@ public sealed record GlassBridgeKit(GameObject StartPoint, Cam[] Panels, CamYand
         var sheen = Color.White.WithAlpha(flawed ? FlawedSheen : WholeSheen);
         mb.At(At(-0.2f, top, 0.1f, 0, 38, 0), sheen).Plane(0.22f, PanelLength * 0.9f);
         mb.At(At(0.18f, top, 0.25f, 0, 38, 0), sheen).Plane(0.08f, PanelLength * 0.7f);
-        if (!flawed) return;
-        // Hairlines running out from a chip near one corner: thin enough to pass for glare unless looked at.
-        var crack = Color.White;
-        var chip = new Vector3(0.42f, top + 0.001f, -0.62f);
-        foreach (var (angle, length) in new[] { (20f, 0.75f), (75f, 0.5f), (140f, 0.62f), (205f, 0.4f), (290f, 0.55f) })
+    });
+
+    // Cracks running out from a chip near one corner, with a ring of shorter ones round it.
+    static Mesh CrackStar() => MeshOf(mb =>
+    {
+        float top = PanelThickness / 2 + 0.004f;
+        var chip = new Vector3(0.42f, top, -0.62f);
+        mb.At(At(chip.X, chip.Y, chip.Z, 0, 30, 0), Color.White).Plane(0.09f, 0.09f);
+        foreach (var (angle, length) in new[] { (20f, 0.8f), (75f, 0.55f), (140f, 0.7f), (205f, 0.45f), (250f, 0.35f), (290f, 0.6f), (330f, 0.4f) })
         {
             float a = angle * MathUtil.Deg2Rad;
             var mid = chip + new Vector3(MathF.Sin(a), 0, MathF.Cos(a)) * (length / 2);
-            mb.At(At(mid.X, mid.Y, mid.Z, 0, angle, 0), crack).Plane(CrackWidth, length);
+            mb.At(At(mid.X, mid.Y, mid.Z, 0, angle, 0), Color.White).Plane(CrackWidth, length);
+            // A short branch off each, as glass splits.
+            var fork = chip + new Vector3(MathF.Sin(a), 0, MathF.Cos(a)) * (length * 0.6f);
+            float b = angle + 35f;
+            var branch = fork + new Vector3(MathF.Sin(b * MathUtil.Deg2Rad), 0, MathF.Cos(b * MathUtil.Deg2Rad)) * 0.1f;
+            mb.At(At(branch.X, branch.Y, branch.Z, 0, b, 0), Color.White).Plane(CrackWidth * 0.7f, 0.2f);
         }
     });
 
@@ -83,6 +98,13 @@ public sealed record GlassBridgeKit(GameObject StartPoint, Cam[] Panels, CamYand
                 foreach (float s in new[] { -1f, 1f })
                     mb.At(At(x + s * (PanelWidth / 2 + 0.02f), 0, z), rim).Box(new Vector3(0.04f, 0.1f, PanelLength));
             }
+        // Rails along both sides, from deck to deck: the bridge is crossed over its glass, not stepped off.
+        foreach (float x in new[] { -RailX, RailX })
+        {
+            mb.At(At(x, RailHeight, mid), Steel).Box(new Vector3(0.08f, 0.08f, length));
+            for (float z = -DeckLength; z <= BridgeLength + DeckLength + 0.01f; z += 1.5f)
+                mb.At(At(x, RailHeight / 2, z), Steel).Box(new Vector3(0.05f, RailHeight, 0.05f));
+        }
         mb.At(At(0, -0.3f, -DeckLength / 2 - 0.2f), Color.FromHex(0xffb8cb)).Box(new Vector3(5, 0.6f, DeckLength));
         mb.At(At(0, -0.3f, BridgeLength + DeckLength / 2 + 0.2f), Color.FromHex(0xa9e8cf)).Box(new Vector3(5, 0.6f, DeckLength));
     });
@@ -125,6 +147,15 @@ public sealed record GlassBridgeKit(GameObject StartPoint, Cam[] Panels, CamYand
             steel.Friction = 0f;
         }
 
+        foreach (float x in new[] { -RailX, RailX })
+        {
+            var rail = scene.Create(x < 0 ? "RailLeft" : "RailRight", root);
+            rail.Transform.LocalPosition = new Vector3(x, RailHeight / 2, BridgeLength / 2);
+            var guard = rail.AddComponent<BoxCollider>();
+            guard.Size = new Vector3(0.1f, RailHeight, BridgeLength + 2 * DeckLength);
+            guard.Friction = 0f;
+        }
+
         var sounds = scene.Create("GlassSounds", root);
         var crash = SoundBank.AddSource(sounds, "glass_crash", 1f);
         var fall = SoundBank.AddSource(sounds, "fall", 0.9f);
@@ -150,6 +181,10 @@ public sealed record GlassBridgeKit(GameObject StartPoint, Cam[] Panels, CamYand
                 look.Pane = pane;
                 look.Whole = WholePane;
                 look.Flawed = FlawedPane;
+                var cracks = scene.Create("Cracks", panel);
+                Render(cracks, Cracks, Frost);
+                cracks.SetActive(false);
+                look.Cracks = cracks;
                 look.Shards = shards;
                 panels[r * 2 + side] = cam;
             }

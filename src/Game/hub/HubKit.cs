@@ -21,7 +21,10 @@ public static class HubKit
         var canvas = UiBuilder.Canvas(scene, "Canvas");
         var engine = scene.Engine;
 
-        menu.coinText = UiBuilder.CoinPill(canvas, "CoinPill", "HubCoins", UiBuilder.TopLeft, new Vector2(40, 50));
+        // The two balances, each with its own name and mark, so the challenge rewards are not read as coins.
+        menu.coinText = Balance(canvas, "CoinPill", "HubCoins", CoinNames.Main, 40, (p, n, s) => UiBuilder.Icon(p, n, ImageShape.IconCoin, Palette.Gold, new Vector2(0, 0.5f), new Vector2(14, 0), s));
+        canvas.AddComponent<ChallengeBalance>().text = Balance(canvas, "ChallengePill", "HubChallengeCoins", CoinNames.Challenge, 400,
+            (p, n, s) => UiBuilder.ChallengeCoin(p, n, new Vector2(0, 0.5f), new Vector2(14, 0), s));
 
         MenuKit.SettingsGear(canvas, new Vector2(-190, 50));
 
@@ -37,7 +40,7 @@ public static class HubKit
             () => engine.LoadSceneAsync(Missions.MissionsScene.Name), Key.M);
 
         DailyRewardsKit? rewards = null;
-        Tile(canvas, RewardsButton, "REWARDS", "A gift of challenge coins each day", ImageShape.IconCoin, Palette.Gold, 1635, 170,
+        Tile(canvas, RewardsButton, "REWARDS", "Challenge coins every day", ImageShape.IconCoin, Palette.Gold, 1635, 170,
             () => rewards?.Root.SetActive(true), Key.R);
         // Before the rewards, whose panel then covers it and takes Esc while open.
         QuitKit.Build(canvas, UiBuilder.TopRight, new Vector2(-40, 50));
@@ -54,6 +57,23 @@ public static class HubKit
     {
         var engine = parent.Scene.Engine;
         return UiBuilder.Button(parent, BackButton, "MENU", ButtonStyle.Secondary, anchor, position, size, () => engine.LoadSceneAsync(HubScene.Name), key);
+    }
+
+    static UIText Balance(GameObject canvas, string name, string textName, string caption, float x, Func<GameObject, string, float, UIImage> mark)
+    {
+        const float height = 110f, width = 345f;
+        var pill = UiBuilder.Panel(canvas, name, UiBuilder.TopLeft, new Vector2(x, 50), new Vector2(width, height), Palette.Ink.WithAlpha(0.8f));
+        pill.CornerRadius = height / 2;
+        mark(pill.GameObject, name + "Icon", height - 28).Shadow = false;
+        float from = height + 6;
+        var number = UiBuilder.Label(pill.GameObject, textName, "0", 54, Color.White, new Vector2(0, 0.5f), new Vector2(from, -14), new Vector2(width - from - 30, 64));
+        number.Align = TextAlign.Left;
+        number.Outline = false;
+        number.ShrinkToFit = true;
+        var label = UiBuilder.Label(pill.GameObject, name + "Name", caption, 22, Color.White.WithAlpha(0.75f), new Vector2(0, 0.5f), new Vector2(from, 30), new Vector2(width - from - 20, 30));
+        label.Align = TextAlign.Left;
+        label.Outline = false;
+        return number;
     }
 
     static GameObject Tile(GameObject canvas, string name, string title, string line, ImageShape icon, Color color, float y, float height, Action open, Key key)

@@ -24,6 +24,7 @@ public static class HubScene
             Wiring.Of<Menu>(m => m.coinText, m => m.musicc),
             Wiring.Of<RewardsNew>(r => r.coinText, r => r.ses, r => r.EarnedMenu, r => r.goldText, r => r.Day1Done, r => r.Day2Done,
                 r => r.Day3Done, r => r.Day4Done, r => r.Day2Locked, r => r.Day3Locked, r => r.Day4Locked),
+            Wiring.Of<ChallengeBalance>(b => b.text),
         ],
     };
 

@@ -28,8 +28,11 @@ public static class GuardKit
     static readonly AnimatorController Clips = FighterClips.With("mission guard", HumanoidClips.Idle, HumanoidClips.Walk);
     static readonly ConcurrentDictionary<(float, float), Mesh> Cones = new();
 
-    /// <summary>The see-through yellow of the fields of view, one per scene.</summary>
-    public static Material ConeMaterial() => new(Color.FromHex(0xffd84a, 0.26f)) { Transparent = true, Emission = 0.6f };
+    /// <summary>The fields of view's material, one per scene; their colours are in the fan itself.</summary>
+    public static Material ConeMaterial() => new(Color.White) { Transparent = true, Emission = 0.6f };
+    static readonly Color FanFill = Color.FromHex(0xffb81f, 0.42f), FanEdge = Color.FromHex(0xd62d20, 0.9f);
+    // Fainter at the guard's feet, where the fan's tip would smear over the guard itself.
+    const float FanFillNear = 0.2f, FanBorder = 0.22f;
 
     /// <summary>A guard of <paramref name="area"/> at its post, <paramref name="origin"/> being the mission's start.</summary>
     public static GuardPost Build(Scene scene, GameObject area, Vector3 origin, GuardPlan plan, lvl2playerctr player, Material cone)
@@ -54,6 +57,7 @@ public static class GuardKit
         post.Patrol = plan.Patrol.Select(p => origin + new Vector3(p.X, 0f, p.Y)).ToArray();
         post.Cone = FieldOfView(scene, root, post.SightRange, post.SightAngle, cone);
         post.Mark = Mark(root);
+        Stance(root, post, player);
         post.Shout = SoundBank.AddSource(root, MissionSounds.Alert, 0.75f);
         return post;
     }
@@ -68,23 +72,71 @@ public static class GuardKit
         return view;
     }
 
-    /// <summary>A flat fan facing up: the ground a guard sees, <paramref name="angle"/> degrees either side of ahead.</summary>
+    /// <summary>
+    /// A flat fan facing up: the ground a guard sees, <paramref name="angle"/> degrees either side of ahead. A warm
+    /// fill inside a dark red border, so that it reads on sand and grass alike, by day and at night.
+    /// </summary>
     static Mesh Fan(float range, float angle)
     {
-        var vertices = new Vector3[ConeSlices + 2];
-        var normals = Enumerable.Repeat(Vector3.UnitY, vertices.Length).ToArray();
-        var indices = new ushort[ConeSlices * 3];
-        for (int i = 0; i <= ConeSlices; i++)
+        var fill = FanFill;
+        var edge = FanEdge;
+        var vertices = new List<Vector3>();
+        var colours = new List<Color>();
+        var indices = new List<ushort>();
+        Vector3 At(int i, float r)
         {
             float a = (-angle + 2f * angle * i / ConeSlices) * MathUtil.Deg2Rad;
-            vertices[i + 1] = new Vector3(MathF.Sin(a), 0f, MathF.Cos(a)) * range;
+            return new Vector3(MathF.Sin(a), 0f, MathF.Cos(a)) * r;
         }
-        for (int i = 0; i < ConeSlices; i++)
+        ushort Add(Vector3 v, Color c)
         {
-            indices[i * 3 + 1] = (ushort)(i + 1);
-            indices[i * 3 + 2] = (ushort)(i + 2);
+            vertices.Add(v);
+            colours.Add(c);
+            return (ushort)(vertices.Count - 1);
         }
-        return new Mesh(vertices, normals, indices);
+        void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color colour)
+        {
+            ushort i0 = Add(a, colour), i1 = Add(b, colour), i2 = Add(c, colour), i3 = Add(d, colour);
+            indices.AddRange([i0, i1, i2, i0, i2, i3]);
+        }
+        float inner = range - FanBorder;
+        ushort centre = Add(Vector3.Zero, fill.WithAlpha(FanFillNear));
+        for (int i = 0; i <= ConeSlices; i++) Add(At(i, inner), fill);
+        for (int i = 0; i < ConeSlices; i++) indices.AddRange([centre, (ushort)(i + 1), (ushort)(i + 2)]);
+        // The border round the arc and down both sides.
+        for (int i = 0; i < ConeSlices; i++) Quad(At(i, inner), At(i, range), At(i + 1, range), At(i + 1, inner), edge);
+        foreach (int side in new[] { 0, ConeSlices })
+        {
+            var dir = Vector3.Normalize(At(side, 1f));
+            var across = new Vector3(dir.Z, 0f, -dir.X) * (FanBorder / 2f);
+            Quad(-across, dir * range - across, dir * range + across, across, edge);
+        }
+        var normals = Enumerable.Repeat(Vector3.UnitY, vertices.Count).ToArray();
+        return new Mesh(vertices.ToArray(), normals, indices.ToArray(), colours.ToArray());
+    }
+
+    /// <summary>The guard's stance in a fight and its two signs, above the "!" on the overhead canvas.</summary>
+    static void Stance(GameObject guard, GuardPost post, lvl2playerctr player)
+    {
+        var overhead = guard.Transform.GetChild(1).GameObject;
+        var stance = guard.AddComponent<GuardStance>();
+        stance.Post = post;
+        stance.Bar = Fighters.BarOf(guard);
+        stance.Player = player;
+        stance.Block = SoundBank.AddSource(guard, "click", 0.8f);
+        stance.Guarding = Sign(overhead, "GuardUp", ImageShape.IconStopHand, Palette.Ink, Color.White);
+        stance.Opening = Sign(overhead, "GuardOpen", ImageShape.IconStar, Palette.Gold, Palette.Ink);
+        stance.Opening.AddComponent<Pulse>().Amount = 0.1f;
+    }
+
+    static GameObject Sign(GameObject overhead, string name, ImageShape icon, Color plate, Color figure)
+    {
+        var disc = UiBuilder.Panel(overhead, name, UiBuilder.Top, new Vector2(0, -260), new Vector2(110, 110), plate, shadow: false);
+        disc.Shape = ImageShape.Circle;
+        disc.Outline = Color.White;
+        UiBuilder.Icon(disc.GameObject, name + "Icon", icon, figure, UiBuilder.Centre, Vector2.Zero, 72).Shadow = false;
+        disc.GameObject.SetActive(false);
+        return disc.GameObject;
     }
 
     /// <summary>The "!" over the name, on the overhead canvas the kick fighter carries as its second child.</summary>

@@ -7,9 +7,12 @@ namespace Trials.Game.Missions;
 public sealed class MissionCamera : Component
 {
     public Transform? Target;
-    /// <summary>Where the camera stands from the point it follows, and where it looks from there.</summary>
-    public Vector3 Offset = new(0f, 10.5f, -9.5f);
-    public Vector3 Aim = new(0f, 0.4f, 3.5f);
+    /// <summary>
+    /// Where the camera stands from the point it follows, and where it looks from there: well ahead of the player,
+    /// so the next guard and its field of view show below the top bar rather than under it.
+    /// </summary>
+    public Vector3 Offset = new(0f, 12f, -8.5f);
+    public Vector3 Aim = new(0f, 0.4f, 5f);
     /// <summary>Follow rate per second.</summary>
     public float Speed = 3f;
     /// <summary>The corners, in x and z, between which the followed point stays.</summary>
@@ -29,6 +32,8 @@ public sealed class MissionCamera : Component
         float nearZ = MathF.Min(0f, -size.Y / 2f + near), farZ = MathF.Max(nearZ, size.Y / 2f - far);
         Least = new Vector2(centre.X - halfX, centre.Z + nearZ);
         Most = new Vector2(centre.X + halfX, centre.Z + farZ);
+        groundLeast = new Vector2(centre.X - size.X / 2f, centre.Z - size.Y / 2f);
+        groundMost = new Vector2(centre.X + size.X / 2f, centre.Z + size.Y / 2f);
     }
 
     /// <summary>While set, a close shot of the player from the front, for the end of a mission.</summary>
@@ -37,6 +42,10 @@ public sealed class MissionCamera : Component
     /// <summary>Below the feet, so that the player stands above the end card.</summary>
     public Vector3 CloseAim = new(0f, -0.6f, 0f);
 
+    // The ground's own rectangle: the close shot stands inside it, clear of the hedges, gates and walls round it.
+    Vector2 groundLeast = new(float.MinValue, float.MinValue), groundMost = new(float.MaxValue, float.MaxValue);
+    const float CloseClearance = 1.2f;
+    Vector3? closeFrom;
     bool placed;
     Vector3 looking;
 
@@ -53,11 +62,12 @@ public sealed class MissionCamera : Component
         else if (Close)
         {
             focus = Target.Position;
-            offset = CloseOffset;
+            offset = closeFrom ??= CloseFrom(focus);
             aim = CloseAim;
         }
         else
         {
+            closeFrom = null;
             var p = Target.Position;
             focus = new Vector3(Math.Clamp(p.X, Least.X, Most.X), p.Y, Math.Clamp(p.Z, Least.Y, Most.Y));
         }
@@ -66,5 +76,21 @@ public sealed class MissionCamera : Component
         Transform.Position += (focus + offset - Transform.Position) * ease;
         looking += (focus + aim - looking) * ease;
         Transform.LookAt(looking);
+    }
+
+    /// <summary>
+    /// The close shot's place round the player: from the front if that stands on the ground, else the first way
+    /// round that does; over the player's head where none does.
+    /// </summary>
+    Vector3 CloseFrom(Vector3 player)
+    {
+        foreach (float turn in (ReadOnlySpan<float>)[0f, 45f, -45f, 90f, -90f, 135f, -135f, 180f])
+        {
+            var offset = Vector3.Transform(CloseOffset, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * MathUtil.Deg2Rad));
+            var at = player + offset;
+            if (at.X >= groundLeast.X + CloseClearance && at.X <= groundMost.X - CloseClearance
+                && at.Z >= groundLeast.Y + CloseClearance && at.Z <= groundMost.Y - CloseClearance) return offset;
+        }
+        return new Vector3(0f, CloseOffset.Y + CloseOffset.Length(), 0.5f);
     }
 }

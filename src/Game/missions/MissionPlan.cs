@@ -17,6 +17,9 @@ public sealed record GuardPlan(float X, float Z, float Facing, int Group, params
 /// </summary>
 public sealed record MissionPlan(string Title, Grounds Grounds, MissionMood Mood, float Width, float Depth, GuardPlan[] Guards, Vector2? Exit = null)
 {
+    /// <summary>How this mission is best played, for its briefing and its lose card: one line.</summary>
+    public string Tip { get; init; } = "";
+
     /// <summary>The rectangle's centre, from the start.</summary>
     public Vector2 Centre => new(0f, Depth / 2f - MissionPlans.Behind);
 }

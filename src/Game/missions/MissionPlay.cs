@@ -32,6 +32,8 @@ public sealed class MissionPlay : Component
     /// <summary>The mission's place name and what it asks, on the briefing.</summary>
     public UIText? title;
     public UIText? orders;
+    /// <summary>The keys and the mission's tip on the briefing, and the tip again on the lose card.</summary>
+    public UIText? briefTip, loseTip;
     /// <summary>The objective counter of the top bar: kills so far, or the way to the exit.</summary>
     public UIText? goal;
     /// <summary>Beside the counter: a red cross for kills, a green arrow for the way out.</summary>
@@ -88,6 +90,8 @@ public sealed class MissionPlay : Component
         var plan = MissionPlans.All[table.Mission - 1];
         if (title != null) title.Text = plan.Title.ToUpperInvariant();
         if (orders != null) orders.Text = Orders(area.Kills, area.Exit != null);
+        if (briefTip?.GetComponent<KeyText>() is { } keys) keys.Say(Keys + "\n" + plan.Tip);
+        if (loseTip != null) loseTip.Text = plan.Tip;
         if (goalIcon != null && area.Exit != null)
         {
             goalIcon.Shape = ImageShape.IconNext;
@@ -100,6 +104,9 @@ public sealed class MissionPlay : Component
         }
         return true;
     }
+
+    /// <summary>The briefing's keys line, naming the keys as bound.</summary>
+    public const string Keys = "{W}{A}{S}{D} or arrows move, {Space} kicks.";
 
     /// <summary>What the briefing asks of the player.</summary>
     static string Orders(int kills, bool exit) => exit

@@ -99,9 +99,11 @@ static class MissionUi
         play.orders.Bold = false;
         // Two lines: on one it ran past the card's sides.
         var hint = UiBuilder.NamingKeys(UiBuilder.Label(card, "StartKeys", "", 32, Palette.Ink.WithAlpha(0.55f),
-            UiBuilder.Top, new Vector2(0, 450), new Vector2(820, 84)), "{W}{A}{S}{D} or arrows move, {Space} kicks.\nGuards see ahead, not behind.", upper: true);
+            UiBuilder.Top, new Vector2(0, 450), new Vector2(820, 84)), MissionPlay.Keys, upper: true);
         hint.Outline = false;
         hint.Bold = false;
+        hint.ShrinkToFit = true;
+        play.briefTip = hint;
 
         MenuAndMain(card, MenuButton, table, LevelPanels.StartButton, "START", play.Begin);
         return veil;
@@ -159,8 +161,9 @@ static class MissionUi
     {
         var root = EndCard(canvas, "LosePanel", "MISSION FAILED", Palette.Danger, ImageShape.IconClose, Palette.Danger, table, out var card);
         var line = Caption(card, "LoseHint", 38, Palette.Ink.WithAlpha(0.7f), 230);
-        line.Text = "Catch them from behind, one group at a time.";
         line.Bold = false;
+        line.ShrinkToFit = true;
+        play.loseTip = line;
         MenuAndMain(card, LoseMenuButton, table, LevelPanels.RetryButton, "RETRY", play.Retry);
         return root;
     }

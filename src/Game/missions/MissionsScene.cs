@@ -35,7 +35,7 @@ public static class MissionsScene
                 t => t.Level15, t => t.Level16, t => t.Level17, t => t.Level18, t => t.Level19, t => t.Level20),
             Wiring.Of<MissionPlay>(p => p.table, p => p.player, p => p.view, p => p.startpanel, p => p.hud, p => p.pausepanel,
                 p => p.winpanel, p => p.losepanel, p => p.title, p => p.orders, p => p.goal, p => p.goalIcon, p => p.wineffect, p => p.bloodeffect,
-                p => p.music, p => p.fanfare, p => p.lost, p => p.coins),
+                p => p.music, p => p.fanfare, p => p.lost, p => p.coins, p => p.briefTip, p => p.loseTip),
             Wiring.Of<MissionArea>(a => a.Player, a => a.Ground, a => a.Mood, a => a.Sun, a => a.Lamps),
             Wiring.Of<lvl2playerctr>(p => p.thisRigidbody, p => p.joystick, p => p.animator),
             Wiring.Of<HeadBar>(h => h.Canvas, h => h.Track, h => h.Bar, h => h.Thud, h => h.Bell),
@@ -47,6 +47,7 @@ public static class MissionsScene
     public static readonly Wiring[] GroundWires =
     [
         Wiring.Of<GuardPost>(g => g.fighter, g => g.agent, g => g.animator, g => g.player, g => g.Cone, g => g.Mark, g => g.Shout),
+            Wiring.Of<GuardStance>(g => g.Post, g => g.Bar, g => g.Player, g => g.Guarding, g => g.Opening, g => g.Block),
         Wiring.Of<lvl2playerAi>(a => a.animator),
         Wiring.Of<HeadBar>(h => h.Canvas, h => h.Track, h => h.Bar, h => h.Thud, h => h.Bell),
     ];

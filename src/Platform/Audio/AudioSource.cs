@@ -13,6 +13,8 @@ public sealed class AudioSource : Component
     public bool PlayOnEnable;
     /// <summary>Music rather than an effect, for the music switch.</summary>
     public bool IsMusic;
+    /// <summary>Its clip's caption shows while it plays; off where the sound is only the scene going on behind a screen.</summary>
+    public bool Captioned = true;
 
     /// <summary>Counts calls of <see cref="Play"/>, so hosts can tell a restart from a sound still playing.</summary>
     public int PlayCount { get; private set; }

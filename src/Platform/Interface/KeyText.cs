@@ -21,6 +21,14 @@ public sealed class KeyText : Component
 
     protected internal override void OnStart() => Write();
 
+    /// <summary>Takes a new template and writes it at once.</summary>
+    public void Say(string template)
+    {
+        Template = template;
+        written = -1;
+        Write();
+    }
+
     protected internal override void LateUpdate() => Write();
 
     void Write()

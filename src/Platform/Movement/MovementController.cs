@@ -24,6 +24,8 @@ public sealed class MovementController : Component
     /// <summary>Degrees per second the character turns toward its motion.</summary>
     public float TurnSpeed = 720f;
     public Joystick? Joystick;
+    /// <summary>The share of the stick's sideways lean that moves the character sideways; 1 moves it as far as forward.</summary>
+    public float SideShare = 1f;
     /// <summary>The view the axes are read against; its yaw decides what "up the stick" means.</summary>
     public Transform? CameraTransform;
     /// <summary>Moved by velocity when set; otherwise the transform is moved directly.</summary>
@@ -50,8 +52,11 @@ public sealed class MovementController : Component
             if (speed <= 0f) return Vector3.Zero;
             var forward = Flat(CameraTransform?.Forward ?? Vector3.UnitZ, Vector3.UnitZ);
             var right = new Vector3(forward.Z, 0, -forward.X);
-            var dir = right * axes.X + forward * axes.Y;
-            return Vector3.Normalize(dir) * speed;
+            var dir = right * (axes.X * SideShare) + forward * axes.Y;
+            float length = dir.Length();
+            if (length < 1e-6f) return Vector3.Zero;
+            // A lean toned down sideways moves slower, not only less sideways.
+            return dir / length * speed * MathF.Min(1f, length / MathF.Min(axes.Length(), 1f));
         }
     }
 

@@ -25,7 +25,7 @@ public sealed class NavMeshAgent : Component
     public float StoppingDistance;
     public float Radius = 0.35f;
     public bool UpdateRotation = true;
-    /// <summary>Holds the agent where it is; the destination is kept.</summary>
+    /// <summary>Holds the agent where it stands, pushed by nobody; the destination is kept.</summary>
     public bool IsStopped;
 
     NavSurface? surface;
@@ -78,6 +78,12 @@ public sealed class NavMeshAgent : Component
             surface?.Join(this);
         }
 
+        // Held where it is: neither its own way nor its neighbours move it; they keep clear of it instead.
+        if (IsStopped)
+        {
+            Velocity = Vector3.Zero;
+            return;
+        }
         var position = Transform.Position;
         var desired = Steering(position);
         var moved = position + MathUtil.MoveTowards(Velocity, desired, Acceleration * dt) * dt;
@@ -91,7 +97,7 @@ public sealed class NavMeshAgent : Component
     Vector3 Steering(Vector3 position)
     {
         var seek = Vector3.Zero;
-        if (hasPath && !IsStopped)
+        if (hasPath)
         {
             var to = Flat(destination - position);
             float distance = to.Length();

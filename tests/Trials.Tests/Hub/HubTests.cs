@@ -18,12 +18,12 @@ public sealed class HubTests
     }
 
     [Fact]
-    public void Default_IsTheHub_WithTheCoinBalanceAndACamera()
+    public void Default_IsTheHub_WithBothBalancesAndACamera()
     {
-        var host = Start(p => p.SetInt("Coins", 4321));
+        var host = Start(p => { p.SetInt("Coins", 4321); p.SetInt("coin", 15000); });
         Assert.Equal("Menu", host.Scene.Name);
         Assert.Equal(9, host.Scene.Index);
-        Assert.Equal("4321", host.TextOf("HubCoins"));
+        Assert.Equal(("4321", "15,000"), (host.TextOf("HubCoins"), host.TextOf("HubChallengeCoins")));
         Assert.NotNull(host.Engine.MainCamera);
     }
 
@@ -44,13 +44,19 @@ public sealed class HubTests
     }
 
     [Fact]
-    public void ChallengeRewards_DayOneByKey_PaysCoin_AndLockedDaysTakeNeitherPressNorKey()
+    public void ChallengeRewards_DayOneByKey_PaysCoin_AndLockedDaysTakeNeitherPressNorKey_ButSayWhy()
     {
         var host = Start();
         host.Tap(Key.R);
         Assert.True(host.Find("ChallengeRewards").ActiveSelf);
+        var note = host.Find("ChallengeRewardsCardNote").GetComponent<UIText>()!;
+        Assert.Equal(RewardNote.Shared, note.Text);
         host.Tap(Key.Digit2);
+        Assert.Equal("Claim day 1 first.", note.Text);
+        host.Run(RewardNote.Seconds);
+        Assert.Equal(RewardNote.Shared, note.Text);
         host.Click("Day2Button");
+        Assert.Equal("Claim day 1 first.", note.Text);
         Assert.Equal(0, host.Prefs.GetInt("coin"));
 
         host.Tap(Key.Digit1);
@@ -60,7 +66,9 @@ public sealed class HubTests
         Assert.False(host.Find("ChallengeEarned").ActiveSelf, "Enter dismisses the earned panel, not the play tile beneath");
         Assert.Equal("Menu", host.Scene.Name);
         host.Tap(Key.Digit1);
+        Assert.Equal("Day 1 is already claimed.", note.Text);
         host.Tap(Key.Digit2);
+        Assert.Equal("Day 2 opens on your next visit.", note.Text);
         Assert.Equal(5000, host.Prefs.GetInt("coin"));
 
         host.Tap(Key.Escape);

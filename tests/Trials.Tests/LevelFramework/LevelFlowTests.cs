@@ -40,6 +40,43 @@ public sealed class LevelFlowTests
     }
 
     [Theory]
+    [InlineData(5, "LEVEL 6 CLEARED", "NEXT LEVEL")]
+    [InlineData(6, "ALL 7 TRIALS CLEARED", "LEVEL 1")]
+    public void WinCard_OnTheLastLevel_SaysEveryTrialIsWonAndWhereTheNextRoundStarts(int level, string title, string button)
+    {
+        var host = LevelFixture.AtLevel(level, live: 0);
+        LevelFixture.Show(host, host.Get<UiManager>().winpanel);
+
+        Assert.Equal((title, button), (host.TextOf("WinPanelTitle"), host.TextOf("nextlvlLabel")));
+    }
+
+    [Fact]
+    public void PauseExit_FromAStartedNumberedLevel_LeadsToTheHub_LeavingTheChancesAsTheStartCardsMenuDoes()
+    {
+        var host = new TestHost(GameScenes.Create(), prefs: new MemoryPreferenceStore(new Dictionary<string, int> { ["firsttime"] = 0, ["level"] = 2, ["live"] = 1 }));
+        host.Load("Level3");
+        host.Frames(2);
+        host.Click("btnstart");
+        Assert.True(PauseExit.Offered(host.Engine));
+        PauseExit.Take(host.Engine);
+        host.Frames(2);
+
+        Assert.Equal(GameScenes.Default, host.Scene.Name);
+        Assert.Equal((2, 1), (host.Prefs.GetInt("level"), host.Prefs.GetInt("live")));
+        Assert.False(PauseExit.Offered(host.Engine), "the hub has no way out of its own");
+    }
+
+    [Fact]
+    public void PauseExit_UnderAWinCard_IsNotOffered_ForItsButtonBooksTheWin()
+    {
+        var host = new TestHost(GameScenes.Create(), prefs: new MemoryPreferenceStore(new Dictionary<string, int> { ["firsttime"] = 0, ["level"] = 2 }));
+        host.Load("Level3");
+        host.Frames(2);
+        LevelFixture.Show(host, host.Get<UiManager>().winpanel);
+        Assert.False(PauseExit.Offered(host.Engine));
+    }
+
+    [Theory]
     [InlineData(7)]
     [InlineData(100)]
     [InlineData(int.MaxValue)]

@@ -1,4 +1,5 @@
 using Trials.Game.Levels.KickFight;
+using Trials.Game.Missions;
 
 namespace Trials.Tests.Missions;
 
@@ -26,6 +27,33 @@ public sealed class GuardPostTests
         Assert.True(guards[Partner].Alerted == seen, "its partner comes when it calls, and only then");
         Assert.False(guards[Lone].Alerted || guards[1].Alerted, "the other groups keep their posts");
         Assert.Equal(seen, guards[Pair].fighter!.Enabled);
+    }
+
+    [Fact]
+    public void Stance_InAFight_AKickIntoTheOpeningCountsTwice_OneIntoARaisedGuardIsBlockedAndCostsTheKicker()
+    {
+        var m = new MissionFixture(1);
+        m.Start();
+        m.Host.Run(0.5);
+        var guard = m.Area.Guards[0];
+        var stance = guard.GetComponent<GuardStance>()!;
+        var bar = Fighters.BarOf(guard.GameObject)!;
+        Assert.False(stance.Opening!.ActiveSelf || stance.Guarding!.ActiveSelf, "no sign before the fight");
+        guard.Alert();
+        m.Host.Frames(1);
+        Assert.True(stance.Opening!.ActiveSelf && !stance.Blocking, "it opens first");
+
+        Fighters.Drain(bar, lvl2playerctr.KickDamage);
+        m.Host.Frames(1);
+        Assert.Equal(1f - 2 * lvl2playerctr.KickDamage, bar.FillAmount, 4);
+
+        Assert.True(m.Host.RunUntil(() => stance.Blocking, GuardStance.OpenSeconds + 0.1), "then raises its guard");
+        Assert.True(stance.Guarding!.ActiveSelf && !stance.Opening.ActiveSelf);
+        float before = bar.FillAmount, mine = m.PlayerBar.FillAmount;
+        Fighters.Drain(bar, lvl2playerctr.KickDamage);
+        m.Host.Frames(1);
+        Assert.Equal(before, bar.FillAmount, 4);
+        Assert.True(m.PlayerBar.FillAmount <= mine - GuardStance.BlockPenalty + 1e-4f, "the block knocks the kicker back");
     }
 
     [Fact]

@@ -29,6 +29,19 @@ public sealed class MissionPlayTests
         Assert.Equal(mission < LevelsOyun.Table.Length ? mission + 1 : 1, level.Table.Mission);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Briefing_AndLoseCard_GiveTheMissionsOwnTip(int mission)
+    {
+        var m = new MissionFixture(mission);
+        string tip = MissionPlans.All[mission - 1].Tip;
+        Assert.False(string.IsNullOrEmpty(tip));
+        Assert.Equal("WASD or arrows move, SPACE kicks.\n" + tip, m.Host.TextOf("StartKeys"));
+        Assert.Equal(tip, m.Host.TextOf("LoseHint"));
+        if (MissionPlans.All[mission - 1].Exit != null) Assert.DoesNotContain("kick", tip, StringComparison.OrdinalIgnoreCase);
+    }
+
     [Fact]
     public void Lost_TheLoseCardsRetryPlaysTheSameMissionAgain_AndNothingIsBooked()
     {

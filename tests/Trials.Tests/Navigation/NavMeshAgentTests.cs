@@ -54,17 +54,19 @@ public class NavMeshAgentTests
     }
 
     [Fact]
-    public void Agent_Stopped_HoldsItsPlaceAndKeepsTheDestination()
+    public void Agent_Stopped_HoldsItsPlaceAtOnce_EvenWithANeighbourPressingIn_AndKeepsTheDestination()
     {
-        var (host, agents) = Arena(new Vector3(0, 0, 0));
+        var (host, agents) = Arena(new Vector3(0, 0, 0), new Vector3(3, 0, 0.6f));
         var agent = agents[0];
         agent.Destination = new Vector3(0, 0, 8);
         host.Run(0.5);
         agent.IsStopped = true;
-        host.Run(1);
-        float z = agent.Transform.Position.Z;
-        host.Run(1);
-        Assert.Equal(z, agent.Transform.Position.Z, 4);
+        var at = agent.Transform.Position;
+        // A neighbour walks right up to it, as a kicker stands over the one it kicked down.
+        agents[1].Destination = at;
+        host.Run(2);
+        Assert.True(Gap(agent, agents[1]) < 2 * Radius * 1.3f, "the neighbour came within pushing reach");
+        Assert.Equal(at, agent.Transform.Position);
         agent.IsStopped = false;
         host.Run(4);
         Assert.True(agent.RemainingDistance < 0.05f, "it walks on once let go");

@@ -86,7 +86,10 @@ public sealed class SampleSceneTests
     {
         // No interstitial over the failed screen here, so the retry is pressed while its card still pops in.
         var host = Start(ads: false);
+        var gun = host.Get<Baby>().gun!;
+        Assert.False(gun.Captioned, "under the menu the crowd's shots are not captioned");
         Choose(host, "GameModeBase");
+        Assert.True(gun.Captioned, "in the run they are");
         host.HoldKey(Key.Space);
         Assert.True(host.RunUntil(() => host.Get<Baby>().dondumu, 30), "the doll began to watch");
         host.Frames(1);
@@ -153,7 +156,33 @@ public sealed class SampleSceneTests
         Assert.True(host.Engine.Audio.CountPlayed("glass_crash") > 0);
         Assert.True(host.RunUntil(() => host.Find("Failed").ActiveSelf, 6), "fell and was out");
         Assert.Equal(0, host.Engine.Audio.CountPlayed("gunshot"));
-        Assert.Equal("The glass gave way.", host.TextOf("Hint"));
+        Assert.Equal(FailedHint.GlassBroke, host.TextOf("Hint"));
+    }
+
+    [Fact]
+    public void GlassRun_SideKeys_StepAcrossWithoutLeavingTheBridge_AndAFallBesideTheGlassIsNamedAsSuch()
+    {
+        var host = Start();
+        Choose(host, "GameModeCam");
+        var cams = new List<Cam>();
+        host.Scene.FindAll(cams);
+        foreach (var c in cams) c.kirilir = false;
+        float x0 = Player(host).Position.X;
+        host.HoldKey(Key.D);
+        host.Run(0.2);
+        host.ReleaseKey(Key.D);
+        host.Run(0.5);
+        Assert.InRange(Player(host).Position.X - x0, 0.1f, 0.6f);
+
+        host.HoldKey(Key.A);
+        host.Run(4);
+        host.ReleaseKey(Key.A);
+        Assert.True(Player(host).Position.Y > 13f && MathF.Abs(Player(host).Position.X - GlassBridgeKit.Origin.X) < 2.3f, "the rail kept the player on the bridge");
+
+        // Put over the pit beside the bridge, nothing broken: the card says so.
+        Player(host).Position = GlassBridgeKit.Origin + new Vector3(5f, 1f, 4f);
+        Assert.True(host.RunUntil(() => host.Find("Failed").ActiveSelf, 8), "fell and was out");
+        Assert.Equal(FailedHint.SteppedOff, host.TextOf("Hint"));
     }
 
     [Fact]

@@ -151,10 +151,11 @@ public static class CandyLevel
         LevelSounds.Build(scene);
         var ui = scene.Create("UiManager").AddComponent<UiManager>();
         LevelPanels.Chances(canvas);
-        int level = Math.Clamp(scene.Index, 1, 7);
+        int level = Math.Clamp(scene.Index, 1, UiManager.NumberedLevels);
+        var win = LevelPanels.WinWords(level);
         return (
-            Hidden(LevelPanels.Card(canvas, "WinPanel", "YOU WIN!", $"LEVEL {level} CLEARED", "On to the next trial.", Palette.Primary,
-                ImageShape.IconStar, Palette.Gold, "nextlvl", "NEXT LEVEL", ui.nextlvl)),
+            Hidden(LevelPanels.Card(canvas, "WinPanel", "YOU WIN!", win.Subtitle, win.Hint, Palette.Primary,
+                ImageShape.IconStar, Palette.Gold, LevelPanels.NextButton, win.Button, ui.nextlvl)),
             LevelPanels.LosePanel(canvas, ui).GameObject,
             $"LEVEL {level}");
     }

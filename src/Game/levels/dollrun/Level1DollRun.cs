@@ -24,7 +24,7 @@ public static class Level1DollRun
             Wiring.Of<aiplayer>(a => a.animator, a => a.outline, a => a.box),
             Wiring.Of<enemCtr>(),
             Wiring.Of<Level1Eyes>(e => e.Doll, e => e.Eyes),
-            Wiring.Of<Level1SongSign>(s => s.doll, s => s.plate, s => s.figure, s => s.word),
+            Wiring.Of<Level1SongSign>(s => s.doll, s => s.plate, s => s.figure, s => s.word, s => s.lastStretch),
             Wiring.Of<camfollow>(),
             Wiring.Of<Level1LoseCause>(c => c.Player, c => c.Ui, c => c.Card),
         ],
@@ -64,7 +64,7 @@ public static class Level1DollRun
         eyes.Doll = doll;
         eyes.Eyes = face.Eyes;
 
-        var frame = LevelFrame.Build(scene, "DOLL RUN", "Run while she sings. Freeze when she turns.", ui => ui.btnstart);
+        var frame = LevelFrame.Build(scene, "DOLL RUN", "Run on GO. Let go before the count reaches STOP.", ui => ui.btnstart);
         var ui = frame.Ui;
         var joystick = Level1Joystick.Build(ui.gameplaypanel!);
         Level1SongSign.Build(ui.red!.Transform.Parent!.GameObject, doll);

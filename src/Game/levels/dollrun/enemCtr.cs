@@ -32,6 +32,15 @@ public sealed class enemCtr : Component
     /// <summary>She sings with her back turned and goes on for a while yet: a player may run now.</summary>
     public bool SafeToRun => !endcount && !animcor && mytimer > StopAhead;
 
+    /// <summary>Seconds until a runner must be still, while it is safe to run; 0 otherwise.</summary>
+    public float SecondsToStop => SafeToRun ? mytimer - StopAhead : 0f;
+
+    /// <summary>The whole of the current song, the span the song bar fills over.</summary>
+    public float SongSeconds => timestage;
+
+    /// <summary>The part of the song's end that is already too late to run in.</summary>
+    public static float StopLead => StopAhead;
+
     protected override void OnStart()
     {
         pc = FindFirst<PlayerController>();

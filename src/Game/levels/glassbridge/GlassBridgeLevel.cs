@@ -59,7 +59,7 @@ public static class GlassBridgeLevel
         Wiring.Of<ShardScatter>(s => s.Shards),
         Wiring.Of<BridgeSounds>(s => s.Controller, s => s.Timer, s => s.Revealed, s => s.Ping, s => s.Whoosh, s => s.Step, s => s.Crash, s => s.Fall, s => s.Tick),
         Wiring.Of<RowCounter>(r => r.Controller, r => r.Text),
-        Wiring.Of<PickHelp>(h => h.Controller, h => h.Help),
+        Wiring.Of<PickHelp>(h => h.Controller, h => h.Help, h => h.Tap, h => h.Keys),
         Wiring.Of<PreviewHint>(h => h.Controller),
         Wiring.Of<FallingShadow>(f => f.Shadow),
     };

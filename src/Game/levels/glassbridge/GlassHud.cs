@@ -36,15 +36,16 @@ sealed record GlassHud(GameObject InGame, UIText Countdown, GameObject Preview, 
         // Clear of the house banner along the bottom edge.
         var help = UiBuilder.Panel(inGame, "PickHelp", UiBuilder.Bottom, new Vector2(0, -196), new Vector2(900, 124), Palette.Ink.WithAlpha(0.72f));
         help.CornerRadius = 44;
-        var tap = UiBuilder.Label(help.GameObject, "PickTap", "Tap a glowing panel to jump", 44, Color.White, UiBuilder.Top, new Vector2(0, 10), new Vector2(860, 58));
+        var tap = UiBuilder.Label(help.GameObject, "PickTap", PickHelp.PanelTap, 44, Color.White, UiBuilder.Top, new Vector2(0, 10), new Vector2(860, 58));
         tap.Outline = false;
-        var keys = UiBuilder.Label(help.GameObject, "PickKeys", "or press  \u2190 A   \u00b7   D \u2192", 36, Palette.Gold, UiBuilder.Top, new Vector2(0, 68), new Vector2(860, 48));
+        var keys = UiBuilder.Label(help.GameObject, "PickKeys", PickHelp.PanelKeys, 36, Palette.Gold, UiBuilder.Top, new Vector2(0, 68), new Vector2(860, 48));
         keys.Outline = false;
         keys.Bold = false;
         // Only while a pick can be made.
         var shown = inGame.AddComponent<PickHelp>();
         shown.Controller = controller;
         shown.Help = help.GameObject;
+        (shown.Tap, shown.Keys) = (tap, keys);
         inGame.SetActive(false);
 
         // Always on show over both, for the main world's level caption.

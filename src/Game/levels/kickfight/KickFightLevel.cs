@@ -1,6 +1,7 @@
 using Trials.Game.LevelFramework;
 using Trials.Game.Levels.DollRun;
 using Trials.Game.Scenes;
+using Trials.Game.Scenes.Behaviours;
 using Trials.Game.Scenes.Builders;
 using Trials.Game.Scenes.Kits;
 using Trials.Game.Scenes.Ui;
@@ -30,7 +31,7 @@ public static class KickFightLevel
             Wiring.Of<NavSurface>(),
             Wiring.Of<HeadBar>(h => h.Canvas, h => h.Track, h => h.Bar, h => h.Thud, h => h.Bell),
             Wiring.Of<FightCamera>(c => c.Target),
-            Wiring.Of<RivalsLeft>(r => r.Count),
+            Wiring.Of<RivalsLeft>(r => r.Count, r => r.Player, r => r.LastStanding, r => r.WinLine),
             Wiring.Of<StartWhistle>(),
         ],
     };
@@ -101,7 +102,7 @@ public static class KickFightLevel
         player.maxX = edge;
         player.maxZ = edge;
         KickButton(panel, player);
-        StandingPill(panel);
+        StandingPill(panel, player);
 
         foreach (var (name, number, x, z) in rivals)
         {
@@ -112,7 +113,7 @@ public static class KickFightLevel
     }
 
     /// <summary>A pill at the top right with the number of rivals still standing, across from the chances.</summary>
-    static void StandingPill(GameObject panel)
+    static void StandingPill(GameObject panel, lvl2playerctr player)
     {
         var pill = UiBuilder.Panel(panel, "Standing", UiBuilder.TopRight, new Vector2(-36, 60), new Vector2(230, 110), Palette.Panel);
         pill.CornerRadius = 55;
@@ -120,7 +121,22 @@ public static class KickFightLevel
         count.Outline = false;
         var caption = UiBuilder.Label(pill.GameObject, "StandingLabel", "LEFT", 34, Palette.Ink.WithAlpha(0.7f), new Vector2(1, 0.5f), new Vector2(-26, 2), new Vector2(110, 60));
         caption.Outline = false;
-        pill.GameObject.AddComponent<RivalsLeft>().Count = count;
+        var left = pill.GameObject.AddComponent<RivalsLeft>();
+        left.Count = count;
+        left.Player = player;
+
+        // Alone in the arena the clock still decides: say that this wait is the win coming.
+        var banner = UiBuilder.Panel(panel, RivalsLeft.LastStandingName, UiBuilder.Top, new Vector2(0, 210), new Vector2(820, 190), Palette.Primary);
+        banner.CornerRadius = 44;
+        UiBuilder.Icon(banner.GameObject, "LastStandingStar", ImageShape.IconStar, Palette.Gold, new Vector2(0, 0.5f), new Vector2(40, 0), 110).Shadow = true;
+        UiBuilder.Label(banner.GameObject, "LastStandingTitle", "LAST ONE STANDING!", 62, Color.White, UiBuilder.Top, new Vector2(60, 24), new Vector2(640, 76)).Outline = false;
+        var line = UiBuilder.Label(banner.GameObject, "LastStandingLine", "", 40, Color.White, UiBuilder.Bottom, new Vector2(60, -28), new Vector2(640, 56));
+        line.Outline = false;
+        line.Bold = false;
+        banner.GameObject.AddComponent<Pulse>().Amount = 0.02f;
+        banner.GameObject.SetActive(false);
+        left.LastStanding = banner.GameObject;
+        left.WinLine = line;
     }
 
     /// <summary>The player as the fight moves it: at <see cref="RunSpeed"/> on the stick, held by drag once pushed.</summary>

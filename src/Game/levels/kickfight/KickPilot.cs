@@ -35,11 +35,22 @@ public class KickPilot : LevelPilot
             Steer(engine, offset / distance);
             return;
         }
+        if (!MayKick(player))
+        {
+            // A step back ends a kicking loop; then it waits, close by, for its moment.
+            Steer(engine, kicking ? -offset / MathF.Max(distance, 1e-3f) : Vector3.Zero);
+            kickHeld = false;
+            Key(engine, Keys.Space, false);
+            return;
+        }
         Steer(engine, Vector3.Zero);
         // Tap the kick key: a press counts only as it goes down.
         kickHeld = PlaysToWin && !kickHeld && !kicking;
         Key(engine, Keys.Space, kickHeld);
     }
+
+    /// <summary>Whether a kick now would land, as a player reads it off the rival; in the kick fight always.</summary>
+    protected virtual bool MayKick(lvl2playerctr player) => true;
 
     /// <summary>Where the player heads next, to kick whoever stands there: the fighter it would fight.</summary>
     protected virtual Vector3? Target(lvl2playerctr player) => player.Rival;

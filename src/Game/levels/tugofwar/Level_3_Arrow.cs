@@ -40,6 +40,11 @@ public sealed class Level_3_Arrow : Component
     /// <summary>The arrow sits short of the marker, so a tap now brings it towards the middle of the window.</summary>
     public bool ShortOfTarget => arrow != null && target != null && arrow.Position.X < target.Position.X;
 
+    /// <summary>Where the arrow sits against the window: below it (-1), inside it (0), past it (+1).</summary>
+    public int Side => arrow == null || target == null ? -1
+        : arrow.Position.X < target.Position.X - dist_between_arrows ? -1
+        : arrow.Position.X > target.Position.X + dist_between_arrows ? 1 : 0;
+
     protected override void OnCreate() => arrow = GetComponent<UIElement>();
 
     protected override void OnStart() => control_script = FindFirst<Level_3_Conroller>();
@@ -78,8 +83,7 @@ public sealed class Level_3_Arrow : Component
     public void check_between_arrows()
     {
         if (arrow == null || target == null) return;
-        float m = target.Position.X, a = arrow.Position.X;
-        bool inside = m - dist_between_arrows <= a && a <= m + dist_between_arrows;
+        bool inside = Side == 0;
         if (red_bg != null) red_bg.Enabled = !inside;
         if (white_bg != null) white_bg.Enabled = inside;
         if (filled_bg != null && clrs.Length > (inside ? 1 : 0)) filled_bg.Color = clrs[inside ? 1 : 0];

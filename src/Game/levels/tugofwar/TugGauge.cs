@@ -18,6 +18,8 @@ public static class TugGauge
     public const string PanelName = "PowerGauge";
     static readonly Vector2 Left = new(0f, 0.5f);
     const float TrackHeight = 84f;
+    /// <summary>What wins: each tap pushes the arrow up, it sinks back on its own, and only inside the window does the team pull.</summary>
+    public const string Hint = "Each tap (click or {Space}) lifts the arrow: keep it in the window";
 
     static readonly Color Outside = Color.FromHex(0xff8a3d);
     static readonly Color Inside = Palette.Primary;
@@ -32,11 +34,10 @@ public static class TugGauge
 
         var card = UiBuilder.Panel(panel.GameObject, "GaugeCard", UiBuilder.Bottom, new Vector2(0, -lift), new Vector2(900, 370), Palette.Panel);
         card.CornerRadius = 48;
-        var call = UiBuilder.Label(card.GameObject, "GaugeCall", "PULL!", 70, Palette.Ink, UiBuilder.Top, new Vector2(0, 16), new Vector2(800, 84));
+        var call = UiBuilder.Label(card.GameObject, "GaugeCall", TugCall.Tap, 70, Palette.Ink, UiBuilder.Top, new Vector2(0, 16), new Vector2(800, 84));
         call.Outline = false;
         call.GameObject.AddComponent<Pulse>().Amount = 0.06f;
-        var hint = UiBuilder.Label(card.GameObject, "GaugeHint", "", 34, Palette.Ink.WithAlpha(0.7f), UiBuilder.Bottom, new Vector2(0, -24), new Vector2(860, 50));
-        UiBuilder.NamingKeys(hint, "Tap fast (click or {" + Level_3_Arrow.TapKey + "}): keep the arrow in the window");
+        var hint = UiBuilder.NamingKeys(UiBuilder.Label(card.GameObject, "GaugeHint", "", 34, Palette.Ink.WithAlpha(0.7f), UiBuilder.Bottom, new Vector2(0, -24), new Vector2(860, 50)), Hint);
         hint.Outline = false;
         hint.Bold = false;
 
@@ -88,6 +89,9 @@ public static class TugGauge
         arrow.max_time = tuning.HoldSeconds;
         arrow.speed_target = tuning.MarkerSpeed;
         white.Enabled = false;
+        var says = call.GameObject.AddComponent<TugCall>();
+        says.gauge = arrow;
+        (says.pulling, says.tap, says.tooFar) = (Palette.Primary, Palette.Ink, Outside);
 
         panel.GameObject.SetActive(false);
         return new GaugeKit(panel.GameObject, arrow);

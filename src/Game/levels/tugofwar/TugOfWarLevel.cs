@@ -31,7 +31,7 @@ public static class TugOfWarLevel
     public static readonly GaugeTuning Gauge = new(ArrowBack: 110f, ArrowPush: 2400f, WindowHalf: 65f,
         Stops: new[] { 250f, 380f, 150f, 330f, 120f, 430f, 200f, 300f }, HoldSeconds: 2.4f, MarkerSpeed: 90f, MarkerStart: 250f);
 
-    const string Title = "TUG OF WAR", Hint = "Tap fast to keep the arrow in the window.";
+    const string Title = "TUG OF WAR", Hint = "Tap steadily to keep the arrow in the green window: too many taps push it past.";
     /// <summary>What the lose card names in either world: the rope dragged the team over the edge.</summary>
     public const string Lost = "PULLED INTO THE GAP";
     // The gauge sits clear of the numbered levels' bottom banner.
@@ -49,6 +49,7 @@ public static class TugOfWarLevel
         Wiring.Of<TugCamera>(c => c.control, c => c.endPost),
         Wiring.Of<TugCrowdLook>(c => c.control),
         Wiring.Of<TugHud>(h => h.control, h => h.marker, h => h.ours, h => h.theirs),
+        Wiring.Of<TugCall>(c => c.gauge),
         Wiring.Of<TugAudio>(a => a.control, a => a.gauge, a => a.whistle, a => a.creak, a => a.tap, a => a.fall, a => a.chop, a => a.cheer, a => a.win, a => a.lose),
     ];
 

@@ -22,8 +22,8 @@ public sealed record DailyRewardsKit(GameObject Root)
     {
         var root = UiBuilder.Dialog(canvas, "RewardsScreen", Size, ImageShape.IconStar, Palette.Gold, "DAILY REWARDS", "Coins for your balance. One new day each visit.", out var card);
         var rewards = root.AddComponent<Rewards>();
-        var earned = Earned(canvas, "EarnedMenu", "COINS ADDED", "They are in your balance.", out _);
-        var tiles = Tiles(card, Rewards.Amounts, a => a.ToString(CultureInfo.InvariantCulture), rewards.Day1, rewards.Day2, rewards.Day3, rewards.Day4);
+        var earned = Earned(canvas, "EarnedMenu", "COINS ADDED", "They are in your balance.", Coin, out _);
+        var tiles = Tiles(card, Rewards.Amounts, a => a.ToString(CultureInfo.InvariantCulture), Coin, rewards.Day1, rewards.Day2, rewards.Day3, rewards.Day4);
         (rewards.Day1Tick, rewards.Day2Tick, rewards.Day3Tick, rewards.Day4Tick) = (tiles[0].Mark, tiles[1].Mark, tiles[2].Mark, tiles[3].Mark);
         (rewards.Day2Locked, rewards.Day3Locked, rewards.Day4Locked) = (tiles[1].Lock, tiles[2].Lock, tiles[3].Lock);
         rewards.EarnedMenu = earned;
@@ -34,19 +34,19 @@ public sealed record DailyRewardsKit(GameObject Root)
     /// <summary>The challenge rewards, <see cref="RewardsNew"/>, paying into the numbered levels' "coin", with the amount and balance on its earned panel.</summary>
     public static DailyRewardsKit BuildChallengeRewards(GameObject canvas, Action? closed = null)
     {
-        var root = UiBuilder.Dialog(canvas, "ChallengeRewards", Size, ImageShape.IconStar, Palette.Gold, "CHALLENGE REWARDS", "Coins for the challenges. One new day each visit.", out var card);
+        var root = UiBuilder.Dialog(canvas, "ChallengeRewards", Size, ImageShape.IconStar, Palette.Gold, "CHALLENGE REWARDS", "Challenge coins. One new day each visit.", out var card);
         var rewards = root.AddComponent<RewardsNew>();
-        var earned = Earned(canvas, "ChallengeEarned", "REWARD EARNED!", "", out var earnedCard);
+        var earned = Earned(canvas, "ChallengeEarned", "REWARD EARNED!", "", ChallengeCoin, out var earnedCard);
         rewards.goldText = UiBuilder.Label(earnedCard, "GoldText", "", 120, Palette.Gold, UiBuilder.Top, new Vector2(0, 330), new Vector2(760, 150));
-        var pill = UiBuilder.Panel(earnedCard, "ChallengeBalance", UiBuilder.Top, new Vector2(0, 500), new Vector2(560, 100), Palette.Ink.WithAlpha(0.85f));
+        var pill = UiBuilder.Panel(earnedCard, "ChallengeBalance", UiBuilder.Top, new Vector2(0, 500), new Vector2(720, 100), Palette.Ink.WithAlpha(0.85f));
         pill.CornerRadius = 50;
-        var label = UiBuilder.Label(pill.GameObject, "ChallengeBalanceLabel", "BALANCE", 34, Palette.Gold, new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(200, 80));
+        var label = UiBuilder.Label(pill.GameObject, "ChallengeBalanceLabel", CoinNames.Challenge, 34, Palette.Teal, new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(360, 80));
         label.Outline = false;
         label.Align = TextAlign.Left;
         rewards.coinText = UiBuilder.Label(pill.GameObject, "ChallengeCoins", "", 52, Color.White, new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(300, 90));
         rewards.coinText.Outline = false;
         rewards.coinText.Align = TextAlign.Right;
-        var tiles = Tiles(card, RewardsNew.Amounts, RewardsNew.Grouped, rewards.Day1, rewards.Day2, rewards.Day3, rewards.Day4);
+        var tiles = Tiles(card, RewardsNew.Amounts, RewardsNew.Grouped, ChallengeCoin, rewards.Day1, rewards.Day2, rewards.Day3, rewards.Day4);
         (rewards.Day1Done, rewards.Day2Done, rewards.Day3Done, rewards.Day4Done) = (tiles[0].Mark, tiles[1].Mark, tiles[2].Mark, tiles[3].Mark);
         (rewards.Day2Locked, rewards.Day3Locked, rewards.Day4Locked) = (tiles[1].Lock, tiles[2].Lock, tiles[3].Lock);
         rewards.EarnedMenu = earned;
@@ -54,8 +54,21 @@ public sealed record DailyRewardsKit(GameObject Root)
         return Finish(root, card, tiles, closed);
     }
 
-    static Tile[] Tiles(GameObject card, int[] amounts, Func<int, string> caption, params Action[] claims)
+    delegate UIImage Mark(GameObject parent, string name, Vector2 at, float size);
+
+    static UIImage Coin(GameObject parent, string name, Vector2 at, float size) =>
+        UiBuilder.Icon(parent, name, ImageShape.IconCoin, Palette.Gold, UiBuilder.Top, at, size);
+
+    static UIImage ChallengeCoin(GameObject parent, string name, Vector2 at, float size) =>
+        UiBuilder.ChallengeCoin(parent, name, UiBuilder.Top, at, size);
+
+    static Tile[] Tiles(GameObject card, int[] amounts, Func<int, string> caption, Mark coin, params Action[] claims)
     {
+        var note = card.AddComponent<RewardNote>();
+        note.note = UiBuilder.Label(card, card.Name + "Note", RewardNote.Shared, 36, Palette.Ink.WithAlpha(0.7f), UiBuilder.Bottom, new Vector2(0, -50), new Vector2(900, 60));
+        note.note.Outline = false;
+        (note.sharedColor, note.whyColor) = (note.note.Color, Palette.Danger);
+        note.bump = SoundBank.AddSource(card, "click", 0.7f);
         var tiles = new Tile[claims.Length];
         for (int i = 0; i < claims.Length; i++)
         {
@@ -66,15 +79,15 @@ public sealed record DailyRewardsKit(GameObject Root)
             face.Outline = Palette.Gold;
             UiBuilder.AddButton(face, claims[i], DayKeys[i]);
             UiBuilder.Label(face.GameObject, "Day" + day + "Label", "DAY " + day, 56, Palette.Teal, UiBuilder.Top, new Vector2(0, 30), new Vector2(360, 70)).Outline = false;
-            UiBuilder.Icon(face.GameObject, "Day" + day + "Coin", ImageShape.IconCoin, Palette.Gold, UiBuilder.Top, new Vector2(0, 115), 130).Shadow = true;
+            coin(face.GameObject, "Day" + day + "Coin", new Vector2(0, 115), 130).Shadow = true;
             UiBuilder.Label(face.GameObject, "Day" + day + "Amount", caption(amounts[i]), 62, Palette.Ink, UiBuilder.Top, new Vector2(0, 260), new Vector2(360, 80)).Outline = false;
             var key = UiBuilder.Label(face.GameObject, "Day" + day + "Key", "KEY " + day, 26, Palette.Ink.WithAlpha(0.45f), UiBuilder.Bottom, new Vector2(0, -14), new Vector2(200, 36));
             key.Outline = false;
 
             // Solid, so that the amount beneath does not show through behind the cover's own words.
-            var mark = Cover(card, face, "Day" + day + "Done", Palette.Primary, ImageShape.IconCheck, "CLAIMED");
+            var mark = Cover(card, face, "Day" + day + "Done", Palette.Primary, ImageShape.IconCheck, "CLAIMED", DayKeys[i], c => note.Pressed(day, true, c));
             mark.SetActive(false);
-            var locked = Cover(card, face, "Day" + day + "Locked", Palette.Ink, ImageShape.IconLock, day == 1 ? "" : "AFTER DAY " + (day - 1));
+            var locked = Cover(card, face, "Day" + day + "Locked", Palette.Ink, ImageShape.IconLock, day == 1 ? "" : "AFTER DAY " + (day - 1), DayKeys[i], c => note.Pressed(day, false, c));
             // Day 1 never has a lock; its cover stays off for good.
             locked.SetActive(day > 1);
             tiles[i] = new Tile(mark, locked);
@@ -82,22 +95,24 @@ public sealed record DailyRewardsKit(GameObject Root)
         return tiles;
     }
 
-    // Laid over the face as a sibling drawn after it, so that it takes the face's presses and keys.
-    static GameObject Cover(GameObject card, UIImage face, string name, Color color, ImageShape icon, string label)
+    // Laid over the face as a sibling drawn after it, so that it takes the face's presses and keys, and answers them
+    // with the reason the day cannot be claimed.
+    static GameObject Cover(GameObject card, UIImage face, string name, Color color, ImageShape icon, string label, Key key, Action<UIElement> pressed)
     {
         var cover = UiBuilder.Panel(card, name, UiBuilder.Top, face.Position, face.Size, color, shadow: false);
         cover.CornerRadius = face.CornerRadius;
         cover.BlocksPointer = true;
+        UiBuilder.AddButton(cover, () => pressed(cover), key);
         UiBuilder.Icon(cover.GameObject, name + "Icon", icon, Color.White, UiBuilder.Centre, new Vector2(0, -40), 140);
         if (label.Length > 0) UiBuilder.Label(cover.GameObject, name + "Text", label, 40, Color.White, UiBuilder.Centre, new Vector2(0, 90), new Vector2(360, 60));
         return cover.GameObject;
     }
 
-    static GameObject Earned(GameObject canvas, string name, string title, string hint, out GameObject card)
+    static GameObject Earned(GameObject canvas, string name, string title, string hint, Mark coin, out GameObject card)
     {
         var root = UiBuilder.Screen(canvas, name, Palette.Veil).GameObject;
         card = UiBuilder.Card(root, name + "Card", new Vector2(860, 860)).GameObject;
-        UiBuilder.Icon(card, name + "Coin", ImageShape.IconCoin, Palette.Gold, UiBuilder.Top, new Vector2(0, 50), 170).Shadow = true;
+        coin(card, name + "Coin", new Vector2(0, 50), 170).Shadow = true;
         UiBuilder.Label(card, name + "Title", title, 84, Palette.Primary, UiBuilder.Top, new Vector2(0, 230), new Vector2(800, 110)).Outline = false;
         if (hint.Length > 0)
         {

@@ -25,13 +25,23 @@ public static class LevelPanels
         Chances(canvas);
         ui.startpanel = Parts(canvas, "StartPanel", $"LEVEL {levelNumber}", title, hint, Palette.Ink, ImageShape.IconPlay, Palette.Primary,
             StartButton, "START", start(ui), toHub: true).Veil;
-        ui.winpanel = Parts(canvas, "WinPanel", "YOU WIN!", $"LEVEL {levelNumber} CLEARED", "On to the next trial.", Palette.Primary,
-            ImageShape.IconStar, Palette.Gold, NextButton, "NEXT LEVEL", ui.nextlvl).Veil;
+        var win = WinWords(levelNumber);
+        ui.winpanel = Parts(canvas, "WinPanel", "YOU WIN!", win.Subtitle, win.Hint, Palette.Primary,
+            ImageShape.IconStar, Palette.Gold, NextButton, win.Button, ui.nextlvl).Veil;
         var card = LosePanel(canvas, ui);
         ui.losepanel = card.GameObject;
         ui.winpanel.SetActive(false);
         return card;
     }
+
+    /// <summary>
+    /// What a numbered level's win card says: the next level, or after the last one that every trial is won and the
+    /// next round begins again at the first.
+    /// </summary>
+    public static (string Subtitle, string Hint, string Button) WinWords(int levelNumber) =>
+        levelNumber >= UiManager.NumberedLevels
+            ? ($"ALL {UiManager.NumberedLevels} TRIALS CLEARED", "Every trial won! The next round starts again at level 1.", "LEVEL 1")
+            : ($"LEVEL {levelNumber} CLEARED", "On to the next trial.", "NEXT LEVEL");
 
     /// <summary>
     /// The lose card of a numbered level, hidden: it names what ended the round and says what its retry button

@@ -153,6 +153,15 @@ public static class UiBuilder
         return button;
     }
 
+    /// <summary>The challenge coins' own mark, a teal disc with a white star: never the gold coin of the main balance.</summary>
+    public static UIImage ChallengeCoin(GameObject parent, string name, Vector2 anchor, Vector2 position, float size)
+    {
+        var disc = Icon(parent, name, ImageShape.Circle, Palette.Teal, anchor, position, size);
+        disc.Outline = Color.White;
+        Icon(disc.GameObject, name + "Star", ImageShape.IconStar, Color.White, Centre, Vector2.Zero, size * 0.6f).Shadow = false;
+        return disc;
+    }
+
     /// <summary>A dark pill with a coin and a balance beside it; returns the balance's text.</summary>
     public static UIText CoinPill(GameObject parent, string name, string textName, Vector2 anchor, Vector2 position, float width = 330f)
     {

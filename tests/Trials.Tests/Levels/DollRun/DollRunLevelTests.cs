@@ -1,7 +1,29 @@
+using Trials.Game.Levels.DollRun;
+
 namespace Trials.Tests.Levels.DollRun;
 
 public class DollRunLevelTests
 {
+    [Fact]
+    public void SongSign_CountsDownTheLastStretch_ThenSaysStopAsTheWatchNears()
+    {
+        var level = new LevelFixture();
+        var host = level.Host;
+        string Word() => host.TextOf("SongSignWord");
+        host.Frames(1);
+        Assert.Equal("GO", Word());
+        var stretch = host.Element("SongLastStretch");
+        float share = (Level1SongSign.WarnSeconds + enemCtr.StopLead) / level.Doll.SongSeconds;
+        Assert.Equal(share * host.Element("SongBar").Size.X, stretch.Size.X, 1);
+
+        Assert.True(host.RunUntil(() => Word() != "GO", 10), "the badge changed before the watch");
+        Assert.InRange(level.Doll.SecondsToStop, Level1SongSign.WarnSeconds - 0.02f, Level1SongSign.WarnSeconds);
+        Assert.Equal("1.2", Word());
+        Assert.True(host.RunUntil(() => Word() == "STOP", 10));
+        Assert.False(level.Doll.SafeToRun);
+        Assert.False(level.Doll.animcor, "STOP shows before she watches, as before");
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -27,6 +27,25 @@ public class PreviewTests
         Assert.InRange(left / (double)rows, 0.45, 0.55);
     }
 
+    [Theory]
+    [InlineData(BridgeWorld.Numbered)]
+    [InlineData(BridgeWorld.Main)]
+    public void Preview_AtTheSceneStart_HoldsTheClockForTheLeadIn_WithTheFirstPanelLit(BridgeWorld world)
+    {
+        var level = new BridgeFixture(world);
+        var time = level.Host.Engine.Time;
+        double now = level.Host.Now, unscaled = time.UnscaledNow;
+        var lit = level.Bridge.mats[2];
+        level.Host.Frames((int)(PreviewHint.LeadIn / TestHost.FrameSeconds) - 2);
+
+        Assert.True(time.UnscaledNow - unscaled > PreviewHint.LeadIn - 0.1, "real time went on");
+        Assert.Equal(now, level.Host.Now);
+        Assert.Same(lit, level.Safe(0).GetComponent<MeshRenderer>()!.Material);
+        level.Host.Frames(4);
+        Assert.Equal(1f, time.TimeScale);
+        Assert.True(level.Host.Now > now, "the preview goes on");
+    }
+
     [Fact]
     public void Preview_LightsEachSafePanelAloneInRowOrder_ThenAllForASecond_ThenSwingsToThePlayer()
     {

@@ -42,10 +42,13 @@ public class TapTests
     {
         var level = new BridgeFixture().Start();
         level.Cross(to: Level_4_Controller.Rows - 1);
+        Assert.Equal(PickHelp.PanelKeys, level.Host.TextOf("PickKeys"));
         level.Tap(level.Safe(Level_4_Controller.Rows - 1));
         string state = level.Bridge.anim!.StateName!;
         level.Land();
         Assert.True(level.Bridge.active_finish && level.Bridge.finish_pos!.ActiveSelf, "the finish is offered");
+        level.Host.Frames(1);
+        Assert.Equal((PickHelp.FinishTap, PickHelp.FinishKeys), (level.Host.TextOf("PickTap"), level.Host.TextOf("PickKeys")));
         Assert.Equal(state, level.Bridge.anim.StateName);
         Assert.All(level.Panels, p => Assert.False(p.is_active, "no panel takes a tap once the finish is offered"));
         Assert.Equal(Level_4_Controller.Rows, level.Bridge.actual_step);

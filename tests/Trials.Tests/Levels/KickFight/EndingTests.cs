@@ -1,3 +1,5 @@
+using Trials.Game.Levels.KickFight;
+
 namespace Trials.Tests.Levels.KickFight;
 
 public class EndingTests
@@ -30,6 +32,25 @@ public class EndingTests
         level.Host.RunUntil(won + 5 + 3.5);
         Assert.True(level.Ui.winpanel.ActiveSelf, "the win panel 5 s after the time-out");
         Assert.False(level.Ui.losepanel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void LastStanding_NoRivalLeft_SaysTheClockBringsTheWin_UntilItDoes()
+    {
+        var level = KickFixture.Fight(new Vector3(0, 0, -6), ("A", 4, 5));
+        level.Start();
+        level.Host.Run(1);
+        var banner = level.Host.Find(RivalsLeft.LastStandingName);
+        Assert.False(banner.ActiveSelf, "a rival still stands");
+
+        level.Rival("A").die = true;
+        level.Host.Frames(1);
+        Assert.True(banner.ActiveSelf);
+        Assert.Equal($"The win is yours in {(int)level.Ui.t} s", level.Host.TextOf("LastStandingLine"));
+
+        Assert.True(level.Host.RunUntil(() => level.Player.win, 70));
+        level.Host.Frames(1);
+        Assert.False(banner.ActiveSelf, "the win takes over");
     }
 
     [Fact]

@@ -31,6 +31,8 @@ public sealed class GaugeTests
         Assert.Equal(!inside, t.Gauge.red_bg!.Enabled);
         Assert.Equal(t.Gauge.clrs[inside ? 1 : 0], t.Gauge.filled_bg!.Color);
         Assert.Equal((m + halfWidths * half) / Level_3_Arrow.FullFill, t.Gauge.filled_bg.FillAmount, 4);
+        string call = inside ? TugCall.Pulling : halfWidths > 0 ? TugCall.TooFar : TugCall.Tap;
+        Assert.Equal(call, t.Host.TextOf("GaugeCall"));
     }
 
     [Fact]
