@@ -16,6 +16,8 @@ public sealed record BonusCoinsKit(GameObject Root, RewardsVideo Offers)
         var root = UiBuilder.Dialog(canvas, "BonusCoins", new Vector2(960, 1240), ImageShape.IconPlay, Palette.Primary, "FREE COINS",
             "Watch a video to the end. Closing early earns nothing.", out var card);
         var offers = root.AddComponent<RewardsVideo>();
+        // A wide window has the height for the two offers side by side.
+        UiBuilder.WideCard(card.GetComponent<UIImage>()!, new Vector2(1800, 820));
 
         var pill = UiBuilder.Panel(card, "BonusCoinPill", UiBuilder.Top, new Vector2(0, 350), new Vector2(420, 100), Palette.Ink.WithAlpha(0.85f));
         pill.CornerRadius = 50;
@@ -23,17 +25,17 @@ public sealed record BonusCoinsKit(GameObject Root, RewardsVideo Offers)
         offers.coinText = UiBuilder.Label(pill.GameObject, "BonusCoins", "", 54, Color.White, new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(300, 90));
         offers.coinText.Outline = false;
 
-        offers.more1 = Offer(card, FirstOffer, "+" + RewardsVideo.FirstOfferCoins, "COINS FOR YOUR BALANCE", ImageShape.IconCoin, Palette.Gold, 490, offers.UserChoseToWatchAd, Key.Digit1);
-        offers.more2 = Offer(card, SecondOffer, "LEVEL UP", "RAISE THIS OFFER'S LEVEL", ImageShape.IconStar, Palette.Pink, 830, offers.UserChoseToWatchAd2, Key.Digit2);
+        offers.more1 = Offer(card, FirstOffer, "+" + RewardsVideo.FirstOfferCoins, "COINS FOR YOUR BALANCE", ImageShape.IconCoin, Palette.Gold, 490, new Vector2(-445, 470), offers.UserChoseToWatchAd, Key.Digit1);
+        offers.more2 = Offer(card, SecondOffer, "LEVEL UP", "RAISE THIS OFFER'S LEVEL", ImageShape.IconStar, Palette.Pink, 830, new Vector2(445, 470), offers.UserChoseToWatchAd2, Key.Digit2);
         offers.ses = SoundBank.AddSource(root, "coin", 0.9f);
 
         UiBuilder.IconButton(card, Close, ImageShape.IconClose, Palette.Danger, UiBuilder.TopRight, new Vector2(30, -30), 120, () => root.SetActive(false), Key.Escape);
         return new BonusCoinsKit(root, offers);
     }
 
-    static UIText Offer(GameObject card, string button, string prize, string line, ImageShape icon, Color color, float y, Action watch, Key key)
+    static UIText Offer(GameObject card, string button, string prize, string line, ImageShape icon, Color color, float y, Vector2 wide, Action watch, Key key)
     {
-        var face = UiBuilder.Panel(card, button + "Card", UiBuilder.Top, new Vector2(0, y), new Vector2(860, 300), Color.White);
+        var face = UiBuilder.Wide(UiBuilder.Panel(card, button + "Card", UiBuilder.Top, new Vector2(0, y), new Vector2(860, 300), Color.White), UiBuilder.Top, wide);
         face.CornerRadius = 44;
         face.Outline = color;
         UiBuilder.Icon(face.GameObject, button + "Icon", icon, color, new Vector2(0, 0.5f), new Vector2(40, -20), 140).Shadow = true;
