@@ -42,10 +42,13 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
         Switch(root, menu, "Music", ImageShape.IconMusic, new Vector2(-190, 50 + BelowBanner), Key.M, menu.MusicOFF, menu.MusicON, on => (menu.MusicButton, menu.MusicButtonOFF) = on);
 
         // A wide window's 1080 units of height take the title between the top row's ends and the rest closer together.
-        UiBuilder.Wide(UiBuilder.Label(root, "TitleTop", "PLAYGROUND", 120, Color.White, UiBuilder.Top, new Vector2(0, 210 + BelowBanner), new Vector2(1000, 140)),
-            UiBuilder.Top, new Vector2(0, 20 + BelowBanner));
-        UiBuilder.Wide(UiBuilder.Label(root, "TitleBottom", "TRIALS", 170, Palette.Pink, UiBuilder.Top, new Vector2(0, 340 + BelowBanner), new Vector2(1000, 190)),
-            UiBuilder.Top, new Vector2(0, 140 + BelowBanner));
+        // Drawn smaller there rather than into the coin balance.
+        foreach (var (name, text, size, color, y, wideY) in new[] { ("TitleTop", "PLAYGROUND", 120f, Color.White, 210f, 20f), ("TitleBottom", "TRIALS", 170f, Palette.Pink, 340f, 140f) })
+        {
+            var title = UiBuilder.Label(root, name, text, size, color, UiBuilder.Top, new Vector2(0, y + BelowBanner), new Vector2(1000, size + 20));
+            title.ShrinkToFit = true;
+            UiBuilder.Wide(title, UiBuilder.Top, new Vector2(0, wideY + BelowBanner), new Vector2(700, size + 20));
+        }
 
         var levelPill = UiBuilder.Wide(UiBuilder.Panel(root, "BaseLevel", UiBuilder.Top, new Vector2(-135, 550 + BelowBanner), new Vector2(330, 100), Palette.Gold),
             UiBuilder.Top, new Vector2(-135, 340 + BelowBanner));

@@ -107,7 +107,14 @@ public sealed class WindowShapeTests
             if (OverTheView(e)) continue;
             if (e is UIText text && Shows(text) && !Inside(text.ScreenRect, window))
                 faults.TryAdd($"{shape} {e.GameObject.Name} out", $"{shape} [{host.Scene.Name}]: text '{Short(text.Text)}' ({e.GameObject.Name}) leaves the window at {Show(e.ScreenRect)}");
-            if (e is not (UIButton { Clickable: true } or Joystick) || ui.Covered(e)) continue;
+            if (e is not (UIButton { Clickable: true } or Joystick)) continue;
+            if (ui.Covered(e))
+            {
+                // Under a veil it is out of play; under another control, a click meant for it goes astray.
+                if (ControlOver(ui, e) is { } front)
+                    faults.TryAdd($"{shape} {front.GameObject.Name} {e.GameObject.Name}", $"{shape} [{host.Scene.Name}]: {front.GameObject.Name} {Show(front.ScreenRect)} lies over {e.GameObject.Name} {Show(e.ScreenRect)}");
+                continue;
+            }
             if (!Inside(e.ScreenRect, window))
                 faults.TryAdd($"{shape} {e.GameObject.Name} out", $"{shape} [{host.Scene.Name}]: control {e.GameObject.Name} leaves the window at {Show(e.ScreenRect)}");
             controls.Add((e.GameObject.Name, e.ScreenRect, e.Transform));
@@ -132,6 +139,21 @@ public sealed class WindowShapeTests
         for (var t = e.Transform; t != null; t = t.Parent)
             if (t.GameObject.GetComponent<HeadBar>() != null || t.GameObject.GetComponent<UIElement>() is { } shown && MathF.Abs(shown.Scale - 1f) > 0.01f) return true;
         return false;
+    }
+
+    /// <summary>The control in front of <paramref name="e"/> at its centre when nothing but controls lies between, else null.</summary>
+    static UIElement? ControlOver(InterfaceSystem ui, UIElement e)
+    {
+        var hits = new List<UIElement>();
+        ui.CollectHitsAt(e.ScreenRect.Center, hits);
+        UIElement? first = null;
+        foreach (var hit in hits)
+        {
+            if (Related(hit.Transform, e.Transform)) return first;
+            if (hit is not (UIButton or Joystick)) return null;
+            first ??= hit;
+        }
+        return null;
     }
 
     static bool Shows(UIText text) => text.Text.Trim().Length > 0 && text.Color.A > 0.05f && text.Scale > 0.5f;
