@@ -74,28 +74,30 @@ public sealed class WindowShapeTests
         var script = new PressScript(steps.Split(','));
         host.Engine.Pilot = script.Apply;
         var faults = new SortedDictionary<string, string>();
+        var roundEnd = new RoundEnd();
         // Each look at the screen tries every shape on the same moment: where things sit depends only on the canvas.
         for (int frame = 0; !script.StepsOver && frame < 60 * 120; frame++)
         {
             host.Frames(1);
-            if (frame % 15 == 0) Check(host, tall, faults);
+            if (frame % 15 == 0) Check(host, roundEnd, tall, faults);
         }
-        Check(host, tall, faults);
+        Check(host, roundEnd, tall, faults);
         Assert.True(faults.Count == 0, $"{scene} '{steps}':\n" + string.Join("\n", faults.Values.Take(60)));
     }
 
-    static void Check(TestHost host, Vector2 tall, SortedDictionary<string, string> faults)
+    static void Check(TestHost host, RoundEnd roundEnd, Vector2 tall, SortedDictionary<string, string> faults)
     {
         var ui = host.Engine.Interface;
+        bool offered = roundEnd.Showing(host.Engine);
         foreach (var (w, h) in Shapes)
         {
             ui.CanvasSize = WindowFit.CanvasSize(w, h);
-            CheckShape(host, $"{w}x{h}", faults);
+            CheckShape(host, offered, $"{w}x{h}", faults);
         }
         ui.CanvasSize = tall;
     }
 
-    static void CheckShape(TestHost host, string shape, SortedDictionary<string, string> faults)
+    static void CheckShape(TestHost host, bool offered, string shape, SortedDictionary<string, string> faults)
     {
         var ui = host.Engine.Interface;
         var window = ui.CanvasRect;
@@ -119,6 +121,8 @@ public sealed class WindowShapeTests
                 faults.TryAdd($"{shape} {e.GameObject.Name} out", $"{shape} [{host.Scene.Name}]: control {e.GameObject.Name} leaves the window at {Show(e.ScreenRect)}");
             controls.Add((e.GameObject.Name, e.ScreenRect, e.Transform));
         }
+        // The window's own offer to watch the finished round again.
+        if (offered) controls.Add(("the replay offer", ReplayPainter.OfferRect(ui.CanvasSize), null));
         foreach (var banner in host.Engine.Ads.Banners)
             if (banner.Visible) controls.Add(("the banner", BannerRect(banner, window), null));
         if (host.Engine.Ads.OnScreen != null)
