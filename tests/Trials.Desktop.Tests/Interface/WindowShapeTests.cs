@@ -32,6 +32,7 @@ public sealed class WindowShapeTests
         { "SampleScene", "PlayButton,wait:1" },
         { "SampleScene", "PlayButton,GameModeBase,wait:5" },
         { "SampleScene", "PlayButton,GameModeBase,lose,wait:1" },
+        { "SampleScene", "PlayButton,GameModeBase,wait:4,PauseButton" },
         { "SampleScene", "cross,wait:4" },
         { "SampleScene", "ShopButton,wait:1" },
         { "SampleScene", "DailyButton,wait:1" },
@@ -40,7 +41,7 @@ public sealed class WindowShapeTests
         { "SampleScene", "glass,wait:4" },
         { "Level1", "btnstart,wait:3,lose,wait:2" },
         { "Level1", "btnstart,win,wait:2" },
-        { "Level2", "btnstart,wait:3,lose,wait:2" },
+        { "Level2", "wait:2,lose,wait:2" },
         { "Level2", "win,wait:2" },
         { "Level3", "btnstart,wait:3,lose,wait:2" },
         { "Level3", "btnstart,win,wait:2" },
@@ -53,7 +54,7 @@ public sealed class WindowShapeTests
         { "Level7", "btnstart,wait:3,lose,wait:2" },
         { "Level7", "btnstart,win,wait:2" },
         { "Missions", "wait:1,btnstart,wait:3,lose,wait:2" },
-        { "Missions", "btnstart,PauseButton,wait:1" },
+        { "Missions", "btnstart,PauseButton" },
         { "Missions", "btnstart,win,wait:2" },
         { "level3", "wait:2,lose,wait:2" },
         { "level3", "win,wait:2" },
@@ -82,6 +83,7 @@ public sealed class WindowShapeTests
             if (frame % 15 == 0) Check(host, roundEnd, tall, faults);
         }
         Check(host, roundEnd, tall, faults);
+        Assert.True(host.Engine.Log.Errors.Count == 0, $"{scene} '{steps}' did not reach its screen: {string.Join(" | ", host.Engine.Log.Errors)}");
         Assert.True(faults.Count == 0, $"{scene} '{steps}':\n" + string.Join("\n", faults.Values.Take(60)));
     }
 
@@ -124,7 +126,7 @@ public sealed class WindowShapeTests
         // The window's own offer to watch the finished round again.
         if (offered) controls.Add(("the replay offer", ReplayPainter.OfferRect(ui.CanvasSize), null));
         foreach (var banner in host.Engine.Ads.Banners)
-            if (banner.Visible) controls.Add(("the banner", BannerRect(banner, window), null));
+            if (banner.Visible) controls.Add(("the banner", BannerRect(banner, window, ui.Orientation), null));
         if (host.Engine.Ads.OnScreen != null)
         {
             controls.Clear();
@@ -162,9 +164,10 @@ public sealed class WindowShapeTests
 
     static bool Shows(UIText text) => text.Text.Trim().Length > 0 && text.Color.A > 0.05f && text.Scale > 0.5f;
 
-    static Rect BannerRect(BannerView banner, Rect window)
+    // As tall as it was made, or as one made for this window would be, whichever is taller.
+    static Rect BannerRect(BannerView banner, Rect window, ScreenOrientation orientation)
     {
-        float h = banner.Size.Height;
+        float h = MathF.Max(banner.Size.Height, AdSize.AnchoredAdaptive(window.Width, orientation).Height);
         return new Rect(0, banner.Position == AdPosition.Top ? 0 : window.Height - h, window.Width, h);
     }
 
