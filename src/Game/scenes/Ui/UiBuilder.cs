@@ -38,8 +38,8 @@ public static class UiBuilder
     }
 
     /// <summary>
-    /// Where a dialog's card goes in a wide window: <paramref name="size"/>, no taller than 820 units, a little below
-    /// the middle, so that it clears a banner across the top and its close control stays inside.
+    /// Where a dialog's card goes in a wide window: <paramref name="size"/> a little below the middle, so that a card
+    /// up to 820 units tall clears a banner across the top and keeps its close control inside.
     /// </summary>
     public static UIImage WideCard(UIImage card, Vector2 size) => Wide(card, Centre, new Vector2(0, 70), size);
 
