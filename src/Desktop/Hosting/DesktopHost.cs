@@ -557,7 +557,10 @@ sealed class DesktopHost : IDisposable
         bool pauseCard = hostPaused && watch == null && settingsScreen == null;
         painter.Draw(shown, scale, pauseCard, pauseCard && hooks.PauseExitOffered(shown) ? hooks.PauseExitLabel : null);
         var canvas = shown.Interface.CanvasSize;
-        if (playerSettings.Captions) captions.Draw(shown.Audio, shown.Ads, canvas, scale, SoundHeld);
+        // A wide window's short height gives a round's end card the bottom, where a caption would lie over its button;
+        // the round is over and its cues call for nothing.
+        bool cardHoldsTheFoot = offerShown && canvas.X > canvas.Y;
+        if (playerSettings.Captions && !cardHoldsTheFoot) captions.Draw(shown.Audio, shown.Ads, canvas, scale, SoundHeld);
         if (settingsScreen != null) settingsPainter.Draw(settingsScreen, canvas, scale, shown.Time.UnscaledNow);
         else if (watch != null) replayPainter.DrawWatch(watch, canvas, scale, replayAlone);
         else

@@ -18,11 +18,19 @@ static class WindowFit
         return ((int)MathF.Round(RequestedWidth * k), (int)MathF.Round(RequestedHeight * k));
     }
 
-    /// <summary>Pixels per canvas unit: the reference canvas fits the window along its tighter side.</summary>
-    public static float CanvasScale(int width, int height) =>
-        MathF.Min(Math.Max(width, 1) / InterfaceSystem.ReferenceWidth, Math.Max(height, 1) / InterfaceSystem.ReferenceHeight);
+    /// <summary>
+    /// Pixels per canvas unit: the window's smaller side holds the reference width, so the interface is sized alike
+    /// in a tall window and a wide one (fitting a wide window by its height shrank everything to a third). A window
+    /// near square is sized so that its longer side still holds the reference height: the canvas is then always at
+    /// least 1080 x 1920 standing or 1920 x 1080 lying, and the interface has one layout for each.
+    /// </summary>
+    public static float CanvasScale(int width, int height)
+    {
+        float shorter = Math.Max(Math.Min(width, height), 1), longer = Math.Max(Math.Max(width, height), 1);
+        return MathF.Min(shorter / InterfaceSystem.ReferenceWidth, longer / InterfaceSystem.ReferenceHeight);
+    }
 
-    /// <summary>The canvas in reference units: one side exactly the reference, the other as long as the window allows.</summary>
+    /// <summary>The canvas in reference units, the window's shape: at least the reference width across its smaller side and the reference height along its longer.</summary>
     public static Vector2 CanvasSize(int width, int height)
     {
         float scale = CanvasScale(width, height);

@@ -7,7 +7,8 @@ namespace Trials.Desktop.Interface;
 /// <summary>Captions for the sounds that carry them (the doll's song, the cues) while they play: dark strips near the bottom, above any banner.</summary>
 sealed class CaptionPainter(TextPainter text)
 {
-    const int MostShown = 2;
+    // A wide window's short height has room for one strip under a card's button.
+    const int MostShown = 2, MostShownWide = 1;
     const float FontSize = 40f, Height = 76f, Gap = 12f, Above = 40f;
     static readonly Color Strip = new(0.05f, 0.06f, 0.09f, 0.82f);
     readonly List<string> shown = new();
@@ -21,7 +22,8 @@ sealed class CaptionPainter(TextPainter text)
         if (held || mixer.Paused || ads.OnScreen != null) return;
         shown.Clear();
         var sources = mixer.Sources;
-        for (int i = 0; i < sources.Count && shown.Count < MostShown; i++)
+        int most = canvas.X > canvas.Y ? MostShownWide : MostShown;
+        for (int i = 0; i < sources.Count && shown.Count < most; i++)
         {
             var s = sources[i];
             if (!s.IsPlaying || s.IsPaused || !s.Captioned || s.Volume <= 0.001f || s.Clip?.Caption is not { } caption || shown.Contains(caption)) continue;

@@ -16,9 +16,10 @@ sealed class ReplayPainter(TextPainter text)
     static readonly Color Panel = new(0.09f, 0.1f, 0.14f, 0.9f);
     static readonly Color Dim = new(0.02f, 0.03f, 0.06f, 0.55f);
     static readonly Color Soft = new(0.85f, 0.88f, 0.94f);
-    static readonly Vector2 OfferSize = new(700f, 120f);
+    static readonly Vector2 OfferSize = new(700f, 120f), WideOfferSize = new(490f, 120f);
     const float OfferHeight = 0.8f;
     readonly TextLayout offer = text.Layout("WATCH REPLAY", true, false);
+    readonly TextLayout offerTwoLines = text.Layout("WATCH\nREPLAY", true, false);
     readonly TextLayout offerKey = text.Layout("R", true, false);
     readonly TextLayout replayTitle = text.Layout("REPLAY", true, false);
     readonly TextLayout fastTitle = text.Layout($"REPLAY  x{ReplayWatch.FastFactor}", true, false);
@@ -36,9 +37,13 @@ sealed class ReplayPainter(TextPainter text)
     string clockText = "";
     TextLayout? clock;
 
-    /// <summary>Where the offer sits on a canvas of <paramref name="canvasSize"/>: under the end cards, above any banner.</summary>
-    public static Rect OfferRect(Vector2 canvasSize) =>
-        new((canvasSize.X - OfferSize.X) / 2f, canvasSize.Y * OfferHeight - OfferSize.Y / 2f, OfferSize.X, OfferSize.Y);
+    /// <summary>
+    /// Where the offer sits on a canvas of <paramref name="canvasSize"/>: under the end cards, above any banner; beside
+    /// them at the right in a wide window, whose height has no room beneath a card.
+    /// </summary>
+    public static Rect OfferRect(Vector2 canvasSize) => canvasSize.X > canvasSize.Y
+        ? new(canvasSize.X - WideOfferSize.X - 20f, (canvasSize.Y - WideOfferSize.Y) / 2f, WideOfferSize.X, WideOfferSize.Y)
+        : new((canvasSize.X - OfferSize.X) / 2f, canvasSize.Y * OfferHeight - OfferSize.Y / 2f, OfferSize.X, OfferSize.Y);
 
     public void DrawOffer(Vector2 canvasSize, float scale, bool pressed)
     {
@@ -52,7 +57,8 @@ sealed class ReplayPainter(TextPainter text)
         var disc = new Vector2(box.X + 0.62f * h, box.Y + 0.5f * h);
         Raylib.DrawCircleV(disc, 0.34f * h, RayConvert.ToRay(Green));
         IconPainter.Draw(ImageShape.IconPlay, new Rectangle(disc.X - 0.24f * h, disc.Y - 0.24f * h, 0.48f * h, 0.48f * h), Color.White);
-        text.Draw(offer, new Rectangle(box.X + 1.1f * h, box.Y, box.Width - 2.2f * h, h), 48f * scale, scale, Ink, TextAlign.Center, false);
+        bool narrow = canvasSize.X > canvasSize.Y;
+        text.Draw(narrow ? offerTwoLines : offer, new Rectangle(box.X + 1.1f * h, box.Y, box.Width - 2.2f * h, h), (narrow ? 40f : 48f) * scale, scale, Ink, TextAlign.Center, false);
         // The key that does the same, in a keycap at the right end.
         var cap = new Rectangle(box.X + box.Width - 0.92f * h, box.Y + 0.22f * h, 0.56f * h, 0.56f * h);
         Raylib.DrawRectangleRoundedLinesEx(cap, 0.3f, 6, 3f * scale, RayConvert.ToRay(Ink));

@@ -25,16 +25,34 @@ sealed class SettingsPainter(TextPainter text)
     readonly Dictionary<string, TextLayout> boldLayouts = new();
     readonly Dictionary<string, TextLayout> plainLayouts = new();
 
-    static Rect CardRect(Vector2 canvas) => new((canvas.X - CardWidth) / 2f, (canvas.Y - CardHeight) / 2f, CardWidth, CardHeight);
+    // A wide window's 1080 units of height hold the rows in two columns: the keys on the right, the rest on the left.
+    const float Gutter = 30f, ColumnWidth = CardWidth - 2 * Gutter;
+    static readonly float WideCardHeight = Top + TitleHeight + (FirstKeyRow + 2) * RowHeight + EndGap + MessageHeight;
+
+    static bool Wide(Vector2 canvas) => canvas.X > canvas.Y;
+
+    static Rect CardRect(Vector2 canvas)
+    {
+        var (w, h) = Wide(canvas) ? (2 * ColumnWidth + 3 * Gutter, WideCardHeight) : (CardWidth, CardHeight);
+        return new((canvas.X - w) / 2f, (canvas.Y - h) / 2f, w, h);
+    }
 
     /// <summary>Where row <paramref name="i"/> of <see cref="SettingsScreen.Rows"/> is on the canvas.</summary>
     public static Rect RowRect(int i, Vector2 canvas)
     {
         var card = CardRect(canvas);
-        float y = card.Y + Top + TitleHeight + i * RowHeight;
+        float top = card.Y + Top + TitleHeight;
+        bool key = i >= FirstKeyRow && i < FirstKeyRow + KeyRows;
+        if (Wide(canvas))
+        {
+            if (key) return new Rect(card.X + 2 * Gutter + ColumnWidth, top + KeysGap + (i - FirstKeyRow) * RowHeight, ColumnWidth, RowHeight - 8f);
+            float at = i < FirstKeyRow ? i * RowHeight : (i - KeyRows) * RowHeight + EndGap;
+            return new Rect(card.X + Gutter, top + at, ColumnWidth, RowHeight - 8f);
+        }
+        float y = top + i * RowHeight;
         if (i >= FirstKeyRow) y += KeysGap;
         if (i >= FirstKeyRow + KeyRows) y += EndGap;
-        return new Rect(card.X + 30f, y, card.Width - 60f, RowHeight - 8f);
+        return new Rect(card.X + Gutter, y, ColumnWidth, RowHeight - 8f);
     }
 
     /// <summary>The row under a canvas point, or -1.</summary>
@@ -63,7 +81,8 @@ sealed class SettingsPainter(TextPainter text)
         var card = CardRect(canvas);
         Fill(card, 44f, Card, scale);
         Label("SETTINGS", new Rect(card.X, card.Y + Top, card.Width, TitleHeight - 20f), 88f, Ink, TextAlign.Center, true, scale);
-        var keysTitle = new Rect(card.X + 40f, RowRect(FirstKeyRow, canvas).Y - KeysGap, card.Width - 80f, KeysGap);
+        var firstKey = RowRect(FirstKeyRow, canvas);
+        var keysTitle = new Rect(firstKey.X + 10f, firstKey.Y - KeysGap, firstKey.Width - 20f, KeysGap);
         Label("KEYS   (the arrows, Esc and F11 stay as they are)", keysTitle, 34f, Muted, TextAlign.Left, true, scale);
 
         var s = screen.Settings;

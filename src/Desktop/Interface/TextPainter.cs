@@ -38,7 +38,7 @@ sealed unsafe class TextPainter(FontSet fonts)
                 scale *= fit;
             }
         }
-        else size = Readable(layout, size, area.Width);
+        else size = Readable(layout, size, area.Width, area.Height);
         Draw(layout, area, size, scale, text.Color.Scaled(shade), text.Align, text.Outline);
     }
 
@@ -64,21 +64,27 @@ sealed unsafe class TextPainter(FontSet fonts)
 
     /// <summary>
     /// In a small window the smallest labels are drawn up to <see cref="SmallestPixels"/> high, as far as their
-    /// rectangle has room across; larger text keeps its size.
+    /// rectangle has room across and down (grown past its height, a line would spill out of its box); larger
+    /// text keeps its size.
     /// </summary>
-    static float Readable(TextLayout layout, float size, float width)
+    static float Readable(TextLayout layout, float size, float width, float height)
     {
         if (size >= SmallestPixels) return size;
         float widest = 0f, line = 0f;
+        int lines = 1;
         foreach (var run in layout.Runs)
         {
             line += run.Width;
             if (!run.LineBreak) continue;
             widest = MathF.Max(widest, line);
             line = 0f;
+            lines++;
         }
         widest = MathF.Max(widest, line);
-        return widest <= 0f ? SmallestPixels : Math.Clamp(width / widest, size, SmallestPixels);
+        // Each line may fill its share of the box's height, short of the spacing between lines.
+        float room = height / lines;
+        if (widest > 0f) room = MathF.Min(room, width / widest);
+        return Math.Clamp(room, size, SmallestPixels);
     }
 
     public TextLayout Layout(string source, bool bold, bool rich)

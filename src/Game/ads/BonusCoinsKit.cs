@@ -20,6 +20,8 @@ public sealed record BonusCoinsKit(GameObject Root, RewardsVideo Offers)
         gate.hint = card.FindChild("BonusCoinsHint")!.GetComponent<UIText>()!;
         gate.hint.ShrinkToFit = true;
         gate.onLine = line;
+        // A wide window has the height for the two offers side by side.
+        UiBuilder.WideCard(card.GetComponent<UIImage>()!, new Vector2(1800, 820));
 
         var pill = UiBuilder.Panel(card, "BonusCoinPill", UiBuilder.Top, new Vector2(0, 350), new Vector2(420, 100), Palette.Ink.WithAlpha(0.85f));
         pill.CornerRadius = 50;
@@ -29,8 +31,8 @@ public sealed record BonusCoinsKit(GameObject Root, RewardsVideo Offers)
 
         UIButton first, second;
         GameObject firstOff, secondOff;
-        (offers.more1, first, firstOff) = Offer(card, FirstOffer, "+" + RewardsVideo.FirstOfferCoins, "COINS FOR YOUR BALANCE", ImageShape.IconCoin, Palette.Gold, 490, offers.UserChoseToWatchAd, Key.Digit1);
-        (offers.more2, second, secondOff) = Offer(card, SecondOffer, "LEVEL UP", "RAISE THIS OFFER'S LEVEL", ImageShape.IconStar, Palette.Pink, 830, offers.UserChoseToWatchAd2, Key.Digit2);
+        (offers.more1, first, firstOff) = Offer(card, FirstOffer, "+" + RewardsVideo.FirstOfferCoins, "COINS FOR YOUR BALANCE", ImageShape.IconCoin, Palette.Gold, 490, new Vector2(-445, 470), offers.UserChoseToWatchAd, Key.Digit1);
+        (offers.more2, second, secondOff) = Offer(card, SecondOffer, "LEVEL UP", "RAISE THIS OFFER'S LEVEL", ImageShape.IconStar, Palette.Pink, 830, new Vector2(445, 470), offers.UserChoseToWatchAd2, Key.Digit2);
         gate.watch = [first.GameObject, second.GameObject];
         gate.needsAds = [firstOff, secondOff];
         offers.ses = SoundBank.AddSource(root, "coin", 0.9f);
@@ -39,9 +41,9 @@ public sealed record BonusCoinsKit(GameObject Root, RewardsVideo Offers)
         return new BonusCoinsKit(root, offers);
     }
 
-    static (UIText Level, UIButton Watch, GameObject NeedsAds) Offer(GameObject card, string button, string prize, string line, ImageShape icon, Color color, float y, Action watch, Key key)
+    static (UIText Level, UIButton Watch, GameObject NeedsAds) Offer(GameObject card, string button, string prize, string line, ImageShape icon, Color color, float y, Vector2 wide, Action watch, Key key)
     {
-        var face = UiBuilder.Panel(card, button + "Card", UiBuilder.Top, new Vector2(0, y), new Vector2(860, 300), Color.White);
+        var face = UiBuilder.Wide(UiBuilder.Panel(card, button + "Card", UiBuilder.Top, new Vector2(0, y), new Vector2(860, 300), Color.White), UiBuilder.Top, wide);
         face.CornerRadius = 44;
         face.Outline = color;
         UiBuilder.Icon(face.GameObject, button + "Icon", icon, color, new Vector2(0, 0.5f), new Vector2(40, -20), 140).Shadow = true;

@@ -15,7 +15,8 @@ public sealed record DollRunHud(GameObject RedText, GameObject GreenText, GameOb
         red.SetActive(false);
 
         var failed = UiBuilder.Screen(canvas, "Failed", Palette.Veil).GameObject;
-        var card = UiBuilder.Card(failed, "Card", new Vector2(820, 700));
+        // Under the light's plate in a wide window, whose middle is too near the top for it.
+        var card = UiBuilder.Wide(UiBuilder.Card(failed, "Card", new Vector2(820, 700)), UiBuilder.Centre, new Vector2(0, 130), new Vector2(820, 680));
         var badge = UiBuilder.Icon(card.GameObject, "Badge", ImageShape.IconClose, Palette.Danger, UiBuilder.Top, new Vector2(0, 60), 150);
         badge.Shadow = true;
         UiBuilder.Label(card.GameObject, "Title", "ELIMINATED", 104, Palette.Danger, UiBuilder.Top, new Vector2(0, 240), new Vector2(760, 130)).Outline = false;

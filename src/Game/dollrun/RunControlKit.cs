@@ -11,6 +11,8 @@ public static class RunControlKit
     public static RunControl Build(GameObject canvas, GameObject runningSound)
     {
         var control = UiBuilder.Joystick<RunControl>(canvas, Name, "Ring", "Knob", Diameter, 170);
+        // In the corner of a wide window, whose short height would put it over the runner.
+        UiBuilder.Wide(control, UiBuilder.BottomLeft, new Vector2(80, -60));
         control.RunningSound = runningSound;
         runningSound.SetActive(false);
         return control;

@@ -41,28 +41,37 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
         Switch(root, menu, "Sound", ImageShape.IconSound, new Vector2(-40, 50 + BelowBanner), Key.N, menu.SoundOFF, menu.SoundON, on => (menu.SoundButton, menu.SoundButtonOFF) = on);
         Switch(root, menu, "Music", ImageShape.IconMusic, new Vector2(-190, 50 + BelowBanner), Key.M, menu.MusicOFF, menu.MusicON, on => (menu.MusicButton, menu.MusicButtonOFF) = on);
 
-        UiBuilder.Label(root, "TitleTop", "PLAYGROUND", 120, Color.White, UiBuilder.Top, new Vector2(0, 210 + BelowBanner), new Vector2(1000, 140));
-        UiBuilder.Label(root, "TitleBottom", "TRIALS", 170, Palette.Pink, UiBuilder.Top, new Vector2(0, 340 + BelowBanner), new Vector2(1000, 190));
+        // A wide window's 1080 units of height take the title between the top row's ends and the rest closer together.
+        // Drawn smaller there rather than into the coin balance.
+        foreach (var (name, text, size, color, y, wideY) in new[] { ("TitleTop", "PLAYGROUND", 120f, Color.White, 210f, 20f), ("TitleBottom", "TRIALS", 170f, Palette.Pink, 340f, 140f) })
+        {
+            var title = UiBuilder.Label(root, name, text, size, color, UiBuilder.Top, new Vector2(0, y + BelowBanner), new Vector2(1000, size + 20));
+            title.ShrinkToFit = true;
+            UiBuilder.Wide(title, UiBuilder.Top, new Vector2(0, wideY + BelowBanner), new Vector2(700, size + 20));
+        }
 
-        var levelPill = UiBuilder.Panel(root, "BaseLevel", UiBuilder.Top, new Vector2(-135, 550 + BelowBanner), new Vector2(330, 100), Palette.Gold);
+        var levelPill = UiBuilder.Wide(UiBuilder.Panel(root, "BaseLevel", UiBuilder.Top, new Vector2(-135, 550 + BelowBanner), new Vector2(330, 100), Palette.Gold),
+            UiBuilder.Top, new Vector2(-135, 340 + BelowBanner));
         levelPill.CornerRadius = 50;
         var caption = UiBuilder.Fill(levelPill.GameObject, "MenuLevelText", "LEVEL 1", 56, Palette.Ink);
-        var timePill = UiBuilder.Panel(root, "BaseTime", UiBuilder.Top, new Vector2(185, 550 + BelowBanner), new Vector2(270, 100), Palette.Ink.WithAlpha(0.8f));
+        var timePill = UiBuilder.Wide(UiBuilder.Panel(root, "BaseTime", UiBuilder.Top, new Vector2(185, 550 + BelowBanner), new Vector2(270, 100), Palette.Ink.WithAlpha(0.8f)),
+            UiBuilder.Top, new Vector2(185, 340 + BelowBanner));
         timePill.CornerRadius = 50;
         UiBuilder.IconNumber(timePill, "MenuTimeIcon", ImageShape.IconClock, Color.White, "MenuTimeText", 50, Color.White).Text = roundTime;
 
         GameObject? select = null;
         var play = UiBuilder.Button(root, Play, "PLAY", ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(0, -330), new Vector2(640, 190), () => select?.SetActive(true), Key.Enter);
         play.GameObject.AddComponent<Pulse>();
+        UiBuilder.Wide(play, UiBuilder.Bottom, new Vector2(0, -290));
         UiBuilder.Button(root, OpenShop, "SHOP", ButtonStyle.Secondary, UiBuilder.Bottom, new Vector2(-170, -150), new Vector2(300, 130), shop, Key.S);
         Named(root, "RateButton", "RATE US", ImageShape.IconStar, Palette.Gold, 90, menu.RateUs, Key.R);
         Named(root, MoreGames, "MORE GAMES", ImageShape.IconPlay, Palette.Teal, 265, extras.MoreGames, Key.O);
         Named(root, "SocialButton", "FOLLOW US", ImageShape.IconHeart, Palette.Pink, 440, menu.SocialPage, Key.L);
 
-        Side(root, Daily, "DAILY", ImageShape.IconStar, Palette.Gold, UiBuilder.TopLeft, new Vector2(40, 900), extras.Daily, Key.D);
-        Side(root, FreeCoins, "FREE COINS", ImageShape.IconCoin, Palette.Primary, UiBuilder.TopRight, new Vector2(-40, 900), extras.FreeCoins, Key.F);
+        Side(root, Daily, "DAILY", ImageShape.IconStar, Palette.Gold, UiBuilder.TopLeft, new Vector2(40, 900), new Vector2(60, 480), extras.Daily, Key.D);
+        Side(root, FreeCoins, "FREE COINS", ImageShape.IconCoin, Palette.Primary, UiBuilder.TopRight, new Vector2(-40, 900), new Vector2(-60, 480), extras.FreeCoins, Key.F);
         // Under the side buttons: the top row is full with the switches and the quit control.
-        SettingsGear(root, new Vector2(-55, 1110));
+        UiBuilder.Wide(SettingsGear(root, new Vector2(-55, 1110)), UiBuilder.TopRight, new Vector2(-75, 720));
 
         // Built after the menu's buttons, so they draw on top and take a shared key first.
         select = BuildSelectPanel(canvas, menu, dollRun, glassRun);
@@ -80,13 +89,15 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
     }
 
     // A round button at the side of the field with its name beneath it.
-    static void Side(GameObject root, string name, string label, ImageShape icon, Color color, Vector2 anchor, Vector2 at, Action open, Key key)
+    static void Side(GameObject root, string name, string label, ImageShape icon, Color color, Vector2 anchor, Vector2 at, Vector2 wide, Action open, Key key)
     {
         const float size = 150f;
-        UiBuilder.IconButton(root, name, icon, color, anchor, at, size, open, key);
-        var below = at + new Vector2(anchor.X == 0 ? size / 2 : -size / 2, size + 10);
+        UiBuilder.Wide(UiBuilder.IconButton(root, name, icon, color, anchor, at, size, open, key), anchor, wide);
+        Vector2 Below(Vector2 p) => p + new Vector2(anchor.X == 0 ? size / 2 : -size / 2, size + 10);
         // No wider than twice the way to the window's edge, which a small window's larger letters fill.
-        UiBuilder.Label(root, name + "Label", label, 34, Color.White, anchor, below, new Vector2(220, 50)).Pivot = new Vector2(0.5f, 0);
+        var text = UiBuilder.Label(root, name + "Label", label, 34, Color.White, anchor, Below(at), new Vector2(220, 50));
+        text.Pivot = new Vector2(0.5f, 0);
+        text.Wide = new Placement(anchor, anchor, text.Pivot, Below(wide), text.Size);
     }
 
     // Each switch is two buttons, its on look and its off look; a tap swaps them.
@@ -123,11 +134,14 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
             (Level7Mode, "MEMORY", "BRIDGE", Palette.Ink, menu.RetryLevel7, Key.B),
         };
         var card = UiBuilder.Card(panel, "SelectCard", new Vector2(900, ModeTop + modes.Length * ModeStep + 30), new Vector2(0, 40));
+        // Three and two side by side in a wide window, clear of the banner.
+        UiBuilder.Wide(card, UiBuilder.Centre, new Vector2(0, 70), new Vector2(3 * WideModeStep + 60, ModeTop + 2 * ModeStep + 30));
         UiBuilder.Label(card.GameObject, "SelectTitle", "CHOOSE A GAME", 84, Palette.Ink, UiBuilder.Top, new Vector2(0, 50), new Vector2(820, 110)).Outline = false;
         for (int i = 0; i < modes.Length; i++)
         {
             var m = modes[i];
-            Mode(card.GameObject, m.Name, m.Top, m.Bottom, m.Color, new Vector2(0, ModeTop + i * ModeStep), m.Start, m.Key);
+            var wide = new Vector2(i < 3 ? (i - 1) * WideModeStep : (i - 3.5f) * WideModeStep, ModeTop + i / 3 * ModeStep);
+            Mode(card.GameObject, m.Name, m.Top, m.Bottom, m.Color, new Vector2(0, ModeTop + i * ModeStep), wide, m.Start, m.Key);
         }
         UiBuilder.IconButton(card.GameObject, "SelectBack", ImageShape.IconClose, Palette.Danger, UiBuilder.TopRight, new Vector2(30, -30), 110, () =>
         {
@@ -140,15 +154,17 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
     }
 
     // The games' tiles stack down the card, one step apart.
-    const float ModeTop = 190f, ModeStep = 250f, ModeHeight = 220f;
+    const float ModeTop = 190f, ModeStep = 250f, ModeHeight = 220f, WideModeStep = 580f, WideModeWidth = 540f;
 
-    static void Mode(GameObject card, string name, string top, string bottom, Color color, Vector2 at, Action start, Key key)
+    static void Mode(GameObject card, string name, string top, string bottom, Color color, Vector2 at, Vector2 wide, Action start, Key key)
     {
         var face = UiBuilder.Panel(card, name, UiBuilder.Top, at, new Vector2(780, ModeHeight), color);
         face.CornerRadius = 44;
         UiBuilder.AddButton(face, start, key);
-        UiBuilder.Label(face.GameObject, name + "Top", top, 70, Color.White, UiBuilder.Top, new Vector2(0, 28), new Vector2(700, 86));
-        UiBuilder.Label(face.GameObject, name + "Bottom", bottom, 70, Color.White, UiBuilder.Top, new Vector2(0, 112), new Vector2(700, 86));
+        UiBuilder.Wide(face, UiBuilder.Top, wide, new Vector2(WideModeWidth, ModeHeight));
+        var lines = new Vector2(WideModeWidth - 40, 86);
+        UiBuilder.Wide(UiBuilder.Label(face.GameObject, name + "Top", top, 70, Color.White, UiBuilder.Top, new Vector2(0, 28), new Vector2(700, 86)), UiBuilder.Top, new Vector2(0, 28), lines);
+        UiBuilder.Wide(UiBuilder.Label(face.GameObject, name + "Bottom", bottom, 70, Color.White, UiBuilder.Top, new Vector2(0, 112), new Vector2(700, 86)), UiBuilder.Top, new Vector2(0, 112), lines);
     }
 
     static GameObject BuildRatePrompt(GameObject canvas, Menu menu)

@@ -28,20 +28,23 @@ public static class HubKit
 
         MenuKit.SettingsGear(canvas, new Vector2(-190, 50));
 
-        UiBuilder.Label(canvas, "TitleTop", "PLAYGROUND", 120, Color.White, UiBuilder.Top, new Vector2(0, 220), new Vector2(1000, 140));
-        UiBuilder.Label(canvas, "TitleBottom", "TRIALS", 170, Palette.Pink, UiBuilder.Top, new Vector2(0, 350), new Vector2(1000, 190));
+        // A wide window has room for the tiles two by two under a title drawn higher.
+        UiBuilder.Wide(UiBuilder.Label(canvas, "TitleTop", "PLAYGROUND", 120, Color.White, UiBuilder.Top, new Vector2(0, 220), new Vector2(1000, 140)),
+            UiBuilder.Top, new Vector2(0, 70));
+        UiBuilder.Wide(UiBuilder.Label(canvas, "TitleBottom", "TRIALS", 170, Palette.Pink, UiBuilder.Top, new Vector2(0, 350), new Vector2(1000, 190)),
+            UiBuilder.Top, new Vector2(0, 200));
 
         var play = Tile(canvas, PlayButton, "PLAY", "Red light, glass bridge, candy, shop", ImageShape.IconPlay, Palette.Primary, 1010, 210,
-            () => engine.LoadSceneAsync(GameScenes.Sample), Key.Enter);
+            new Vector2(-450, 450), () => engine.LoadSceneAsync(GameScenes.Sample), Key.Enter);
         play.AddComponent<Pulse>().Amount = 0.02f;
         Tile(canvas, ChallengesButton, "CHALLENGES", "Seven trials, three chances", ImageShape.IconHeart, Palette.Teal, 1245, 170,
-            () => engine.LoadSceneAsync(GameScenes.Launcher), Key.C);
+            new Vector2(450, 470), () => engine.LoadSceneAsync(GameScenes.Launcher), Key.C);
         Tile(canvas, MissionsButton, "MISSIONS", "Twenty missions in the yard", ImageShape.IconStar, Palette.Pink, 1440, 170,
-            () => engine.LoadSceneAsync(Missions.MissionsScene.Name), Key.M);
+            new Vector2(-450, 710), () => engine.LoadSceneAsync(Missions.MissionsScene.Name), Key.M);
 
         DailyRewardsKit? rewards = null;
         Tile(canvas, RewardsButton, "REWARDS", "Challenge coins every day", ImageShape.IconCoin, Palette.Gold, 1635, 170,
-            () => rewards?.Root.SetActive(true), Key.R);
+            new Vector2(450, 710), () => rewards?.Root.SetActive(true), Key.R);
         // Before the rewards, whose panel then covers it and takes Esc while open.
         QuitKit.Build(canvas, UiBuilder.TopRight, new Vector2(-40, 50));
         // After the tiles, so it draws over them.
@@ -76,11 +79,12 @@ public static class HubKit
         return number;
     }
 
-    static GameObject Tile(GameObject canvas, string name, string title, string line, ImageShape icon, Color color, float y, float height, Action open, Key key)
+    static GameObject Tile(GameObject canvas, string name, string title, string line, ImageShape icon, Color color, float y, float height, Vector2 wide, Action open, Key key)
     {
         var face = UiBuilder.Panel(canvas, name, UiBuilder.Top, new Vector2(0, y), new Vector2(820, height), color);
         face.CornerRadius = height / 2.6f;
         UiBuilder.AddButton(face, open, key);
+        UiBuilder.Wide(face, UiBuilder.Top, wide);
         var badge = UiBuilder.Panel(face.GameObject, name + "Badge", new Vector2(0, 0.5f), new Vector2(36, 0), new Vector2(height - 56, height - 56), Color.White.WithAlpha(0.25f), shadow: false);
         badge.Shape = ImageShape.Circle;
         UiBuilder.Icon(badge.GameObject, name + "Icon", icon, Color.White, UiBuilder.Centre, Vector2.Zero, (height - 56) * 0.58f).Shadow = false;

@@ -79,7 +79,8 @@ static class MissionUi
     {
         var veil = UiBuilder.Screen(canvas, "StartPanel", Palette.Veil.WithAlpha(0.3f)).GameObject;
         // Low on the screen, under the view over the mission's ground.
-        var card = UiBuilder.Card(veil, "StartPanelCard", new Vector2(880, 860), new Vector2(0, 470)).GameObject;
+        // Beside the view in a wide window, which has no room under it.
+        var card = UiBuilder.Wide(UiBuilder.Card(veil, "StartPanelCard", new Vector2(880, 860), new Vector2(0, 470)), new Vector2(1, 0.5f), new Vector2(-60, 40)).GameObject;
         table.levelBelirt = Caption(card, "MissionCaption", 100, Palette.Ink, 40);
         play.title = Caption(card, "PlaceCaption", 44, Palette.Teal, 165);
 

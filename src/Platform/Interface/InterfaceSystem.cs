@@ -60,6 +60,15 @@ public sealed class InterfaceSystem
         return null;
     }
 
+    /// <summary>Every element that would take a press at point <paramref name="p"/>, front to back, for checking what lies over what.</summary>
+    public void CollectHitsAt(Vector2 p, List<UIElement> into)
+    {
+        into.Clear();
+        CollectDrawOrder(order);
+        for (int i = order.Count - 1; i >= 0; i--)
+            if (order[i].TakesPointer(p)) into.Add(order[i]);
+    }
+
     /// <summary>
     /// True when a press at the element's centre would stop at something in front of it, such as the backdrop
     /// of a pause panel. Keys go only where a click would: never to a control under a panel.

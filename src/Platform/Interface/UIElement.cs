@@ -16,6 +16,11 @@ public abstract class UIElement : Component
     public Vector2 Size = new(100, 100);
     /// <summary>Drawn scale about the pivot, for pops and pulses; hit tests use it too.</summary>
     public float Scale = 1f;
+    /// <summary>
+    /// Where the element goes instead on a canvas wider than tall, whose 1080 units of height cannot hold a layout
+    /// made for 1920; null keeps the one place for both.
+    /// </summary>
+    public Placement? Wide;
 
     /// <summary>Where the element is on the canvas now.</summary>
     public Rect ScreenRect
@@ -23,13 +28,15 @@ public abstract class UIElement : Component
         get
         {
             var parent = ParentRect();
-            float ax0 = parent.X + parent.Width * AnchorMin.X, ax1 = parent.X + parent.Width * AnchorMax.X;
-            float ay0 = parent.Y + parent.Height * AnchorMin.Y, ay1 = parent.Y + parent.Height * AnchorMax.Y;
-            float w = (ax1 - ax0) + Size.X, h = (ay1 - ay0) + Size.Y;
-            float px = ax0 + (ax1 - ax0) * Pivot.X + Position.X, py = ay0 + (ay1 - ay0) * Pivot.Y + Position.Y;
+            var (anchorMin, anchorMax, pivot, position, size) = Wide is { } wide && Engine.Interface.Orientation == ScreenOrientation.Landscape
+                ? wide : new Placement(AnchorMin, AnchorMax, Pivot, Position, Size);
+            float ax0 = parent.X + parent.Width * anchorMin.X, ax1 = parent.X + parent.Width * anchorMax.X;
+            float ay0 = parent.Y + parent.Height * anchorMin.Y, ay1 = parent.Y + parent.Height * anchorMax.Y;
+            float w = (ax1 - ax0) + size.X, h = (ay1 - ay0) + size.Y;
+            float px = ax0 + (ax1 - ax0) * pivot.X + position.X, py = ay0 + (ay1 - ay0) * pivot.Y + position.Y;
             w *= Scale;
             h *= Scale;
-            return new Rect(px - w * Pivot.X, py - h * Pivot.Y, w, h);
+            return new Rect(px - w * pivot.X, py - h * pivot.Y, w, h);
         }
     }
 

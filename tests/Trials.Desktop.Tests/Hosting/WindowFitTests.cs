@@ -21,16 +21,21 @@ public class WindowFitTests
         Assert.Equal(1020f / 1980f, w / (float)h, 0.003f);
     }
 
+    // The smaller side holds the reference width, so a wide window draws the interface as large as a tall one; a
+    // window near square is held to the reference height along its longer side, so that a standing layout or a
+    // lying one always fits.
     [Theory]
-    [InlineData(1020, 1980)]
-    [InlineData(1920, 1080)]
-    [InlineData(540, 960)]
-    public void CanvasSize_AnyWindow_HoldsTheWholeReferenceCanvasAndMatchesTheWindowShape(int w, int h)
+    [InlineData(1020, 1980, 1080, 2096.5)]
+    [InlineData(540, 960, 1080, 1920)]
+    [InlineData(1920, 1080, 1920, 1080)]
+    [InlineData(1260, 600, 2268, 1080)]
+    [InlineData(800, 600, 1920, 1440)]
+    [InlineData(1000, 1000, 1920, 1920)]
+    public void CanvasSize_AnyWindow_SizedByItsSmallerSideAndMatchesTheWindowShape(int w, int h, float canvasW, float canvasH)
     {
         var size = WindowFit.CanvasSize(w, h);
-        Assert.True(size.X >= 1079.9f && size.Y >= 1919.9f, $"canvas {size} cuts off part of 1080 x 1920");
-        Assert.True(MathF.Abs(size.X - 1080f) < 0.1f || MathF.Abs(size.Y - 1920f) < 0.1f, "one side should be the reference");
-        Assert.Equal(w / (float)h, size.X / size.Y, 3);
+        Assert.Equal(canvasW, size.X, 0.6f);
+        Assert.Equal(canvasH, size.Y, 0.6f);
         Assert.Equal(w, size.X * WindowFit.CanvasScale(w, h), 1);
     }
 }

@@ -94,22 +94,27 @@ public sealed record ShopKit(Shop Shop, GameObject Ui, CameraPost Post)
         shop.CoinText = balance;
         menu.coinText2 = balance;
 
-        UiBuilder.Label(ui, "ShopTitle", "SHOP", 130, Color.White, UiBuilder.Top, new Vector2(0, 210), new Vector2(800, 160));
-        var name = UiBuilder.Label(ui, "ShopName", "", 72, Palette.Gold, UiBuilder.Top, new Vector2(0, 370), new Vector2(800, 100));
+        // A wide window's height takes the rows closer together, the arrows further apart.
+        UiBuilder.Wide(UiBuilder.Label(ui, "ShopTitle", "SHOP", 130, Color.White, UiBuilder.Top, new Vector2(0, 210), new Vector2(800, 160)), UiBuilder.Top, new Vector2(0, 40));
+        var name = UiBuilder.Wide(UiBuilder.Label(ui, "ShopName", "", 72, Palette.Gold, UiBuilder.Top, new Vector2(0, 370), new Vector2(800, 100)), UiBuilder.Top, new Vector2(0, 190));
         var namer = ui.AddComponent<ShopName>();
         namer.Shop = shop;
         namer.Text = name;
 
-        shop.Left = UiBuilder.IconButton(ui, Prev, ImageShape.IconPrev, Palette.Secondary, UiBuilder.Centre, new Vector2(-400, 150), 150, shop.Back, Key.Left).GameObject;
-        shop.Right = UiBuilder.IconButton(ui, Next, ImageShape.IconNext, Palette.Secondary, UiBuilder.Centre, new Vector2(400, 150), 150, shop.Next, Key.Right).GameObject;
+        shop.Left = UiBuilder.Wide(UiBuilder.IconButton(ui, Prev, ImageShape.IconPrev, Palette.Secondary, UiBuilder.Centre, new Vector2(-400, 150), 150, shop.Back, Key.Left),
+            UiBuilder.Centre, new Vector2(-560, 40)).GameObject;
+        shop.Right = UiBuilder.Wide(UiBuilder.IconButton(ui, Next, ImageShape.IconNext, Palette.Secondary, UiBuilder.Centre, new Vector2(400, 150), 150, shop.Next, Key.Right),
+            UiBuilder.Centre, new Vector2(560, 40)).GameObject;
 
         // The price and its coin make one tag, so the owned look, which hides the coin, shows no price at all.
-        var price = UiBuilder.Panel(ui, "PriceTag", UiBuilder.Bottom, new Vector2(-40, -430), new Vector2(420, 120), Palette.Ink.WithAlpha(0.8f));
+        var price = UiBuilder.Wide(UiBuilder.Panel(ui, "PriceTag", UiBuilder.Bottom, new Vector2(-40, -430), new Vector2(420, 120), Palette.Ink.WithAlpha(0.8f)),
+            UiBuilder.Bottom, new Vector2(-40, WideLift - 180));
         price.CornerRadius = 60;
         shop.PriceText = UiBuilder.IconNumber(price, "PriceCoin", ImageShape.IconCoin, Palette.Gold, "PriceText", 68, Color.White);
         shop.Coin1 = price.GameObject;
 
-        var buy = UiBuilder.Button(ui, BuyName, "", ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(-40, -250), new Vector2(520, 160), shop.Buy, Key.Enter);
+        var buy = UiBuilder.Wide(UiBuilder.Button(ui, BuyName, "", ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(-40, -250), new Vector2(520, 160), shop.Buy, Key.Enter),
+            UiBuilder.Bottom, new Vector2(-40, WideLift));
         shop.BuyButton = buy.GameObject;
         shop.Coin2 = UiBuilder.Icon(buy.GameObject, "BuyCoin", ImageShape.IconCoin, Palette.Gold, UiBuilder.Centre, new Vector2(-110, 0), 84).GameObject;
         var buyLabel = UiBuilder.Label(buy.GameObject, "BuyLabel", "BUY", 64, Color.White, UiBuilder.Centre, new Vector2(60, 0), new Vector2(220, 110));
@@ -122,25 +127,30 @@ public sealed record ShopKit(Shop Shop, GameObject Ui, CameraPost Post)
         lockLook.Shop = shop;
         lockLook.Badge = locked;
 
-        shop.BackButton = UiBuilder.IconButton(ui, Leave, ImageShape.IconBack, Palette.Secondary, UiBuilder.Bottom, new Vector2(360, -250), 150, back, Key.Escape).GameObject;
+        shop.BackButton = UiBuilder.Wide(UiBuilder.IconButton(ui, Leave, ImageShape.IconBack, Palette.Secondary, UiBuilder.Bottom, new Vector2(360, -250), 150, back, Key.Escape),
+            UiBuilder.Bottom, new Vector2(360, WideLift)).GameObject;
         // Esc where the back control would be points at this, rather than pausing over the shop.
-        var hintFace = UiBuilder.Panel(ui, "LeaveHint", UiBuilder.Bottom, new Vector2(370, -255), new Vector2(200, 150), Color.Clear, shadow: false);
+        var hintFace = UiBuilder.Wide(UiBuilder.Panel(ui, "LeaveHint", UiBuilder.Bottom, new Vector2(370, -255), new Vector2(200, 150), Color.Clear, shadow: false),
+            UiBuilder.Bottom, new Vector2(370, WideLift - 5));
         var hint = UiBuilder.Fill(hintFace.GameObject, "LeaveHintText", "Back on a\ncharacter\nyou own", 30, Palette.Ink.WithAlpha(0.75f));
         hint.Bold = false;
         var leave = ui.AddComponent<ShopLeaveHint>();
         UiBuilder.AddButton(hintFace, leave.Nudge, Key.Escape);
         (leave.BackButton, leave.Hint, leave.HintText, leave.Calm, leave.Alert) = (shop.BackButton, hintFace, hint, hint.Color, Palette.Danger);
-        shop.NotEnoughCoins = Note(ui, "NotEnoughCoins", "Not enough coins", Palette.Danger, -580);
+        shop.NotEnoughCoins = Note(ui, "NotEnoughCoins", "Not enough coins", Palette.Danger, -580, WideLift - 310);
         // Where the price was: the purchase takes the price tag away.
-        shop.BoughtNote = Note(ui, "BoughtNote", "NEW CHARACTER!", Palette.Primary, -430);
+        shop.BoughtNote = Note(ui, "BoughtNote", "NEW CHARACTER!", Palette.Primary, -430, WideLift - 180);
         ui.SetActive(false);
         return ui;
     }
 
+    // The buy row's height above the foot of a wide window.
+    const float WideLift = -110f;
+
     /// <summary>A badge in the buy control's place, for the owned and the locked looks.</summary>
     static GameObject Badge(GameObject ui, string name, Color color, ImageShape icon, string text)
     {
-        var badge = UiBuilder.Panel(ui, name, UiBuilder.Bottom, new Vector2(-40, -250), new Vector2(520, 160), color);
+        var badge = UiBuilder.Wide(UiBuilder.Panel(ui, name, UiBuilder.Bottom, new Vector2(-40, -250), new Vector2(520, 160), color), UiBuilder.Bottom, new Vector2(-40, WideLift));
         badge.CornerRadius = 66;
         UiBuilder.Icon(badge.GameObject, name + "Icon", icon, Color.White, UiBuilder.Centre, new Vector2(-150, 0), 80).Shadow = false;
         UiBuilder.Label(badge.GameObject, name + "Text", text, 64, Color.White, UiBuilder.Centre, new Vector2(50, 0), new Vector2(300, 110));
@@ -149,9 +159,9 @@ public sealed record ShopKit(Shop Shop, GameObject Ui, CameraPost Post)
     }
 
     /// <summary>A pill that pops in above the price for a moment.</summary>
-    static GameObject Note(GameObject ui, string name, string text, Color color, float y)
+    static GameObject Note(GameObject ui, string name, string text, Color color, float y, float wideY)
     {
-        var note = UiBuilder.Panel(ui, name, UiBuilder.Bottom, new Vector2(-40, y), new Vector2(600, 110), color);
+        var note = UiBuilder.Wide(UiBuilder.Panel(ui, name, UiBuilder.Bottom, new Vector2(-40, y), new Vector2(600, 110), color), UiBuilder.Bottom, new Vector2(-40, wideY));
         note.CornerRadius = 55;
         UiBuilder.Fill(note.GameObject, name + "Text", text, 56, Color.White);
         note.GameObject.AddComponent<Pulse>().Amount = 0f;

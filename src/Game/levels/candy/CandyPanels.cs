@@ -14,6 +14,7 @@ public sealed record CandyPanels(GameObject Prompt, Level_5_timer Timer, GameObj
 
     // Clear of the house banner along the bottom edge.
     static readonly Vector2 PadAt = new(0, -230), PadSize = new(680, 190);
+    const float GuideWideWidth = 640f;
 
     public static CandyPanels Build(GameObject canvas, string caption)
     {
@@ -45,11 +46,18 @@ public sealed record CandyPanels(GameObject Prompt, Level_5_timer Timer, GameObj
         var gauge = Pad(inGame);
 
         var guide = UiBuilder.Card(panel, "Guide", new Vector2(900, 480), new Vector2(0, 230));
-        UiBuilder.Label(guide.GameObject, "GuideTitle", "HOW TO CARVE", 84, Palette.Ink, UiBuilder.Top, new Vector2(0, 50), new Vector2(820, 110)).Outline = false;
+        // Beside the candy in a wide window, whose short height has it under the card; its words drawn smaller there.
+        UiBuilder.Wide(guide, new Vector2(0, 0.5f), new Vector2(40, -125), new Vector2(GuideWideWidth, 480));
+        var heading = UiBuilder.Label(guide.GameObject, "GuideTitle", "HOW TO CARVE", 84, Palette.Ink, UiBuilder.Top, new Vector2(0, 50), new Vector2(820, 110));
+        heading.Outline = false;
+        heading.ShrinkToFit = true;
+        UiBuilder.Wide(heading, UiBuilder.Top, new Vector2(0, 50), new Vector2(GuideWideWidth - 60, 110));
         string[] lines = ["Hold the mouse button or {Space}:", "the needle runs round the shape.", "Let go when it shakes,", "or the candy cracks!"];
         for (int i = 0; i < lines.Length; i++)
         {
             var line = UiBuilder.NamingKeys(UiBuilder.Label(guide.GameObject, "GuideLine" + i, "", 46, Palette.Ink.WithAlpha(0.8f), UiBuilder.Top, new Vector2(0, 165 + i * 70), new Vector2(840, 64)), lines[i]);
+            UiBuilder.Wide(line, UiBuilder.Top, new Vector2(0, 165 + i * 70), new Vector2(GuideWideWidth - 40, 64));
+            line.ShrinkToFit = true;
             line.Outline = false;
             line.Bold = i % 2 == 0;
         }

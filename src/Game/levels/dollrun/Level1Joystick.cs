@@ -9,7 +9,7 @@ public static class Level1Joystick
 
     public static Joystick Build(GameObject panel)
     {
-        // Clear of the house banner along the bottom edge.
-        return UiBuilder.Joystick<Joystick>(panel, "Joystick", "StickRing", "StickKnob", Diameter, 300);
+        // Clear of the house banner along the bottom edge; in a wide window in the corner, off the runner.
+        return UiBuilder.Wide(UiBuilder.Joystick<Joystick>(panel, "Joystick", "StickRing", "StickKnob", Diameter, 300), UiBuilder.BottomLeft, new Vector2(80, -190));
     }
 }

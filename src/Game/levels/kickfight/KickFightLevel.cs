@@ -151,13 +151,15 @@ public static class KickFightLevel
     {
         var joystick = UiBuilder.Joystick<Joystick>(panel, "Joystick", "StickRing", "StickKnob", StickDiameter, 290);
         joystick.Position = new Vector2(-230, -290);
-        return joystick;
+        // The corners of a wide window, off the arena.
+        return UiBuilder.Wide(joystick, UiBuilder.BottomLeft, new Vector2(80, -190));
     }
 
     /// <summary>A big round kick button at the bottom right, with its key written under the word.</summary>
     public static void KickButton(GameObject panel, lvl2playerctr player)
     {
         var button = UiBuilder.Button(panel, "KickButton", "", ButtonStyle.Danger, UiBuilder.Bottom, new Vector2(270, -320), new Vector2(KickSize, KickSize), player.kicking, Key.Space);
+        UiBuilder.Wide(button, UiBuilder.BottomRight, new Vector2(-80, -190));
         var face = button.GetComponent<UIImage>()!;
         face.Shape = ImageShape.Circle;
         UiBuilder.Label(face.GameObject, "KickLabel", "KICK", 76, Color.White, UiBuilder.Centre, new Vector2(0, -18), new Vector2(KickSize, 90)).Outline = false;

@@ -35,6 +35,8 @@ public static class MarblesHud
     public static barpwr Bar(GameObject panel)
     {
         var card = UiBuilder.Panel(panel, "PowerCard", UiBuilder.Bottom, new Vector2(0, -460), new Vector2(barpwr.Track + 120, 236), Palette.Panel);
+        // At the right of a wide window, with the button beneath: its short height has the middle for the shot.
+        UiBuilder.Wide(card, UiBuilder.BottomRight, new Vector2(-60, -400));
         card.CornerRadius = 44;
         var hint = UiBuilder.Label(card.GameObject, "PowerHint", "STOP IN THE GREEN ✓", 38, Palette.Ink, UiBuilder.Top, new Vector2(0, 18), new Vector2(barpwr.Track, 50));
         hint.Outline = false;
@@ -66,6 +68,7 @@ public static class MarblesHud
         bar.rec = needle;
 
         var shoot = UiBuilder.Button(panel, ShootButton, "", ButtonStyle.Primary, UiBuilder.Bottom, new Vector2(0, -214), new Vector2(560, 170), bar.multicoins, Key.Space);
+        UiBuilder.Wide(shoot, UiBuilder.BottomRight, new Vector2(-60 - (card.Size.X - 560) / 2, -200));
         shoot.GameObject.AddComponent<ShootReady>();
         UiBuilder.Label(shoot.GameObject, "ShootLabel", "SHOOT", 66, Color.White, UiBuilder.Top, new Vector2(0, 24), new Vector2(540, 80)).Outline = false;
         var key = UiBuilder.NamingKeys(UiBuilder.Label(shoot.GameObject, "ShootKey", "", 30, Color.White.WithAlpha(0.8f), UiBuilder.Bottom, new Vector2(0, -22), new Vector2(540, 40)), "{Space}", upper: true);

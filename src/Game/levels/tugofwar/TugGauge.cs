@@ -33,6 +33,8 @@ public static class TugGauge
         panel.Stretch();
 
         var card = UiBuilder.Panel(panel.GameObject, "GaugeCard", UiBuilder.Bottom, new Vector2(0, -lift), new Vector2(900, 370), Palette.Panel);
+        // Aside in a wide window, where the middle of its short height is the player's team.
+        UiBuilder.Wide(card, UiBuilder.BottomRight, new Vector2(-60, -lift));
         card.CornerRadius = 48;
         var call = UiBuilder.Label(card.GameObject, "GaugeCall", TugCall.Tap, 70, Palette.Ink, UiBuilder.Top, new Vector2(0, 16), new Vector2(800, 84));
         call.Outline = false;

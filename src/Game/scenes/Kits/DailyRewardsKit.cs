@@ -14,6 +14,8 @@ public sealed record DailyRewardsKit(GameObject Root)
 {
     static readonly Key[] DayKeys = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4];
     static readonly Vector2 Size = new(960, 1320);
+    // A wide window has the height for one row of days, not two.
+    static readonly Vector2 WideSize = new(1800, 820);
 
     sealed record Tile(GameObject Mark, GameObject Lock);
 
@@ -21,6 +23,7 @@ public sealed record DailyRewardsKit(GameObject Root)
     public static DailyRewardsKit BuildRewards(GameObject canvas, Action? closed = null)
     {
         var root = UiBuilder.Dialog(canvas, "RewardsScreen", Size, ImageShape.IconStar, Palette.Gold, "DAILY REWARDS", "Coins for your balance. One new day each visit.", out var card);
+        UiBuilder.WideCard(card.GetComponent<UIImage>()!, WideSize);
         var rewards = root.AddComponent<Rewards>();
         var earned = Earned(canvas, "EarnedMenu", "COINS ADDED", "They are in your balance.", Coin, out _);
         var tiles = Tiles(card, Rewards.Amounts, a => a.ToString(CultureInfo.InvariantCulture), Coin, rewards.Day1, rewards.Day2, rewards.Day3, rewards.Day4);
@@ -35,6 +38,7 @@ public sealed record DailyRewardsKit(GameObject Root)
     public static DailyRewardsKit BuildChallengeRewards(GameObject canvas, Action? closed = null)
     {
         var root = UiBuilder.Dialog(canvas, "ChallengeRewards", Size, ImageShape.IconStar, Palette.Gold, "CHALLENGE REWARDS", "Challenge coins. One new day each visit.", out var card);
+        UiBuilder.WideCard(card.GetComponent<UIImage>()!, WideSize);
         var rewards = root.AddComponent<RewardsNew>();
         var earned = Earned(canvas, "ChallengeEarned", "REWARD EARNED!", "", ChallengeCoin, out var earnedCard);
         rewards.goldText = UiBuilder.Label(earnedCard, "GoldText", "", 120, Palette.Gold, UiBuilder.Top, new Vector2(0, 330), new Vector2(760, 150));
@@ -75,9 +79,11 @@ public sealed record DailyRewardsKit(GameObject Root)
             int day = i + 1;
             var at = new Vector2((i % 2 == 0 ? -1 : 1) * 215, 370 + i / 2 * 420);
             var face = UiBuilder.Panel(card, "Day" + day + "Button", UiBuilder.Top, at, new Vector2(400, 390), Color.White);
+            var wide = new Vector2((i - 1.5f) * 420, 370);
             face.CornerRadius = 44;
             face.Outline = Palette.Gold;
             UiBuilder.AddButton(face, claims[i], DayKeys[i]);
+            UiBuilder.Wide(face, UiBuilder.Top, wide);
             UiBuilder.Label(face.GameObject, "Day" + day + "Label", "DAY " + day, 56, Palette.Teal, UiBuilder.Top, new Vector2(0, 30), new Vector2(360, 70)).Outline = false;
             coin(face.GameObject, "Day" + day + "Coin", new Vector2(0, 115), 130).Shadow = true;
             UiBuilder.Label(face.GameObject, "Day" + day + "Amount", caption(amounts[i]), 62, Palette.Ink, UiBuilder.Top, new Vector2(0, 260), new Vector2(360, 80)).Outline = false;
@@ -85,9 +91,9 @@ public sealed record DailyRewardsKit(GameObject Root)
             key.Outline = false;
 
             // Solid, so that the amount beneath does not show through behind the cover's own words.
-            var mark = Cover(card, face, "Day" + day + "Done", Palette.Primary, ImageShape.IconCheck, "CLAIMED", DayKeys[i], c => note.Pressed(day, true, c));
+            var mark = Cover(card, face, wide, "Day" + day + "Done", Palette.Primary, ImageShape.IconCheck, "CLAIMED", DayKeys[i], c => note.Pressed(day, true, c));
             mark.SetActive(false);
-            var locked = Cover(card, face, "Day" + day + "Locked", Palette.Ink, ImageShape.IconLock, day == 1 ? "" : "AFTER DAY " + (day - 1), DayKeys[i], c => note.Pressed(day, false, c));
+            var locked = Cover(card, face, wide, "Day" + day + "Locked", Palette.Ink, ImageShape.IconLock, day == 1 ? "" : "AFTER DAY " + (day - 1), DayKeys[i], c => note.Pressed(day, false, c));
             // Day 1 never has a lock; its cover stays off for good.
             locked.SetActive(day > 1);
             tiles[i] = new Tile(mark, locked);
@@ -97,9 +103,9 @@ public sealed record DailyRewardsKit(GameObject Root)
 
     // Laid over the face as a sibling drawn after it, so that it takes the face's presses and keys, and answers them
     // with the reason the day cannot be claimed.
-    static GameObject Cover(GameObject card, UIImage face, string name, Color color, ImageShape icon, string label, Key key, Action<UIElement> pressed)
+    static GameObject Cover(GameObject card, UIImage face, Vector2 wide, string name, Color color, ImageShape icon, string label, Key key, Action<UIElement> pressed)
     {
-        var cover = UiBuilder.Panel(card, name, UiBuilder.Top, face.Position, face.Size, color, shadow: false);
+        var cover = UiBuilder.Wide(UiBuilder.Panel(card, name, UiBuilder.Top, face.Position, face.Size, color, shadow: false), UiBuilder.Top, wide);
         cover.CornerRadius = face.CornerRadius;
         cover.BlocksPointer = true;
         UiBuilder.AddButton(cover, () => pressed(cover), key);
@@ -111,7 +117,7 @@ public sealed record DailyRewardsKit(GameObject Root)
     static GameObject Earned(GameObject canvas, string name, string title, string hint, Mark coin, out GameObject card)
     {
         var root = UiBuilder.Screen(canvas, name, Palette.Veil).GameObject;
-        card = UiBuilder.Card(root, name + "Card", new Vector2(860, 860)).GameObject;
+        card = UiBuilder.WideCard(UiBuilder.Card(root, name + "Card", new Vector2(860, 860)), new Vector2(860, 820)).GameObject;
         coin(card, name + "Coin", new Vector2(0, 50), 170).Shadow = true;
         UiBuilder.Label(card, name + "Title", title, 84, Palette.Primary, UiBuilder.Top, new Vector2(0, 230), new Vector2(800, 110)).Outline = false;
         if (hint.Length > 0)

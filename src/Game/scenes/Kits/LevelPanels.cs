@@ -132,7 +132,8 @@ public static class LevelPanels
         ImageShape badge, Color badgeColor, string buttonName, string buttonLabel, Action? onClick, bool toHub = false)
     {
         var veil = UiBuilder.Screen(canvas, name, Palette.Veil).GameObject;
-        var card = UiBuilder.Card(veil, name + "Card", new Vector2(860, 820));
+        // Shorter and higher in a wide window: its button clears the banner and a caption above it.
+        var card = UiBuilder.Wide(UiBuilder.Card(veil, name + "Card", new Vector2(860, 820)), UiBuilder.Centre, new Vector2(0, -50), new Vector2(860, 760));
         UiBuilder.Icon(card.GameObject, name + "Badge", badge, badgeColor, UiBuilder.Top, new Vector2(0, 56), 160).Shadow = true;
         UiBuilder.Label(card.GameObject, name + "Heading", heading, 112, headingColor, UiBuilder.Top, new Vector2(0, 240), new Vector2(800, 130)).Outline = false;
         var caption = UiBuilder.Label(card.GameObject, name + "Title", title, 58, Palette.Ink, UiBuilder.Top, new Vector2(0, 380), new Vector2(800, 80));

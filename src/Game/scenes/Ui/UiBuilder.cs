@@ -26,6 +26,23 @@ public static class UiBuilder
         return e;
     }
 
+    /// <summary>
+    /// Where an element and the other elements of its object (a button's face and its hit area) go in a wide
+    /// window instead: pinned by <paramref name="anchor"/>, keeping their size unless <paramref name="size"/> is given.
+    /// </summary>
+    public static T Wide<T>(T element, Vector2 anchor, Vector2 position, Vector2? size = null) where T : UIElement
+    {
+        foreach (var e in element.GameObject.Components)
+            if (e is UIElement other) other.Wide = new Placement(anchor, anchor, anchor, position, size ?? other.Size);
+        return element;
+    }
+
+    /// <summary>
+    /// Where a dialog's card goes in a wide window: <paramref name="size"/> a little below the middle, so that a card
+    /// up to 820 units tall clears a banner across the top and keeps its close control inside.
+    /// </summary>
+    public static UIImage WideCard(UIImage card, Vector2 size) => Wide(card, Centre, new Vector2(0, 70), size);
+
     /// <summary>A rounded panel pinned to <paramref name="anchor"/> of its parent (its pivot is the same point).</summary>
     public static UIImage Panel(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, bool shadow = true)
     {
@@ -148,6 +165,8 @@ public static class UiBuilder
         var button = Place(face.GameObject.AddComponent<UIButton>(), face.AnchorMin, face.Position, face.Size);
         button.AnchorMax = face.AnchorMax;
         button.Pivot = face.Pivot;
+        // A face placed for wide windows already takes its hit area along.
+        button.Wide = face.Wide;
         button.OnClick = onClick;
         button.Shortcut = shortcut;
         return button;
