@@ -59,7 +59,7 @@ sealed class FontSet : IDisposable
         return regular;
     }
 
-    static int[] Codepoints()
+    internal static int[] Codepoints()
     {
         var list = new List<int>();
         for (int c = 32; c < 127; c++) list.Add(c);
