@@ -202,6 +202,7 @@ sealed class DesktopHost : IDisposable
             Console.Error.WriteLine(NoWindow);
             return false;
         }
+        WindowIcon.Show();
         FitToMonitor();
         Raylib.SetExitKey(KeyboardKey.Null);
         return true;

@@ -4,17 +4,20 @@ namespace Trials.Desktop.Interface;
 
 /// <summary>
 /// The bold and regular faces, rasterised large once and filtered smoothly, with Latin-1 and Turkish letters.
-/// Most scenes write only in bold, so the regular face is loaded when it is first asked for.
+/// Most scenes write only in bold, so the regular face is loaded when it is first asked for. The faces travel
+/// with the game, beside the executable, so that every system draws the same text.
 /// </summary>
 sealed class FontSet : IDisposable
 {
-    const string Folder = "/usr/share/fonts/truetype/dejavu";
+    /// <summary>The folder of the build the faces are copied into.</summary>
+    public const string FolderName = "fonts";
+    static readonly string Folder = Path.Combine(AppContext.BaseDirectory, FolderName);
     const int AtlasSize = 96;
     // Latin-1 and Turkish letters, plus the punctuation and symbols interface text tends to use.
     static readonly int[] Extra = { 0x011E, 0x011F, 0x0130, 0x0131, 0x015E, 0x015F, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2665, 0x266A, 0x2713 };
 
-    const string BoldFile = "DejaVuSans-Bold.ttf";
-    const string RegularFile = "DejaVuSans.ttf";
+    public const string BoldFile = "DejaVuSans-Bold.ttf";
+    public const string RegularFile = "DejaVuSans.ttf";
 
     readonly DevLog log;
     readonly int[] codepoints = Codepoints();
@@ -29,7 +32,11 @@ sealed class FontSet : IDisposable
     {
         this.log = log;
         ownsBold = TryUpload(boldFace ?? Rasterise(BoldFile, codepoints), out bold);
-        if (ownsBold) return;
+        if (ownsBold)
+        {
+            log.Write($"text in {BoldFile} from {Folder}");
+            return;
+        }
         // Without the bold face the regular one is needed at once, for everything.
         regularAsked = true;
         ownsRegular = TryLoad(RegularFile, codepoints, out regular);
@@ -52,7 +59,7 @@ sealed class FontSet : IDisposable
         return regular;
     }
 
-    static int[] Codepoints()
+    internal static int[] Codepoints()
     {
         var list = new List<int>();
         for (int c = 32; c < 127; c++) list.Add(c);
