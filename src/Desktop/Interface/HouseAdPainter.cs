@@ -54,7 +54,7 @@ sealed class HouseAdPainter(TextPainter text)
         {
             case HouseAdArt.Glass: GlassArt(look, canvas, scale); break;
             case HouseAdArt.Missions: MissionsArt(look, canvas, scale); break;
-            case HouseAdArt.Challenges: ChallengesArt(look, canvas, scale); break;
+            case HouseAdArt.Challenges: ChallengesArt(look, creative.Count, canvas, scale); break;
             default: FieldArt(look, canvas, scale); break;
         }
 
@@ -156,13 +156,14 @@ sealed class HouseAdPainter(TextPainter text)
         for (int i = -1; i <= 1; i++) Figure(look, look.Guard, new Vector2(cx + i * 260, ground + 150 - MathF.Abs(i) * 40), 1.4f, scale, visor: true);
     }
 
-    // Seven numbered trials in an arch and three hearts for the chances.
-    void ChallengesArt(HouseAdLook look, Vector2 canvas, float scale)
+    // The numbered trials in an arch and three hearts for the chances.
+    void ChallengesArt(HouseAdLook look, int trials, Vector2 canvas, float scale)
     {
         float cx = canvas.X / 2f, y = canvas.Y * 0.6f;
-        for (int i = 0; i < 7; i++)
+        trials = Math.Clamp(trials, 2, seconds.Length - 1);
+        for (int i = 0; i < trials; i++)
         {
-            float a = MathF.PI * (i / 6f);
+            float a = MathF.PI * (i / (trials - 1f));
             var at = new Vector2(cx - MathF.Cos(a) * 380, y - MathF.Sin(a) * 260);
             var tile = Px(at.X - 60, at.Y - 60, 120, 120, scale);
             Raylib.DrawRectangleRounded(tile, 0.4f, 8, RayConvert.ToRay(i % 2 == 0 ? look.Sun : look.Accent));

@@ -1,3 +1,5 @@
+using Trials.Game.LevelFramework;
+using Trials.Game.Scenes;
 using Trials.Game.Scenes.Builders;
 using Trials.Game.Scenes.Ui;
 
@@ -12,6 +14,10 @@ public static class HouseAdDress
             new HouseAdCreative(HouseAdArt.Field, "RED LIGHT, GREEN LIGHT", "Run when she sings. Freeze when she looks.", "PLAY IT FROM THE MENU"),
             new HouseAdCreative(HouseAdArt.Glass, "GLASS BRIDGE", "Only some panels hold. Choose well.", "PLAY, THEN GLASS BRIDGE"),
             new HouseAdCreative(HouseAdArt.Missions, "MISSIONS", "Twenty missions. Clear the yard.", "MISSIONS, IN THE MENU"),
-            new HouseAdCreative(HouseAdArt.Challenges, "SEVEN CHALLENGES", "Seven trials. Three chances.", "CHALLENGES, IN THE MENU"),
+            new HouseAdCreative(HouseAdArt.Challenges, $"{NumberWords.Of(GameScenes.NumberedLevels).ToUpperInvariant()} CHALLENGES",
+                $"{NumberWords.Capital(GameScenes.NumberedLevels)} trials. {NumberWords.Capital(UiManager.Chances)} chances.", "CHALLENGES, IN THE MENU")
+            {
+                Count = GameScenes.NumberedLevels,
+            },
         ]);
 }

@@ -1,4 +1,5 @@
 using Trials.Game.Frontend;
+using Trials.Game.LevelFramework;
 using Trials.Game.Scenes;
 using Trials.Game.Scenes.Kits;
 using Trials.Game.Scenes.Behaviours;
@@ -37,7 +38,7 @@ public static class HubKit
         var play = Tile(canvas, PlayButton, "PLAY", "Red light, glass bridge, candy, shop", ImageShape.IconPlay, Palette.Primary, 1010, 210,
             new Vector2(-450, 450), () => engine.LoadSceneAsync(GameScenes.Sample), Key.Enter);
         play.AddComponent<Pulse>().Amount = 0.02f;
-        Tile(canvas, ChallengesButton, "CHALLENGES", "Seven trials, three chances", ImageShape.IconHeart, Palette.Teal, 1245, 170,
+        Tile(canvas, ChallengesButton, "CHALLENGES", $"{NumberWords.Capital(GameScenes.NumberedLevels)} trials, {NumberWords.Of(UiManager.Chances)} chances", ImageShape.IconHeart, Palette.Teal, 1245, 170,
             new Vector2(450, 470), () => engine.LoadSceneAsync(GameScenes.Launcher), Key.C);
         Tile(canvas, MissionsButton, "MISSIONS", "Twenty missions in the yard", ImageShape.IconStar, Palette.Pink, 1440, 170,
             new Vector2(-450, 710), () => engine.LoadSceneAsync(Missions.MissionsScene.Name), Key.M);

@@ -2,6 +2,7 @@ using System.Globalization;
 using Trials.Game.Ads;
 using Trials.Game.Levels.DollRun;
 using Trials.Game.Levels.KickFight;
+using Trials.Game.Scenes;
 using Trials.Game.State;
 
 namespace Trials.Game.LevelFramework;
@@ -14,8 +15,6 @@ public sealed class UiManager : Component
 {
     /// <summary>The failures a run of the numbered levels takes; the last sends it back to the first level.</summary>
     public const int Chances = 3;
-    /// <summary>The numbered levels, at scene indices 1 to this; the flow wraps after the last.</summary>
-    public const int NumberedLevels = 7;
 
     public static UiManager? instance;
 
@@ -121,7 +120,7 @@ public sealed class UiManager : Component
         SoundManager.instance?.stop("click");
     }
 
-    /// <summary>Next button of the win panel; after the seventh level the run starts again at the first.</summary>
+    /// <summary>Next button of the win panel; after the last level the run starts again at the first.</summary>
     public void nextlvl()
     {
         var gm = gamemanager.instance;
@@ -130,7 +129,7 @@ public sealed class UiManager : Component
         SoundManager.instance?.stop("click");
         // Past the last level means the first, checked before adding so that no stored number overflows.
         int level = gm.getLevel();
-        gm.setLevel(level >= NumberedLevels - 1 ? 0 : level + 1);
+        gm.setLevel(level >= GameScenes.NumberedLevels - 1 ? 0 : level + 1);
         Engine.LoadScene(gm.getLevel() + 1);
     }
 

@@ -1,3 +1,4 @@
+using Trials.Game.Scenes;
 using Trials.Game.State;
 
 namespace Trials.Game.LevelFramework;
@@ -14,7 +15,7 @@ public sealed class startmygame : Component
         int level = gm.getLevel();
         // A negative level would point at the launcher itself and load it for ever; compared without adding
         // one, so that the largest stored number wraps too instead of overflowing.
-        if (level < 0 || level >= UiManager.NumberedLevels)
+        if (level < 0 || level >= GameScenes.NumberedLevels)
         {
             gm.setLevel(0);
             Engine.LoadScene(FirstLevelScene);

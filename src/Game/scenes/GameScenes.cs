@@ -18,11 +18,20 @@ public static class GameScenes
     /// <summary>The scene the desktop opens when none is asked for: the hub.</summary>
     public const string Default = Hub.HubScene.Name;
 
+    static readonly IReadOnlyList<SceneEntry> Usual = List(null);
+
     /// <summary>
-    /// Every scene in index order; the numbered levels sit at 1 to 7 because the flow loads them by index.
+    /// The numbered levels, counted in the list: they sit at scene indices 1 to this, and the flow wraps after the last.
+    /// </summary>
+    public static readonly int NumberedLevels = Usual.Count(e => e.Numbered);
+
+    /// <summary>
+    /// Every scene in index order; the numbered levels sit right after the launcher because the flow loads them by index.
     /// <paramref name="crowd"/>, when given, fills the doll runs with that many contestants (for measuring load).
     /// </summary>
-    public static IReadOnlyList<SceneEntry> Entries(int? crowd = null) =>
+    public static IReadOnlyList<SceneEntry> Entries(int? crowd = null) => crowd == null ? Usual : List(crowd);
+
+    static IReadOnlyList<SceneEntry> List(int? crowd) =>
     [
         LevelFramework.Launcher.Entry,
         Level1DollRun.Entry(crowd),

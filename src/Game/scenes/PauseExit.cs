@@ -13,7 +13,7 @@ public static class PauseExit
 
     /// <summary>The paused scene has a way out.</summary>
     public static bool Offered(Engine engine) =>
-        engine.Scene is { Index: >= 1 and <= UiManager.NumberedLevels } scene && scene.Find(WinCard) is not { ActiveInHierarchy: true };
+        engine.Scene is { Index: >= 1 } scene && scene.Index <= GameScenes.NumberedLevels && scene.Find(WinCard) is not { ActiveInHierarchy: true };
 
     /// <summary>The numbered levels' win card.</summary>
     public const string WinCard = "WinPanel";

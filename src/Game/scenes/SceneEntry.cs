@@ -15,4 +15,6 @@ public sealed record SceneEntry(string Name, Action<Scene> Build)
     public Func<Autopilot> Autopilot { get; init; } = static () => new IdlePilot();
     /// <summary>The references its builder must set, checked by the tests over every scene as it loads.</summary>
     public IReadOnlyList<Wiring> Wires { get; init; } = [];
+    /// <summary>A numbered level: the flow loads it by its index, and the list's count of these is the numbered levels' count.</summary>
+    public bool Numbered { get; init; }
 }

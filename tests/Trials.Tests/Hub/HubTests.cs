@@ -22,7 +22,7 @@ public sealed class HubTests
     {
         var host = Start(p => { p.SetInt("Coins", 4321); p.SetInt("coin", 15000); });
         Assert.Equal("Menu", host.Scene.Name);
-        Assert.Equal(9, host.Scene.Index);
+        Assert.True(host.Scene.Index > GameScenes.NumberedLevels, "the hub lies outside the numbered levels, which the flow loads by index");
         Assert.Equal(("4321", "15,000"), (host.TextOf("HubCoins"), host.TextOf("HubChallengeCoins")));
         Assert.NotNull(host.Engine.MainCamera);
     }

@@ -1,3 +1,4 @@
+using Trials.Game.Scenes;
 using Trials.Game.Scenes.Kits;
 
 namespace Trials.Tests.LevelFramework;
@@ -8,11 +9,14 @@ namespace Trials.Tests.LevelFramework;
 /// </summary>
 static class LevelFixture
 {
-    /// <summary>The launcher and the bare levels.</summary>
+    /// <summary>The game's last level number: the flow wraps after it.</summary>
+    public static readonly int Last = GameScenes.NumberedLevels - 1;
+
+    /// <summary>The launcher and the bare levels, one more than the game has, so that a missed wrap lands in it.</summary>
     public static SceneList Scenes()
     {
         var list = new SceneList().Add("Launcher", Trials.Game.LevelFramework.Launcher.Build);
-        for (int i = 1; i <= 8; i++)
+        for (int i = 1; i <= GameScenes.NumberedLevels + 1; i++)
             list.Add("Level" + i, scene => LevelFrame.Build(scene, "TEST", "", ui => ui.btnstartlvl5));
         return list;
     }

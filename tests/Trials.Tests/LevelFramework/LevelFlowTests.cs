@@ -5,13 +5,20 @@ namespace Trials.Tests.LevelFramework;
 
 public sealed class LevelFlowTests
 {
+    static readonly int Last = LevelFixture.Last;
+
+    public static TheoryData<int?, int, int> Launches() => new()
+    {
+        { null, 1, 0 },
+        { 3, 4, 3 },
+        { Last, Last + 1, Last },
+        { Last + 1, 1, 0 },
+        { -1, 1, 0 },
+        { int.MaxValue, 1, 0 },
+    };
+
     [Theory]
-    [InlineData(null, 1, 0)]
-    [InlineData(3, 4, 3)]
-    [InlineData(6, 7, 6)]
-    [InlineData(7, 1, 0)]
-    [InlineData(-1, 1, 0)]
-    [InlineData(int.MaxValue, 1, 0)]
+    [MemberData(nameof(Launches))]
     public void Launcher_LoadsTheCurrentLevelAtOnce_AndRestoresEveryChance(int? stored, int expectedIndex, int expectedLevel)
     {
         var store = new Dictionary<string, int>();
@@ -24,11 +31,16 @@ public sealed class LevelFlowTests
         Assert.Equal((expectedLevel, 0), (host.Prefs.GetInt("level"), host.Prefs.GetInt("live")));
     }
 
+    public static TheoryData<int, int, int, int> Advances() => new()
+    {
+        { Last, 0, 1, 1 },
+        { Last - 1, Last, Last + 1, 1 },
+        { 0, 1, 2, 0 },
+    };
+
     [Theory]
-    [InlineData(6, 0, 1, 1)]
-    [InlineData(5, 6, 7, 1)]
-    [InlineData(0, 1, 2, 0)]
-    public void NextLevel_AfterAWin_AdvancesAndWrapsAfterTheSeventh_KeepingTheChancesUsed(int level, int expectedLevel, int expectedIndex, int expectedLive)
+    [MemberData(nameof(Advances))]
+    public void NextLevel_AfterAWin_AdvancesAndWrapsAfterTheLast_KeepingTheChancesUsed(int level, int expectedLevel, int expectedIndex, int expectedLive)
     {
         var host = LevelFixture.AtLevel(level, live: 1);
         LevelFixture.Show(host, host.Get<UiManager>().winpanel);
@@ -39,9 +51,16 @@ public sealed class LevelFlowTests
         Assert.Equal((expectedLevel, expectedLive), (host.Prefs.GetInt("level"), host.Prefs.GetInt("live")));
     }
 
+    public static TheoryData<int> AboveTheLast() => [Last + 1, 100, int.MaxValue];
+
+    public static TheoryData<int, string, string> WinCards() => new()
+    {
+        { Last - 1, $"LEVEL {Last} CLEARED", "NEXT LEVEL" },
+        { Last, $"ALL {Last + 1} TRIALS CLEARED", "LEVEL 1" },
+    };
+
     [Theory]
-    [InlineData(5, "LEVEL 6 CLEARED", "NEXT LEVEL")]
-    [InlineData(6, "ALL 7 TRIALS CLEARED", "LEVEL 1")]
+    [MemberData(nameof(WinCards))]
     public void WinCard_OnTheLastLevel_SaysEveryTrialIsWonAndWhereTheNextRoundStarts(int level, string title, string button)
     {
         var host = LevelFixture.AtLevel(level, live: 0);
@@ -77,9 +96,7 @@ public sealed class LevelFlowTests
     }
 
     [Theory]
-    [InlineData(7)]
-    [InlineData(100)]
-    [InlineData(int.MaxValue)]
+    [MemberData(nameof(AboveTheLast))]
     public void NextLevel_StoredLevelAboveTheLast_WrapsToTheFirst(int stored)
     {
         var host = LevelFixture.Host(new() { ["firsttime"] = 0, ["level"] = stored, ["live"] = 1 });

@@ -1,6 +1,7 @@
 using Trials.Game.DollRun;
 using Trials.Game.LevelFramework;
 using Trials.Game.Scenes;
+using Trials.Game.Scenes.Kits;
 
 namespace Trials.Tests.Scenes;
 
@@ -35,6 +36,24 @@ public sealed class EverySceneTests
         Assert.True(host.Engine.MainCamera != null, $"{name} (now {host.Scene.Name}) has a main camera after {PlaySeconds} s of play");
         Assert.True(host.Engine.Log.Errors.Count == 0, $"{name} logged errors: {string.Join(" | ", host.Engine.Log.Errors)}");
         Assert.True(host.Engine.Notices.Count == 0, $"{name} told the player: {string.Join(" | ", host.Engine.Notices.Select(n => n.Text))}");
+    }
+
+    [Fact]
+    public void NumberedLevels_SitRightAfterTheLauncher_AndThoseBuildingTheFrameCheckItsWiring()
+    {
+        var entries = GameScenes.Entries();
+        Assert.Equal(GameScenes.Launcher, entries[0].Name);
+        Assert.True(GameScenes.NumberedLevels > 0);
+        // The flow loads level L at index L + 1 and wraps after the count: a numbered scene anywhere else is never reached.
+        Assert.Equal(Enumerable.Range(1, GameScenes.NumberedLevels), entries.Select((e, i) => (e, i)).Where(p => p.e.Numbered).Select(p => p.i));
+
+        var host = new TestHost(GameScenes.Create(), seed: 1);
+        foreach (var entry in entries.Where(e => e.Numbered))
+        {
+            host.Load(entry.Name);
+            if (host.Scene.FindFirst<ClockAfterWin>() == null) continue;
+            Assert.True(LevelFrame.Wires.All(entry.Wires.Contains), $"{entry.Name} builds the level frame but its entry leaves the frame's checks out");
+        }
     }
 
     [Fact]

@@ -135,15 +135,16 @@ public sealed class GameManagerTests
     }
 
     [Fact]
-    public void DeveloperKeyN_OnTheLastLevel_StoresSevenAndTheLauncherWrapsToTheFirst()
+    public void DeveloperKeyN_OnTheLastLevel_StoresOnePastItAndTheLauncherWrapsToTheFirst()
     {
-        var host = new TestHost(GameScenes.Create(), prefs: new MemoryPreferenceStore(new Dictionary<string, int> { ["firsttime"] = 0, ["level"] = 6 }));
+        int last = GameScenes.NumberedLevels - 1;
+        var host = new TestHost(GameScenes.Create(), prefs: new MemoryPreferenceStore(new Dictionary<string, int> { ["firsttime"] = 0, ["level"] = last }));
         host.Engine.DeveloperMode = true;
-        host.Load("Level7");
+        host.Load(GameScenes.Entries()[last + 1].Name);
         host.Frames(1);
         host.HoldKey(Key.N);
         host.Frames(1);
-        Assert.Equal(7, host.Prefs.GetInt("level"));
+        Assert.Equal(last + 1, host.Prefs.GetInt("level"));
 
         host.Load(GameScenes.Launcher);
         host.Frames(1);

@@ -61,8 +61,10 @@ public static class CandyLevel
         Wiring.Of<Level_5_cam>(c => c.win_cam_pos, c => c.lose_cam_pos),
     ];
 
+    // Numbered, but with cards of its own rather than the frame's, so the frame's checks are not its checks.
     public static readonly SceneEntry Numbered = new("Level2", s => Build(s, CandyWorld.Numbered))
     {
+        Numbered = true,
         Sounds = CandySounds.Recipes,
         Autopilot = static () => new CandyPilot(),
         Wires = Wires,
@@ -151,7 +153,7 @@ public static class CandyLevel
         LevelSounds.Build(scene);
         var ui = scene.Create("UiManager").AddComponent<UiManager>();
         LevelPanels.Chances(canvas);
-        int level = Math.Clamp(scene.Index, 1, UiManager.NumberedLevels);
+        int level = Math.Clamp(scene.Index, 1, GameScenes.NumberedLevels);
         var win = LevelPanels.WinWords(level);
         return (
             Hidden(LevelPanels.Card(canvas, "WinPanel", "YOU WIN!", win.Subtitle, win.Hint, Palette.Primary,

@@ -11,24 +11,24 @@ public static class Level1DollRun
     public const string Name = "Level1";
 
     /// <summary>The level as the scene list holds it: its builder, its sounds and its autopilot; <paramref name="crowd"/> contestants when given.</summary>
-    public static SceneEntry Entry(int? crowd = null) => new(Name, s => Build(s, crowd ?? Contestants))
+    public static SceneEntry Entry(int? crowd = null) => LevelFrame.Entry(Name, s => Build(s, crowd ?? Contestants), Wires) with
     {
         Sounds = Level1Sounds.Recipes,
         ManagedSounds = Level1Sounds.Managed,
         Autopilot = static () => new Level1Pilot(),
-        Wires =
-        [
-            .. LevelFrame.Wires,
-            Wiring.Of<UiManager>(u => u.wineffet, u => u.bloodeefect),
-            Wiring.Of<PlayerController>(p => p.thisRigidbody, p => p.joystick, p => p.animator, p => p.outline, p => p.box),
-            Wiring.Of<aiplayer>(a => a.animator, a => a.outline, a => a.box),
-            Wiring.Of<enemCtr>(),
-            Wiring.Of<Level1Eyes>(e => e.Doll, e => e.Eyes),
-            Wiring.Of<Level1SongSign>(s => s.doll, s => s.plate, s => s.figure, s => s.word, s => s.lastStretch),
-            Wiring.Of<camfollow>(),
-            Wiring.Of<Level1LoseCause>(c => c.Player, c => c.Ui, c => c.Card),
-        ],
     };
+
+    static readonly Wiring[] Wires =
+    [
+        Wiring.Of<UiManager>(u => u.wineffet, u => u.bloodeefect),
+        Wiring.Of<PlayerController>(p => p.thisRigidbody, p => p.joystick, p => p.animator, p => p.outline, p => p.box),
+        Wiring.Of<aiplayer>(a => a.animator, a => a.outline, a => a.box),
+        Wiring.Of<enemCtr>(),
+        Wiring.Of<Level1Eyes>(e => e.Doll, e => e.Eyes),
+        Wiring.Of<Level1SongSign>(s => s.doll, s => s.plate, s => s.figure, s => s.word, s => s.lastStretch),
+        Wiring.Of<camfollow>(),
+        Wiring.Of<Level1LoseCause>(c => c.Player, c => c.Ui, c => c.Card),
+    ];
 
     static readonly FieldLayout Layout = new(Width: 30f, StartZ: -47f, FinishZ: 47f, DollZ: 55f, Length: 64f);
     const int Contestants = 30;

@@ -24,24 +24,25 @@ public static class FinalFightLevel
     static readonly Vector3 FightView = new(5.6f, 3.1f, -5.4f);
     static readonly Vector3 FightFocus = new(0f, 1.2f, -0.6f);
 
+    // Before the entry, which reads it as it is made.
+    static readonly Wiring[] Wires =
+    [
+        Wiring.Of<UiManager>(u => u.wineffet),
+        Wiring.Of<endplayerctr>(p => p.powerbar, p => p.boss, p => p.campos, p => p.look, p => p.fightpanel, p => p.animator),
+        Wiring.Of<enemfight>(b => b.animator),
+        Wiring.Of<endcamfollow>(),
+        Wiring.Of<instantfood>(),
+        Wiring.Of<TurnToward>(t => t.Target),
+        Wiring.Of<FightCues>(c => c.powerbar, c => c.powerPill, c => c.fightpanel, c => c.player, c => c.boss,
+            c => c.sparkle, c => c.playerHit, c => c.bossHit, c => c.playerFlash, c => c.bossFlash),
+    ];
+
     /// <summary>The level as the scene list holds it: its builder, its sounds, its autopilot and what it must wire.</summary>
-    public static readonly SceneEntry Entry = new(Name, Build)
+    public static readonly SceneEntry Entry = LevelFrame.Entry(Name, Build, Wires) with
     {
         Sounds = FinalSounds.Recipes,
         ManagedSounds = FinalSounds.Managed,
         Autopilot = static () => new FinalFightPilot(),
-        Wires =
-        [
-            .. LevelFrame.Wires,
-            Wiring.Of<UiManager>(u => u.wineffet),
-            Wiring.Of<endplayerctr>(p => p.powerbar, p => p.boss, p => p.campos, p => p.look, p => p.fightpanel, p => p.animator),
-            Wiring.Of<enemfight>(b => b.animator),
-            Wiring.Of<endcamfollow>(),
-            Wiring.Of<instantfood>(),
-            Wiring.Of<TurnToward>(t => t.Target),
-            Wiring.Of<FightCues>(c => c.powerbar, c => c.powerPill, c => c.fightpanel, c => c.player, c => c.boss,
-                c => c.sparkle, c => c.playerHit, c => c.bossHit, c => c.playerFlash, c => c.bossFlash),
-        ],
     };
 
     public static void Build(Scene scene)

@@ -64,12 +64,11 @@ public static class GlassBridgeLevel
         Wiring.Of<FallingShadow>(f => f.Shadow),
     };
 
-    public static readonly SceneEntry Entry = new(Name, s => Build(s, BridgeWorld.Numbered))
+    public static readonly SceneEntry Entry = LevelFrame.Entry(Name, s => Build(s, BridgeWorld.Numbered), BridgeWires) with
     {
         // The clips come with this entry only: the sound bank takes each name once.
         Sounds = GlassSounds.Recipes,
         Autopilot = static () => new GlassBridgePilot(BridgeWorld.Numbered),
-        Wires = [.. LevelFrame.Wires, .. BridgeWires],
     };
 
     public static readonly SceneEntry MainEntry = new(MainName, s => Build(s, BridgeWorld.Main))

@@ -17,23 +17,24 @@ public static class KickFightLevel
     /// <summary>What the lose card names: the player's bar ran empty.</summary>
     public const string KnockedOut = "KNOCKED OUT";
 
+    // Before the entry, which reads it as it is made.
+    static readonly Wiring[] Wires =
+    [
+        Wiring.Of<UiManager>(u => u.wineffet, u => u.bloodeefect),
+        Wiring.Of<lvl2playerctr>(p => p.thisRigidbody, p => p.joystick, p => p.animator),
+        Wiring.Of<lvl2playerAi>(a => a.animator),
+        Wiring.Of<NavSurface>(),
+        Wiring.Of<HeadBar>(h => h.Canvas, h => h.Track, h => h.Bar, h => h.Thud, h => h.Bell),
+        Wiring.Of<FightCamera>(c => c.Target),
+        Wiring.Of<RivalsLeft>(r => r.Count, r => r.Player, r => r.LastStanding, r => r.WinLine),
+        Wiring.Of<StartWhistle>(),
+    ];
+
     /// <summary>The level as the scene list holds it: its builder, its sounds, its autopilot and what it must wire.</summary>
-    public static readonly SceneEntry Entry = new(Name, Build)
+    public static readonly SceneEntry Entry = LevelFrame.Entry(Name, Build, Wires) with
     {
         Sounds = KickSounds.Recipes,
         Autopilot = static () => new KickPilot(),
-        Wires =
-        [
-            .. LevelFrame.Wires,
-            Wiring.Of<UiManager>(u => u.wineffet, u => u.bloodeefect),
-            Wiring.Of<lvl2playerctr>(p => p.thisRigidbody, p => p.joystick, p => p.animator),
-            Wiring.Of<lvl2playerAi>(a => a.animator),
-            Wiring.Of<NavSurface>(),
-            Wiring.Of<HeadBar>(h => h.Canvas, h => h.Track, h => h.Bar, h => h.Thud, h => h.Bell),
-            Wiring.Of<FightCamera>(c => c.Target),
-            Wiring.Of<RivalsLeft>(r => r.Count, r => r.Player, r => r.LastStanding, r => r.WinLine),
-            Wiring.Of<StartWhistle>(),
-        ],
     };
 
     /// <summary>The mat's side, metres.</summary>

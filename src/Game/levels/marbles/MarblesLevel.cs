@@ -11,12 +11,11 @@ public static class MarblesLevel
     /// <summary>What the lose card names when the fifth marble missed.</summary>
     public const string OutOfMarbles = "OUT OF MARBLES";
 
-    public static readonly SceneEntry Entry = new(Name, Build)
+    public static readonly SceneEntry Entry = LevelFrame.Entry(Name, Build, []) with
     {
         Sounds = MarblesSounds.Recipes,
         ManagedSounds = MarblesSounds.Managed,
         Autopilot = static () => new MarblesPilot(),
-        Wires = LevelFrame.Wires,
     };
 
     public static readonly CourseLayout Course = new(LaneWidth: 1.3f, LaneTop: 0.3f, LaneStart: -1.2f, HoleZ: 11f, HoleRadius: 0.26f, CupDepth: 0.24f, BackRoom: 0.7f);

@@ -53,11 +53,10 @@ public static class TugOfWarLevel
         Wiring.Of<TugAudio>(a => a.control, a => a.gauge, a => a.whistle, a => a.creak, a => a.tap, a => a.fall, a => a.chop, a => a.cheer, a => a.win, a => a.lose),
     ];
 
-    public static readonly SceneEntry Numbered = new(NumberedName, s => Build(s, TugWorld.Numbered))
+    public static readonly SceneEntry Numbered = LevelFrame.Entry(NumberedName, s => Build(s, TugWorld.Numbered), Wires) with
     {
         Sounds = TugSounds.Recipes,
         Autopilot = static () => new TugPilot(),
-        Wires = Wires,
     };
 
     public static readonly SceneEntry Main = new(MainName, s => Build(s, TugWorld.Main))

@@ -20,6 +20,13 @@ public sealed record LevelFrame(gamemanager Levels, UiManager Ui, GameObject Can
         Wiring.Of<ClockAfterWin>(c => c.Ui, c => c.Clocks),
     };
 
+    /// <summary>
+    /// The entry of a numbered level that builds this frame: marked numbered, its checks the frame's followed by
+    /// <paramref name="own"/>. Sounds and the autopilot go on with <c>with</c>.
+    /// </summary>
+    public static SceneEntry Entry(string name, Action<Scene> build, IReadOnlyList<Wiring> own) =>
+        new(name, build) { Numbered = true, Wires = [.. Wires, .. own] };
+
     /// <summary>Builds the frame; <paramref name="start"/> picks the start operation, e.g. <c>ui =&gt; ui.btnstart</c>, or none for a level started by its first touch.</summary>
     public static LevelFrame Build(Scene scene, string title, string hint, Func<UiManager, Action?> start)
     {
@@ -27,7 +34,7 @@ public sealed record LevelFrame(gamemanager Levels, UiManager Ui, GameObject Can
         LevelSounds.Build(scene);
         var ui = scene.Create("UiManager").AddComponent<UiManager>();
         var canvas = UiBuilder.Canvas(scene, "Canvas");
-        var lose = LevelPanels.Build(canvas, ui, Math.Clamp(scene.Index, 1, UiManager.NumberedLevels), title, hint, start);
+        var lose = LevelPanels.Build(canvas, ui, Math.Clamp(scene.Index, 1, GameScenes.NumberedLevels), title, hint, start);
         return new LevelFrame(levels, ui, canvas, lose);
     }
 }

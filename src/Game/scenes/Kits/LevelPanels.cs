@@ -39,8 +39,8 @@ public static class LevelPanels
     /// next round begins again at the first.
     /// </summary>
     public static (string Subtitle, string Hint, string Button) WinWords(int levelNumber) =>
-        levelNumber >= UiManager.NumberedLevels
-            ? ($"ALL {UiManager.NumberedLevels} TRIALS CLEARED", "Every trial won! The next round starts again at level 1.", "LEVEL 1")
+        levelNumber >= GameScenes.NumberedLevels
+            ? ($"ALL {GameScenes.NumberedLevels} TRIALS CLEARED", "Every trial won! The next round starts again at level 1.", "LEVEL 1")
             : ($"LEVEL {levelNumber} CLEARED", "On to the next trial.", "NEXT LEVEL");
 
     /// <summary>
