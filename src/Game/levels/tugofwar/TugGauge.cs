@@ -42,6 +42,7 @@ public static class TugGauge
         var hint = UiBuilder.NamingKeys(UiBuilder.Label(card.GameObject, "GaugeHint", "", 34, Palette.Ink.WithAlpha(0.7f), UiBuilder.Bottom, new Vector2(0, -24), new Vector2(860, 50)), Hint);
         hint.Outline = false;
         hint.Bold = false;
+        hint.ShrinkToFit = true;
 
         float width = Level_3_Arrow.FullFill;
         var frame = UiBuilder.Panel(card.GameObject, "GaugeFrame", UiBuilder.Centre, new Vector2(0, 30), new Vector2(width + 24, TrackHeight + 24), Palette.Ink, shadow: false);
