@@ -3,6 +3,7 @@ using System.Globalization;
 using Trials.Desktop.Audio;
 using Trials.Desktop.Interface;
 using Trials.Desktop.Options;
+using Trials.Desktop.Records;
 using Trials.Desktop.Rendering;
 using Trials.Desktop.Settings;
 using Trials.Platform.Ads;
@@ -45,6 +46,10 @@ sealed class DesktopHost : IDisposable
     PlayerSettings playerSettings;
     SettingsScreen? settingsScreen;
     bool settingsAsked;
+    // The live game's records; a replay alone keeps none.
+    readonly RecordKeeper? records;
+    readonly RecordsPainter recordsPainter;
+    bool recordsOpen;
     // Keyboard keys pressed this frame as they are, for the settings screen's new bindings.
     readonly List<KeyboardKey> rawPressed = new();
     // Held over from a panel of the host's that has just closed: the game gets the mouse once the button is let go.
@@ -82,6 +87,12 @@ sealed class DesktopHost : IDisposable
         playerSettings = PlayerSettingsFile.Load(dataFolder, live.Notify);
         ApplySettings(playerSettings, save: false);
         live.OpenSettings = () => settingsAsked = true;
+        recordsPainter = new RecordsPainter(painter.Text);
+        if (!replayAlone)
+        {
+            records = new RecordKeeper(dataFolder, live.Notify);
+            live.OpenRecords = OpenRecords;
+        }
     }
 
     /// <summary>Puts the settings into effect: keys, volumes, full screen and ads; saved when they came from the player.</summary>
@@ -267,7 +278,11 @@ sealed class DesktopHost : IDisposable
                 {
                     if (!unfocused) watch.Advance();
                 }
-                else live.Frame(dt);
+                else
+                {
+                    live.Frame(dt);
+                    records?.AfterFrame(live);
+                }
                 if (settingsAsked) OpenSettings();
                 var shown = Shown;
                 if (shown.Scene != shownScene) OnSceneChanged();
@@ -290,6 +305,7 @@ sealed class DesktopHost : IDisposable
             // The run under way is kept too; a replay on show gives the live game its objects back first.
             watch?.Leave();
             live.Recorder?.End();
+            records?.Flush();
             live.Shutdown();
         }
         if (options.Frames > 0)
@@ -357,13 +373,14 @@ sealed class DesktopHost : IDisposable
         for (int i = 0; i < tapped.Length; i++) tapped[i] |= pad.WentDown(KeyMap.All[i]);
         if (hostPaused && (pad.JustPressed & PadButtons.East) != 0) tapped[(int)Key.Escape] = true;
         var mouse = Raylib.GetMousePosition() / scale;
-        if (settingsScreen != null)
+        if (settingsScreen != null || recordsOpen)
         {
             // Nothing held reaches the game under the screen, as under the pause.
             engine.Input.SetPointer(mouse, false);
             engine.Input.SetStick(Vector2.Zero);
             foreach (var key in KeyMap.All) engine.Input.SetKey(key, false);
-            ReadSettingsInput(canvas, mouse);
+            if (recordsOpen) ReadRecordsInput();
+            else ReadSettingsInput(canvas, mouse);
             return;
         }
         // The host's own keys are the keyboard's R and P as printed, whatever the actions were bound to.
@@ -465,10 +482,28 @@ sealed class DesktopHost : IDisposable
         mouseSwallowed = true;
     }
 
+    void OpenRecords()
+    {
+        if (watch != null || settingsScreen != null || recordsOpen) return;
+        recordsOpen = true;
+        live.SetAppPaused(true);
+    }
+
+    /// <summary>The records card closes on Esc, Enter or Space, a click, or east, south or start on a pad.</summary>
+    void ReadRecordsInput()
+    {
+        bool close = tapped[(int)Key.Escape] || tapped[(int)Key.Enter] || tapped[(int)Key.Space] || Raylib.IsMouseButtonPressed(MouseButton.Left)
+            || (pad.JustPressed & (PadButtons.East | PadButtons.South | PadButtons.Start)) != 0;
+        if (!close) return;
+        recordsOpen = false;
+        SwallowHeld();
+        if (!hostPaused) live.SetAppPaused(unfocused);
+    }
+
     void OpenSettings()
     {
         settingsAsked = false;
-        if (watch != null || settingsScreen != null) return;
+        if (watch != null || settingsScreen != null || recordsOpen) return;
         settingsScreen = new SettingsScreen(playerSettings, next => ApplySettings(next, save: true));
         // The game holds still beneath, as it does under the pause.
         live.SetAppPaused(true);
@@ -540,11 +575,13 @@ sealed class DesktopHost : IDisposable
         var canvas = shown.Interface.CanvasSize;
         if (playerSettings.Captions) captions.Draw(shown.Audio, shown.Ads, canvas, scale, SoundHeld);
         if (settingsScreen != null) settingsPainter.Draw(settingsScreen, canvas, scale, shown.Time.UnscaledNow);
+        else if (recordsOpen && records != null) recordsPainter.Draw(records.Book, canvas, scale);
         else if (watch != null) replayPainter.DrawWatch(watch, canvas, scale, replayAlone);
         else
         {
             if (pad.Connected && pad.Focus.Current is { } focused) FocusPainter.Draw(focused.ScreenRect, scale, shown.Time.UnscaledNow);
             if (offerShown) replayPainter.DrawOffer(canvas, scale, offerPressed);
+            if (records?.LastRound is { Margin: > 0.0 and double margin } best && hooks.RoundOver(live)) recordsPainter.DrawNewBest(best.Round, margin, canvas, scale);
         }
     }
 

@@ -13,6 +13,7 @@ public static class HubKit
     public const string ChallengesButton = "ChallengesButton";
     public const string MissionsButton = "MissionsButton";
     public const string RewardsButton = "RewardsButton";
+    public const string RecordsButton = "RecordsButton";
     /// <summary>The button other scenes carry back to the hub.</summary>
     public const string BackButton = "HubButton";
 
@@ -36,6 +37,9 @@ public static class HubKit
         Tile(canvas, MissionsButton, "MISSIONS", "Twenty missions in the yard", ImageShape.IconStar, Palette.Pink, 1440, 170,
             () => engine.LoadSceneAsync(Missions.MissionsScene.Name), Key.M);
 
+        UiBuilder.Button(canvas, RecordsButton, "RECORDS", ButtonStyle.Secondary, UiBuilder.Top, new Vector2(0, 870), new Vector2(440, 100),
+            () => engine.OpenRecords?.Invoke(), Key.T);
+
         DailyRewardsKit? rewards = null;
         Tile(canvas, RewardsButton, "REWARDS", "A gift of challenge coins each day", ImageShape.IconCoin, Palette.Gold, 1635, 170,
             () => rewards?.Root.SetActive(true), Key.R);
@@ -44,7 +48,7 @@ public static class HubKit
         // After the tiles, so it draws over them.
         rewards = DailyRewardsKit.BuildChallengeRewards(canvas);
 
-        var keys = UiBuilder.Label(canvas, "KeysHint", "ENTER play   C challenges   M missions   R rewards   P settings", 32, Color.White.WithAlpha(0.85f),
+        var keys = UiBuilder.Label(canvas, "KeysHint", "ENTER play   C challenges   M missions   R rewards   T records   P settings", 32, Color.White.WithAlpha(0.85f),
             UiBuilder.Bottom, new Vector2(0, -40), new Vector2(1000, 50));
         keys.Bold = false;
     }
