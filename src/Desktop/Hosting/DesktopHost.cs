@@ -6,6 +6,7 @@ using Trials.Desktop.Options;
 using Trials.Desktop.Records;
 using Trials.Desktop.Rendering;
 using Trials.Desktop.Settings;
+using Trials.Game.Records;
 using Trials.Platform.Ads;
 using Trials.Platform.Input;
 using Trials.Platform.Preferences;
@@ -48,6 +49,7 @@ sealed class DesktopHost : IDisposable
     bool settingsAsked;
     // The live game's records; a replay alone keeps none.
     readonly RecordKeeper? records;
+    readonly GhostKeeper? ghosts;
     readonly RecordsPainter recordsPainter;
     bool recordsOpen;
     // Keyboard keys pressed this frame as they are, for the settings screen's new bindings.
@@ -91,6 +93,7 @@ sealed class DesktopHost : IDisposable
         if (!replayAlone)
         {
             records = new RecordKeeper(dataFolder, live.Notify);
+            ghosts = new GhostKeeper(dataFolder, live.SceneList, hooks.GameCode, live.Log);
             live.OpenRecords = OpenRecords;
         }
     }
@@ -281,7 +284,7 @@ sealed class DesktopHost : IDisposable
                 else
                 {
                     live.Frame(dt);
-                    records?.AfterFrame(live);
+                    KeepRecords();
                 }
                 if (settingsAsked) OpenSettings();
                 var shown = Shown;
@@ -317,6 +320,13 @@ sealed class DesktopHost : IDisposable
         return status;
     }
 
+    /// <summary>Books the frame's round; a race won faster than ever (or for the first time) becomes its ghost.</summary>
+    void KeepRecords()
+    {
+        if (records?.AfterFrame(live) is not ({ Won: true } round, double _)) return;
+        if (RecordLevels.Races.Contains(round.Level) && live.Recorder?.Current() is { } run) ghosts?.Keep(round.Level, run);
+    }
+
     void OnCancel(object? sender, ConsoleCancelEventArgs e)
     {
         // Leave through the loop, so that the save is flushed and the window closed.
@@ -329,6 +339,7 @@ sealed class DesktopHost : IDisposable
         shownScene = Shown.Scene;
         if (shownScene == null) return;
         renderer.OnSceneChanged(shownScene);
+        if (watch == null && playerSettings.Ghost) ghosts?.SceneLoaded(shownScene);
         painter.OnSceneChanged();
         sound.OnSceneChanged(Shown.Audio);
         // The old scene is garbage now, and the load already holds this frame: collecting it here, and handing its
@@ -570,6 +581,7 @@ sealed class DesktopHost : IDisposable
         var shown = Shown;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(RayColor.Black);
+        renderer.Ghost = watch == null && playerSettings.Ghost && records != null ? ghosts?.Pose(live, records.Watch) : null;
         renderer.Draw(shown, width, height);
         painter.Draw(shown, scale, hostPaused && watch == null && settingsScreen == null);
         var canvas = shown.Interface.CanvasSize;

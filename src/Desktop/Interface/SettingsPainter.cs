@@ -10,8 +10,8 @@ namespace Trials.Desktop.Interface;
 /// </summary>
 sealed class SettingsPainter(TextPainter text)
 {
-    const float CardWidth = 940f, RowHeight = 96f, Top = 40f, TitleHeight = 130f, KeysGap = 70f, EndGap = 30f, MessageHeight = 150f;
-    const int FirstKeyRow = 5;
+    const float CardWidth = 940f, RowHeight = 90f, Top = 40f, TitleHeight = 130f, KeysGap = 70f, EndGap = 30f, MessageHeight = 150f;
+    const int FirstKeyRow = 6;
     static readonly int KeyRows = KeyAction.All.Length;
     static readonly float CardHeight = Top + TitleHeight + FirstKeyRow * RowHeight + KeysGap + KeyRows * RowHeight + EndGap + 2 * RowHeight + MessageHeight;
     static readonly Color Dim = new(0.02f, 0.03f, 0.06f, 0.66f);
@@ -92,11 +92,12 @@ sealed class SettingsPainter(TextPainter text)
                     Fill(new Rect(bar.X, bar.Y, bar.Width * volume / 100f, bar.Height), 12f, Ink, scale);
                     Label(volume == 0 ? "OFF" : $"{volume}%", new Rect(plus.X + plus.Width + 10f, r.Y, r.X + r.Width - plus.X - plus.Width - 10f, r.Height), 42f, Ink, TextAlign.Center, true, scale);
                     break;
-                case Row.FullScreen or Row.Ads or Row.Captions:
+                case Row.FullScreen or Row.Ads or Row.Captions or Row.Ghost:
                     var (on, name) = row.Kind switch
                     {
                         Row.FullScreen => (s.FullScreen, "Full screen   (F11)"),
                         Row.Ads => (s.AdsOn, "Ads"),
+                        Row.Ghost => (s.Ghost, "Ghost of your best run"),
                         _ => (s.Captions, "Captions for songs and cues"),
                     };
                     Label(name, labelRect with { Width = 600f }, 44f, Ink, TextAlign.Left, false, scale);

@@ -18,8 +18,8 @@ sealed class RecordKeeper(string folder, Action<string> report)
     /// <summary>The round that ended last in the scene on show and, when it was a new best, by how many seconds (0 for the first timed win).</summary>
     public (FinishedRound Round, double? Margin)? LastRound { get; private set; }
 
-    /// <summary>After each frame of the live game.</summary>
-    public void AfterFrame(Engine live)
+    /// <summary>After each frame of the live game: the round that ended in it, with its margin when it was a new best.</summary>
+    public (FinishedRound Round, double? Margin)? AfterFrame(Engine live)
     {
         long coins = watch.TakeCoinsGained(live);
         if (coins > 0)
@@ -33,10 +33,11 @@ sealed class RecordKeeper(string folder, Action<string> report)
             LastRound = null;
             Flush();
         }
-        if (watch.Poll(live) is not { } round) return;
+        if (watch.Poll(live) is not { } round) return null;
         LastRound = (round, Book.Add(round));
         dirty = true;
         Flush();
+        return LastRound;
     }
 
     /// <summary>Writes the records when they changed since the last write.</summary>

@@ -67,6 +67,7 @@ static class PlayerSettingsFile
         sb.Append("full_screen ").Append(s.FullScreen ? "on" : "off").Append('\n');
         sb.Append("ads ").Append(s.AdsOn ? "on" : "off").Append('\n');
         sb.Append("captions ").Append(s.Captions ? "on" : "off").Append('\n');
+        sb.Append("ghost ").Append(s.Ghost ? "on" : "off").Append('\n');
         for (int i = 0; i < KeyAction.All.Length; i++)
             sb.Append(KeyAction.All[i].Id).Append(' ').Append(KeyAction.NameOf(s.Keys[i])).Append('\n');
         return sb.ToString();
@@ -95,13 +96,14 @@ static class PlayerSettingsFile
                         return (null, $"line {n + 1}: {name} needs a whole number from 0 to 100, not '{value}'");
                     s = name == "music_volume" ? s with { MusicVolume = v } : s with { SoundVolume = v };
                     break;
-                case "full_screen" or "ads" or "captions":
+                case "full_screen" or "ads" or "captions" or "ghost":
                     if (value is not ("on" or "off")) return (null, $"line {n + 1}: {name} needs on or off, not '{value}'");
                     bool on = value == "on";
                     s = name switch
                     {
                         "ads" => s with { AdsOn = on },
                         "captions" => s with { Captions = on },
+                        "ghost" => s with { Ghost = on },
                         _ => s with { FullScreen = on },
                     };
                     break;

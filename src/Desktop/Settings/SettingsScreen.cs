@@ -6,7 +6,7 @@ namespace Trials.Desktop.Settings;
 /// </summary>
 sealed class SettingsScreen
 {
-    public enum RowKind { Music, Sound, FullScreen, Ads, Captions, Key, ResetKeys, Done }
+    public enum RowKind { Music, Sound, FullScreen, Ads, Captions, Ghost, Key, ResetKeys, Done }
 
     /// <summary>One step of a volume, in percent.</summary>
     public const int VolumeStep = 10;
@@ -20,6 +20,7 @@ sealed class SettingsScreen
         new(RowKind.FullScreen, null),
         new(RowKind.Ads, null),
         new(RowKind.Captions, null),
+        new(RowKind.Ghost, null),
         .. KeyAction.All.Select(a => new Row(RowKind.Key, a)),
         new(RowKind.ResetKeys, null),
         new(RowKind.Done, null),
@@ -57,7 +58,7 @@ sealed class SettingsScreen
         {
             case RowKind.Music: Set(Settings with { MusicVolume = Math.Clamp(Settings.MusicVolume + way * VolumeStep, 0, 100) }); break;
             case RowKind.Sound: Set(Settings with { SoundVolume = Math.Clamp(Settings.SoundVolume + way * VolumeStep, 0, 100) }); break;
-            case RowKind.FullScreen or RowKind.Ads or RowKind.Captions: Activate(); break;
+            case RowKind.FullScreen or RowKind.Ads or RowKind.Captions or RowKind.Ghost: Activate(); break;
         }
     }
 
@@ -71,6 +72,7 @@ sealed class SettingsScreen
             case RowKind.FullScreen: Set(Settings with { FullScreen = !Settings.FullScreen }); break;
             case RowKind.Ads: Set(Settings with { AdsOn = !Settings.AdsOn }); break;
             case RowKind.Captions: Set(Settings with { Captions = !Settings.Captions }); break;
+            case RowKind.Ghost: Set(Settings with { Ghost = !Settings.Ghost }); break;
             case RowKind.Key:
                 Capturing = row.Action;
                 Message = $"Press the new key for {row.Action!.Label.ToLowerInvariant()} (Esc to keep {KeyAction.NameOf(Settings.KeyOf(row.Action))}).";

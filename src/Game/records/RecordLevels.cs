@@ -45,6 +45,10 @@ public static class RecordLevels
         SampleScene.Name, SampleGlass, Level1DollRun.Name, GlassBridgeLevel.Name, FinalFightLevel.Name, GlassBridgeLevel.MainName,
     };
 
+    /// <summary>The races a scene can hold: the main scene has two runs, a numbered race one.</summary>
+    public static string[] RacesIn(string sceneName) =>
+        sceneName == SampleScene.Name ? [SampleScene.Name, SampleGlass] : Races.Contains(sceneName) ? [sceneName] : [];
+
     /// <summary>How many missions the mission table has.</summary>
     public static int MissionCount => LevelsOyun.Table.Length;
 

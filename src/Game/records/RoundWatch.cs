@@ -24,6 +24,9 @@ public sealed class RoundWatch
     GameObject? runner;
     int? coins, challengeCoins;
 
+    /// <summary>The level of the scene on show at the last poll; null for one that keeps no record.</summary>
+    public string? Level { get; private set; }
+
     /// <summary>The scaled game time when the round under way started; null before it has.</summary>
     public double? StartedAt => startedAt;
 
@@ -55,7 +58,7 @@ public sealed class RoundWatch
         }
         // An ad over the end card hides it for a while; the round has not ended twice.
         if (engine.Ads.OnScreen != null) return null;
-        string? level = RecordLevels.Of(engine);
+        string? level = Level = RecordLevels.Of(engine);
         if (level == null) return null;
         if (!pilot.RoundOver(engine))
         {

@@ -18,7 +18,7 @@ public sealed class PlayerSettingsFileTests : IDisposable
     public void Load_WhatWasSaved_ComesBackTheSameAndReportsNothing()
     {
         var hold = KeyAction.All.Single(a => a.Id == "key_hold");
-        var saved = PlayerSettings.Default.WithKey(hold, KeyboardKey.J) with { MusicVolume = 30, SoundVolume = 0, FullScreen = true, AdsOn = false };
+        var saved = PlayerSettings.Default.WithKey(hold, KeyboardKey.J) with { MusicVolume = 30, SoundVolume = 0, FullScreen = true, AdsOn = false, Ghost = false };
         PlayerSettingsFile.Save(folder, saved, reports.Add);
         Assert.Equal(saved, PlayerSettingsFile.Load(folder, reports.Add));
         Assert.Equal(PlayerSettings.Default, PlayerSettingsFile.Load(Path.Combine(folder, "none yet"), reports.Add));
