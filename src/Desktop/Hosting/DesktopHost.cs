@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Trials.Desktop.Audio;
 using Trials.Desktop.Interface;
+using Trials.Desktop.Languages;
 using Trials.Desktop.Options;
 using Trials.Desktop.Records;
 using Trials.Desktop.Rendering;
@@ -103,6 +104,7 @@ sealed class DesktopHost : IDisposable
     {
         playerSettings = next;
         keyMap.Apply(next);
+        painter.Text.Translation = Translation.For(next.Language == PlayerSettings.SystemLanguage ? Translation.SystemCode() : next.Language);
         sound.MusicVolume = next.MusicVolume / 100f;
         sound.SoundVolume = next.SoundVolume / 100f;
         if (next.FullScreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();

@@ -3,7 +3,7 @@ using Trials.Platform.Diagnostics;
 namespace Trials.Desktop.Interface;
 
 /// <summary>
-/// The bold and regular faces, rasterised large once and filtered smoothly, with Latin-1 and Turkish letters.
+/// The bold and regular faces, rasterised large once and filtered smoothly, with Latin-1, Turkish and Cyrillic letters.
 /// Most scenes write only in bold, so the regular face is loaded when it is first asked for.
 /// </summary>
 sealed class FontSet : IDisposable
@@ -57,6 +57,8 @@ sealed class FontSet : IDisposable
         var list = new List<int>();
         for (int c = 32; c < 127; c++) list.Add(c);
         for (int c = 160; c < 256; c++) list.Add(c);
+        // Cyrillic, for the Russian table.
+        for (int c = 0x0400; c < 0x0460; c++) list.Add(c);
         list.AddRange(Extra);
         return list.ToArray();
     }

@@ -69,7 +69,7 @@ sealed class RecordsPainter(TextPainter text)
         y += MissionRows * (BadgeSize + 14f) + 20f;
         var coins = new Rect(card.X + 40f, y, card.Width - 80f, 80f);
         Fill(coins, 30f, Gold.WithAlpha(0.35f), scale);
-        Label($"COINS EARNED IN ALL: {book.CoinsEarned.ToString("N0", CultureInfo.InvariantCulture)}", coins, 40f, Ink, TextAlign.Center, true, scale);
+        Label($"COINS EARNED IN ALL: {book.CoinsEarned.ToString(CultureInfo.InvariantCulture)}", coins, 40f, Ink, TextAlign.Center, true, scale);
         Label("Esc, Enter or a click: close", new Rect(card.X, y + 90f, card.Width, 70f), 34f, Muted, TextAlign.Center, false, scale);
     }
 

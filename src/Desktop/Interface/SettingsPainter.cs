@@ -1,3 +1,4 @@
+using Trials.Desktop.Languages;
 using Trials.Desktop.Rendering;
 using Trials.Desktop.Settings;
 using Row = Trials.Desktop.Settings.SettingsScreen.RowKind;
@@ -10,8 +11,8 @@ namespace Trials.Desktop.Interface;
 /// </summary>
 sealed class SettingsPainter(TextPainter text)
 {
-    const float CardWidth = 940f, RowHeight = 90f, Top = 40f, TitleHeight = 130f, KeysGap = 70f, EndGap = 30f, MessageHeight = 150f;
-    const int FirstKeyRow = 6;
+    const float CardWidth = 940f, RowHeight = 86f, Top = 40f, TitleHeight = 130f, KeysGap = 70f, EndGap = 30f, MessageHeight = 150f;
+    const int FirstKeyRow = 7;
     static readonly int KeyRows = KeyAction.All.Length;
     static readonly float CardHeight = Top + TitleHeight + FirstKeyRow * RowHeight + KeysGap + KeyRows * RowHeight + EndGap + 2 * RowHeight + MessageHeight;
     static readonly Color Dim = new(0.02f, 0.03f, 0.06f, 0.66f);
@@ -102,6 +103,17 @@ sealed class SettingsPainter(TextPainter text)
                     };
                     Label(name, labelRect with { Width = 600f }, 44f, Ink, TextAlign.Left, false, scale);
                     Switch(new Rect(r.X + r.Width - 240f, r.Y + 8f, 220f, r.Height - 16f), on, scale);
+                    break;
+                case Row.Language:
+                    Label("Language", labelRect with { Width = 400f }, 44f, Ink, TextAlign.Left, false, scale);
+                    var choice = new Rect(r.X + r.Width - 420f, r.Y + 8f, 400f, r.Height - 16f);
+                    Fill(choice, choice.Height / 2f, Color.White, scale);
+                    Outline(choice, choice.Height / 2f, Ink, scale);
+                    // Each language is named in its own words; "System" says which one it found.
+                    string language = s.Language == PlayerSettings.SystemLanguage
+                        ? $"{text.Translation.Of("System")}: {Translation.For(Translation.SystemCode()).Name}"
+                        : Translation.For(s.Language).Name;
+                    Label($"←  {language}  →", choice, 38f, Ink, TextAlign.Center, true, scale);
                     break;
                 case Row.Key:
                     var action = row.Action!;

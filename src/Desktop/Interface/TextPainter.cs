@@ -1,4 +1,5 @@
 using System.Text;
+using Trials.Desktop.Languages;
 using Trials.Desktop.Rendering;
 
 namespace Trials.Desktop.Interface;
@@ -20,6 +21,20 @@ sealed unsafe class TextPainter(FontSet fonts)
     static readonly Vector2[] OutlineDirections = { new(-0.8f, -0.8f), new(0.8f, -0.8f), new(-0.8f, 0.8f), new(0.8f, 0.8f) };
 
     readonly Dictionary<UIText, TextLayout> layouts = new();
+    Translation translation = Translation.English;
+    int language;
+
+    /// <summary>The language texts are shown in; every layout, wherever it is kept, follows a change at its next draw.</summary>
+    public Translation Translation
+    {
+        get => translation;
+        set
+        {
+            if (value == translation) return;
+            translation = value;
+            language++;
+        }
+    }
 
     public void ClearCache() => layouts.Clear();
 
@@ -27,8 +42,11 @@ sealed unsafe class TextPainter(FontSet fonts)
     {
         if (!layouts.TryGetValue(text, out var layout) || !layout.Matches(text.Text, text.Bold, text.Rich))
             layouts[text] = layout = Layout(text.Text, text.Bold, text.Rich);
+        Fresh(layout);
         float size = text.FontSize * scale;
-        if (text.ShrinkToFit)
+        if (!text.ShrinkToFit) size = Readable(layout, size, area.Width);
+        // A translation may run longer than the English its box was made for: it is drawn smaller rather than spill.
+        if (text.ShrinkToFit || translation != Translation.English)
         {
             float width = WidestLine(layout, size, scale);
             if (width > area.Width && width > 0f)
@@ -38,7 +56,6 @@ sealed unsafe class TextPainter(FontSet fonts)
                 scale *= fit;
             }
         }
-        else size = Readable(layout, size, area.Width);
         Draw(layout, area, size, scale, text.Color.Scaled(shade), text.Align, text.Outline);
     }
 
@@ -81,16 +98,23 @@ sealed unsafe class TextPainter(FontSet fonts)
         return widest <= 0f ? SmallestPixels : Math.Clamp(width / widest, size, SmallestPixels);
     }
 
-    public TextLayout Layout(string source, bool bold, bool rich)
+    public TextLayout Layout(string source, bool bold, bool rich) => new(source, bold, rich, Runs(translation.Of(source), bold, rich), language);
+
+    void Fresh(TextLayout layout)
     {
-        var spans = RichText.Parse(source, bold, rich);
+        if (layout.Language != language) layout.Relay(Runs(translation.Of(layout.Source), layout.Bold, layout.Rich), language);
+    }
+
+    TextRun[] Runs(string shown, bool bold, bool rich)
+    {
+        var spans = RichText.Parse(shown, bold, rich);
         var runs = new TextRun[spans.Count];
         for (int i = 0; i < spans.Count; i++)
         {
             var s = spans[i];
             runs[i] = new TextRun(Codepoints(s.Text), s.Bold, s.Color, s.Size, s.LineBreak, Measure(s.Text, s.Bold));
         }
-        return new TextLayout(source, bold, rich, runs);
+        return runs;
     }
 
     /// <summary>A plain text broken at spaces so that no line is wider than <paramref name="maxWidth"/> at <paramref name="size"/>.</summary>
@@ -133,6 +157,7 @@ sealed unsafe class TextPainter(FontSet fonts)
 
     public void Draw(TextLayout layout, Rectangle area, float size, float scale, Color color, TextAlign align, bool outline)
     {
+        Fresh(layout);
         var runs = layout.Runs;
         if (runs.Length == 0 || color.A <= 0f) return;
         float block = 0f;

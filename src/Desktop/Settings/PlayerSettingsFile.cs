@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Trials.Desktop.Languages;
 
 namespace Trials.Desktop.Settings;
 
@@ -68,6 +69,7 @@ static class PlayerSettingsFile
         sb.Append("ads ").Append(s.AdsOn ? "on" : "off").Append('\n');
         sb.Append("captions ").Append(s.Captions ? "on" : "off").Append('\n');
         sb.Append("ghost ").Append(s.Ghost ? "on" : "off").Append('\n');
+        sb.Append("language ").Append(s.Language).Append('\n');
         for (int i = 0; i < KeyAction.All.Length; i++)
             sb.Append(KeyAction.All[i].Id).Append(' ').Append(KeyAction.NameOf(s.Keys[i])).Append('\n');
         return sb.ToString();
@@ -106,6 +108,11 @@ static class PlayerSettingsFile
                         "ghost" => s with { Ghost = on },
                         _ => s with { FullScreen = on },
                     };
+                    break;
+                case "language":
+                    if (value != PlayerSettings.SystemLanguage && !Array.Exists(Translation.All, l => l.Code == value))
+                        return (null, $"line {n + 1}: language needs system or one of {string.Join(", ", Translation.All.Select(l => l.Code))}, not '{value}'");
+                    s = s with { Language = value };
                     break;
                 default:
                     if (action < 0) return (null, $"line {n + 1} names no setting ('{name}')");
