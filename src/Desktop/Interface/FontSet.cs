@@ -15,6 +15,8 @@ sealed class FontSet : IDisposable
 
     const string BoldFile = "DejaVuSans-Bold.ttf";
     const string RegularFile = "DejaVuSans.ttf";
+    /// <summary>The bold face's file, which most text is drawn in.</summary>
+    internal static string BoldPath => Path.Combine(Folder, BoldFile);
 
     readonly DevLog log;
     readonly int[] codepoints = Codepoints();
