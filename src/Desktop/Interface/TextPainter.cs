@@ -45,18 +45,17 @@ sealed unsafe class TextPainter(FontSet fonts)
         Fresh(layout);
         float size = text.FontSize * scale;
         if (!text.ShrinkToFit) size = Readable(layout, size, area.Width);
-        // A translation may run longer than the English its box was made for: it is drawn smaller rather than spill.
-        if (text.ShrinkToFit || translation != Translation.English)
-        {
-            float width = WidestLine(layout, size, scale);
-            if (width > area.Width && width > 0f)
-            {
-                float fit = area.Width / width;
-                size *= fit;
-                scale *= fit;
-            }
-        }
+        else (size, scale) = Fit(layout, size, scale, area.Width);
         Draw(layout, area, size, scale, text.Color.Scaled(shade), text.Align, text.Outline);
+    }
+
+    /// <summary>The size and scale at which the text's widest line fits <paramref name="width"/>; unchanged when it fits already.</summary>
+    static (float Size, float Scale) Fit(TextLayout layout, float size, float scale, float width)
+    {
+        float widest = WidestLine(layout, size, scale);
+        if (widest <= width || widest <= 0f) return (size, scale);
+        float fit = width / widest;
+        return (size * fit, scale * fit);
     }
 
     static float WidestLine(TextLayout layout, float size, float scale)
@@ -158,6 +157,8 @@ sealed unsafe class TextPainter(FontSet fonts)
     public void Draw(TextLayout layout, Rectangle area, float size, float scale, Color color, TextAlign align, bool outline)
     {
         Fresh(layout);
+        // A translation may run longer than the English its box was made for: it is drawn smaller rather than spill.
+        if (translation != Translation.English) (size, scale) = Fit(layout, size, scale, area.Width);
         var runs = layout.Runs;
         if (runs.Length == 0 || color.A <= 0f) return;
         float block = 0f;
