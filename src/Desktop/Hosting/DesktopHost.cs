@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Trials.Desktop.Audio;
+using Trials.Desktop.Clips;
 using Trials.Desktop.Interface;
 using Trials.Desktop.Languages;
 using Trials.Desktop.Options;
@@ -51,6 +52,13 @@ sealed class DesktopHost : IDisposable
     // The live game's records; a replay alone keeps none.
     readonly RecordKeeper? records;
     readonly GhostKeeper? ghosts;
+    // A clip being made holds the game on show still; its result shows for a while after.
+    ClipJob? clip;
+    readonly ClipPainter clipPainter;
+    bool clipPressed;
+    (bool Ok, string Message)? clipResult;
+    int clipResultFrames;
+    const int ClipResultFrames = 300;
     readonly RecordsPainter recordsPainter;
     bool recordsOpen;
     // Keyboard keys pressed this frame as they are, for the settings screen's new bindings.
@@ -91,6 +99,7 @@ sealed class DesktopHost : IDisposable
         ApplySettings(playerSettings, save: false);
         live.OpenSettings = () => settingsAsked = true;
         recordsPainter = new RecordsPainter(painter.Text);
+        clipPainter = new ClipPainter(painter.Text);
         if (!replayAlone)
         {
             records = new RecordKeeper(dataFolder, live.Notify);
@@ -117,7 +126,7 @@ sealed class DesktopHost : IDisposable
     Engine Shown => watch?.Engine ?? live;
 
     /// <summary>Every sound holds where it is: the game paused, or the replay on show held or over.</summary>
-    bool SoundHeld => Shown.AppPaused || watch is { Held: true } || watch?.Player.Over == true;
+    bool SoundHeld => Shown.AppPaused || watch is { Held: true } || watch?.Player.Over == true || clip != null;
 
     const string NoWindow = "PlaygroundTrials: no window could be opened (is a display available?).";
 
@@ -279,7 +288,8 @@ sealed class DesktopHost : IDisposable
             {
                 float dt = capture ? FixedStep : MathF.Min(Raylib.GetFrameTime(), LongestFrame);
                 ReadInput();
-                if (watch != null)
+                if (clip != null) { }
+                else if (watch != null)
                 {
                     if (!unfocused) watch.Advance();
                 }
@@ -375,6 +385,8 @@ sealed class DesktopHost : IDisposable
         unfocused = focusSeen && !focused;
 
         pad.Update(PadState.Read(), Shown);
+        // Nothing reaches the game while a clip is made; what is held then waits to be let go.
+        if (clip != null) return;
         if (watch != null)
         {
             ReadWatchInput();
@@ -452,9 +464,51 @@ sealed class DesktopHost : IDisposable
         if (Raylib.IsMouseButtonPressed(MouseButton.Left)) offerPressed = over;
         bool clicked = offerPressed && over && Raylib.IsMouseButtonReleased(MouseButton.Left);
         if (!Raylib.IsMouseButtonDown(MouseButton.Left)) offerPressed = false;
+        if (offerShown && ClipAsked(canvas, mouse) && live.Recorder?.Current() is { } run)
+        {
+            StartClip(run);
+            return true;
+        }
         if (!offerShown || !(clicked || rawPressed.Contains(KeyboardKey.R) || pad.WantsReplay)) return false;
         StartWatch();
         return watch != null;
+    }
+
+    /// <summary>SAVE CLIP pressed: K, or a click on the button let go over it.</summary>
+    bool ClipAsked(Vector2 canvas, Vector2 mouse)
+    {
+        bool over = ClipPainter.ButtonRect(canvas).Contains(mouse);
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) clipPressed = over;
+        bool clicked = clipPressed && over && Raylib.IsMouseButtonReleased(MouseButton.Left);
+        if (!Raylib.IsMouseButtonDown(MouseButton.Left)) clipPressed = false;
+        return clicked || rawPressed.Contains(KeyboardKey.K);
+    }
+
+    void StartClip(Replay run)
+    {
+        var (job, problem) = ClipJob.Start(run, live.SceneList, hooks.GameCode, e => Prepare(e, live.Pages, live.Ads.Look), PicturesFolder.Find());
+        clip = job;
+        clipPressed = false;
+        if (problem != null) ShowClipResult(false, problem);
+    }
+
+    void ShowClipResult(bool ok, string message)
+    {
+        clipResult = (ok, message);
+        clipResultFrames = ClipResultFrames;
+    }
+
+    /// <summary>Inside the frame's drawing: the clip's next step, and once it is done, the window back to the game.</summary>
+    void StepClip()
+    {
+        if (clip == null) return;
+        clip.Step(renderer, painter);
+        if (!clip.Done) return;
+        if (clip.SavedAs is { } file) ShowClipResult(true, $"{Path.GetFileName(file)}\nin {Path.GetDirectoryName(file)}");
+        else ShowClipResult(false, $"The clip could not be saved ({clip.Failure}).");
+        clip.Dispose();
+        clip = null;
+        SwallowHeld();
     }
 
     void StartWatch()
@@ -470,7 +524,16 @@ sealed class DesktopHost : IDisposable
     {
         var w = watch!;
         var padPressed = pad.JustPressed;
-        bool click = w.Player.Over && (Raylib.IsMouseButtonReleased(MouseButton.Left) || (padPressed & PadButtons.South) != 0);
+        var canvas = w.Engine.Interface.CanvasSize;
+        var mouse = Raylib.GetMousePosition() / WindowFit.CanvasScale(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (ClipAsked(canvas, mouse))
+        {
+            StartClip(w.Player.Replay);
+            return;
+        }
+        // A click on SAVE CLIP is the clip's, not a way out.
+        bool onClip = ClipPainter.ButtonRect(canvas).Contains(mouse);
+        bool click = w.Player.Over && ((Raylib.IsMouseButtonReleased(MouseButton.Left) && !onClip) || (padPressed & PadButtons.South) != 0);
         bool back = tapped[(int)Key.Escape] || (padPressed & (PadButtons.East | PadButtons.Start)) != 0;
         if (back || click || (w.Player.Over && tapped[(int)Key.Enter]))
         {
@@ -582,6 +645,7 @@ sealed class DesktopHost : IDisposable
         float scale = WindowFit.CanvasScale(width, height);
         var shown = Shown;
         Raylib.BeginDrawing();
+        StepClip();
         Raylib.ClearBackground(RayColor.Black);
         renderer.Ghost = watch == null && playerSettings.Ghost && records != null ? ghosts?.Pose(live, records.Watch) : null;
         renderer.Draw(shown, width, height);
@@ -590,13 +654,20 @@ sealed class DesktopHost : IDisposable
         if (playerSettings.Captions) captions.Draw(shown.Audio, shown.Ads, canvas, scale, SoundHeld);
         if (settingsScreen != null) settingsPainter.Draw(settingsScreen, canvas, scale, shown.Time.UnscaledNow);
         else if (recordsOpen && records != null) recordsPainter.Draw(records.Book, canvas, scale);
-        else if (watch != null) replayPainter.DrawWatch(watch, canvas, scale, replayAlone);
+        else if (watch != null)
+        {
+            replayPainter.DrawWatch(watch, canvas, scale, replayAlone);
+            if (clip == null) clipPainter.DrawButton(canvas, scale, clipPressed);
+        }
         else
         {
             if (pad.Connected && pad.Focus.Current is { } focused) FocusPainter.Draw(focused.ScreenRect, scale, shown.Time.UnscaledNow);
             if (offerShown) replayPainter.DrawOffer(canvas, scale, offerPressed);
+            if (offerShown && clip == null) clipPainter.DrawButton(canvas, scale, clipPressed);
             if (records?.LastRound is { Margin: > 0.0 and double margin } best && hooks.RoundOver(live)) recordsPainter.DrawNewBest(best.Round, margin, canvas, scale);
         }
+        if (clip != null) clipPainter.DrawProgress(clip.Progress, canvas, scale);
+        else if (clipResult is { } result && clipResultFrames-- > 0) clipPainter.DrawDone(result.Ok, result.Message, canvas, scale);
     }
 
     public void Dispose()
