@@ -24,8 +24,7 @@ sealed class RecordsPainter(TextPainter text)
     static readonly Color Gold = Color.FromHex(0xffc93c);
     // Columns: the level, then played, won, best time and longest streak, as shares of the card.
     static readonly float[] Columns = [0.04f, 0.50f, 0.62f, 0.74f, 0.89f];
-    readonly Dictionary<string, TextLayout> boldLayouts = new();
-    readonly Dictionary<string, TextLayout> plainLayouts = new();
+    readonly CardPen pen = new(text);
 
     public static Rect CardRect(Vector2 canvas) => new((canvas.X - CardWidth) / 2f, MathF.Max(20f, (canvas.Y - CardHeight) / 2f), CardWidth, CardHeight);
 
@@ -95,21 +94,7 @@ sealed class RecordsPainter(TextPainter text)
         return new Rect(left, y, right - left - (column == 0 ? 10f : 0f), height);
     }
 
-    void Label(string s, Rect r, float size, Color color, TextAlign align, bool bold, float scale)
-    {
-        var layouts = bold ? boldLayouts : plainLayouts;
-        if (!layouts.TryGetValue(s, out var layout))
-        {
-            if (layouts.Count > 256) layouts.Clear();
-            layouts[s] = layout = text.Layout(s, bold, false);
-        }
-        text.Draw(layout, new Rectangle(r.X * scale, r.Y * scale, r.Width * scale, r.Height * scale), size * scale, scale, color, align, false);
-    }
+    void Label(string s, Rect r, float size, Color color, TextAlign align, bool bold, float scale) => pen.Label(s, r, size, color, align, bold, scale);
 
-    static void Fill(Rect r, float radius, Color color, float scale)
-    {
-        var box = new Rectangle(r.X * scale, r.Y * scale, r.Width * scale, r.Height * scale);
-        float shorter = MathF.Min(box.Width, box.Height);
-        Raylib.DrawRectangleRounded(box, shorter <= 0f ? 0f : MathF.Min(2f * radius * scale / shorter, 1f), 10, RayConvert.ToRay(color));
-    }
+    static void Fill(Rect r, float radius, Color color, float scale) => CardPen.Fill(r, radius, color, scale);
 }

@@ -23,8 +23,7 @@ sealed class SettingsPainter(TextPainter text)
     static readonly Color Red = Color.FromHex(0xe5484d);
     static readonly Color Mark = Color.FromHex(0xffd23f);
     static readonly Color Track = Color.FromHex(0xe3ded2);
-    readonly Dictionary<string, TextLayout> boldLayouts = new();
-    readonly Dictionary<string, TextLayout> plainLayouts = new();
+    readonly CardPen pen = new(text);
 
     static Rect CardRect(Vector2 canvas) => new((canvas.X - CardWidth) / 2f, (canvas.Y - CardHeight) / 2f, CardWidth, CardHeight);
 
@@ -155,28 +154,9 @@ sealed class SettingsPainter(TextPainter text)
         Label(on ? "ON" : "OFF", words, 42f, Color.White, TextAlign.Center, true, scale);
     }
 
-    void Label(string s, Rect r, float size, Color color, TextAlign align, bool bold, float scale)
-    {
-        var layouts = bold ? boldLayouts : plainLayouts;
-        if (!layouts.TryGetValue(s, out var layout))
-        {
-            if (layouts.Count > 256) layouts.Clear();
-            layouts[s] = layout = text.Layout(s, bold, false);
-        }
-        text.Draw(layout, new Rectangle(r.X * scale, r.Y * scale, r.Width * scale, r.Height * scale), size * scale, scale, color, align, false);
-    }
+    void Label(string s, Rect r, float size, Color color, TextAlign align, bool bold, float scale) => pen.Label(s, r, size, color, align, bold, scale);
 
-    static void Fill(Rect r, float radius, Color color, float scale)
-    {
-        var box = new Rectangle(r.X * scale, r.Y * scale, r.Width * scale, r.Height * scale);
-        float shorter = MathF.Min(box.Width, box.Height);
-        Raylib.DrawRectangleRounded(box, shorter <= 0f ? 0f : MathF.Min(2f * radius * scale / shorter, 1f), 10, RayConvert.ToRay(color));
-    }
+    static void Fill(Rect r, float radius, Color color, float scale) => CardPen.Fill(r, radius, color, scale);
 
-    static void Outline(Rect r, float radius, Color color, float scale)
-    {
-        var box = new Rectangle(r.X * scale, r.Y * scale, r.Width * scale, r.Height * scale);
-        float shorter = MathF.Min(box.Width, box.Height);
-        Raylib.DrawRectangleRoundedLinesEx(box, shorter <= 0f ? 0f : MathF.Min(2f * radius * scale / shorter, 1f), 10, MathF.Max(2f, 4f * scale), RayConvert.ToRay(color));
-    }
+    static void Outline(Rect r, float radius, Color color, float scale) => CardPen.Outline(r, radius, color, scale);
 }

@@ -1,0 +1,38 @@
+using Trials.Desktop.Rendering;
+
+namespace Trials.Desktop.Interface;
+
+/// <summary>Labels, rounded fills and outlines for the host's cards, in canvas units, each text laid out once.</summary>
+sealed class CardPen(TextPainter text)
+{
+    const int MostKept = 256;
+    readonly Dictionary<string, TextLayout> boldLayouts = new();
+    readonly Dictionary<string, TextLayout> plainLayouts = new();
+
+    public TextPainter Text => text;
+
+    public void Label(string s, Rect r, float size, Color color, TextAlign align, bool bold, float scale)
+    {
+        var layouts = bold ? boldLayouts : plainLayouts;
+        if (!layouts.TryGetValue(s, out var layout))
+        {
+            if (layouts.Count > MostKept) layouts.Clear();
+            layouts[s] = layout = text.Layout(s, bold, false);
+        }
+        text.Draw(layout, new Rectangle(r.X * scale, r.Y * scale, r.Width * scale, r.Height * scale), size * scale, scale, color, align, false);
+    }
+
+    public static void Fill(Rect r, float radius, Color color, float scale)
+    {
+        var box = new Rectangle(r.X * scale, r.Y * scale, r.Width * scale, r.Height * scale);
+        float shorter = MathF.Min(box.Width, box.Height);
+        Raylib.DrawRectangleRounded(box, shorter <= 0f ? 0f : MathF.Min(2f * radius * scale / shorter, 1f), 10, RayConvert.ToRay(color));
+    }
+
+    public static void Outline(Rect r, float radius, Color color, float scale)
+    {
+        var box = new Rectangle(r.X * scale, r.Y * scale, r.Width * scale, r.Height * scale);
+        float shorter = MathF.Min(box.Width, box.Height);
+        Raylib.DrawRectangleRoundedLinesEx(box, shorter <= 0f ? 0f : MathF.Min(2f * radius * scale / shorter, 1f), 10, MathF.Max(2f, 4f * scale), RayConvert.ToRay(color));
+    }
+}
