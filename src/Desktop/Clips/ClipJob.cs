@@ -70,6 +70,10 @@ sealed unsafe class ClipJob : IDisposable
     /// <summary>Why no file was written, once done.</summary>
     public string? Failure { get; private set; }
     public bool Done => SavedAs != null || Failure != null;
+    /// <summary>Frames in the clip, and how long it took from the press to the file.</summary>
+    public int FrameCount => frames.Count;
+    public TimeSpan Took => System.Diagnostics.Stopwatch.GetElapsedTime(began);
+    readonly long began = System.Diagnostics.Stopwatch.GetTimestamp();
 
     /// <summary>Once per window frame, inside its drawing: plays on and draws the next frame of the clip, or checks the encoding.</summary>
     public void Step(SceneRenderer renderer, InterfacePainter painter)

@@ -504,6 +504,7 @@ sealed class DesktopHost : IDisposable
         if (clip == null) return;
         clip.Step(renderer, painter);
         if (!clip.Done) return;
+        live.Log.Write($"clip: {clip.FrameCount} frames, {(clip.SavedAs is { } f ? new FileInfo(f).Length / 1024 : 0)} KiB, in {clip.Took.TotalSeconds:F1} s");
         if (clip.SavedAs is { } file) ShowClipResult(true, $"{Path.GetFileName(file)}\nin {Path.GetDirectoryName(file)}");
         else ShowClipResult(false, $"The clip could not be saved ({clip.Failure}).");
         clip.Dispose();

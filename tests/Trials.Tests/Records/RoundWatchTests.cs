@@ -45,6 +45,13 @@ public sealed class RoundWatchTests
     }
 
     [Fact]
+    public void Poll_AMissionWon_NamesTheMissionPlayed()
+    {
+        var round = Assert.Single(Play(RecordLevels.Missions, ["btnstart", "win"], 120));
+        Assert.True(round is { Won: true, Mission: 1 }, $"the first mission, won: {round}");
+    }
+
+    [Fact]
     public void TakeCoinsGained_CountsRisesInEitherWorldButNotSpending()
     {
         var host = new TestHost(GameScenes.Create());
