@@ -167,9 +167,16 @@ sealed unsafe class ClipJob : IDisposable
         return path;
     }
 
+    /// <summary>Gives the game its objects back if the drawing was cut short; a clip being encoded is finished first, so leaving the game keeps it.</summary>
     public void Dispose()
     {
         if (height > 0) Raylib.UnloadRenderTexture(target);
         if (encoding == null) before.PutBack();
+        else
+        {
+            // A clip that fails to write costs only the clip.
+            try { encoding.Wait(TimeSpan.FromSeconds(30)); }
+            catch (AggregateException) { }
+        }
     }
 }

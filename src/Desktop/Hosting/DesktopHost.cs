@@ -317,7 +317,8 @@ sealed class DesktopHost : IDisposable
             // Even when the game fails, what it wrote is kept.
             clock.Stop();
             Console.CancelKeyPress -= OnCancel;
-            // The run under way is kept too; a replay on show gives the live game its objects back first.
+            // The run under way is kept too; a clip or a replay on show gives the live game its objects back first.
+            clip?.Dispose();
             watch?.Leave();
             live.Recorder?.End();
             records?.Flush();
