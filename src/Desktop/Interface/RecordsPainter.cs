@@ -22,8 +22,10 @@ sealed class RecordsPainter(TextPainter text)
     static readonly Color Green = Color.FromHex(0x2fbf71);
     static readonly Color Stripe = Color.FromHex(0xf1ece0);
     static readonly Color Gold = Color.FromHex(0xffc93c);
-    // Columns: the level, then played, won, best time and longest streak, as shares of the card.
-    static readonly float[] Columns = [0.04f, 0.50f, 0.62f, 0.74f, 0.89f];
+    // The level's column from the left edge; then the centres of played, won, best time and longest streak, as shares of the card.
+    const float LevelLeft = 0.04f, LevelRight = 0.49f;
+    static readonly float[] Centres = [0.555f, 0.665f, 0.79f, 0.92f];
+    static readonly float[] Widths = [0.10f, 0.10f, 0.14f, 0.10f];
     readonly CardPen pen = new(text);
 
     public static Rect CardRect(Vector2 canvas) => new((canvas.X - CardWidth) / 2f, MathF.Max(20f, (canvas.Y - CardHeight) / 2f), CardWidth, CardHeight);
@@ -86,13 +88,9 @@ sealed class RecordsPainter(TextPainter text)
 
     static string Count(int n) => n.ToString(CultureInfo.InvariantCulture);
 
-    static Rect Cell(Rect card, int column, float y, float height)
-    {
-        float left = card.X + card.Width * Columns[column];
-        float right = column + 1 < Columns.Length ? card.X + card.Width * Columns[column + 1] : card.X + card.Width - 24f;
-        if (column > 0) left -= card.Width * 0.05f;
-        return new Rect(left, y, right - left - (column == 0 ? 10f : 0f), height);
-    }
+    static Rect Cell(Rect card, int column, float y, float height) => column == 0
+        ? new Rect(card.X + card.Width * LevelLeft, y, card.Width * (LevelRight - LevelLeft), height)
+        : new Rect(card.X + card.Width * (Centres[column - 1] - Widths[column - 1] / 2f), y, card.Width * Widths[column - 1], height);
 
     void Label(string s, Rect r, float size, Color color, TextAlign align, bool bold, float scale) => pen.Label(s, r, size, color, align, bold, scale);
 
