@@ -6,6 +6,12 @@ namespace Trials.Desktop.Interface;
 sealed class CardPen(TextPainter text)
 {
     const int MostKept = 256;
+    // The cards' palette: the dimmed game behind, the paper, the ink, quieter ink, and the go-ahead green.
+    public static readonly Color Dim = new(0.02f, 0.03f, 0.06f, 0.66f);
+    public static readonly Color Card = Color.FromHex(0xfdfaf3);
+    public static readonly Color Ink = Color.FromHex(0x1f2a44);
+    public static readonly Color Muted = Color.FromHex(0x5b6478);
+    public static readonly Color Green = Color.FromHex(0x2fbf71);
     readonly Dictionary<string, TextLayout> boldLayouts = new();
     readonly Dictionary<string, TextLayout> plainLayouts = new();
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Trials.Desktop.Records;
 using Trials.Desktop.Rendering;
 using Trials.Game.Records;
+using static Trials.Desktop.Interface.CardPen;
 
 namespace Trials.Desktop.Interface;
 
@@ -15,11 +16,6 @@ sealed class RecordsPainter(TextPainter text)
     const int BadgesPerRow = 10;
     static readonly int MissionRows = (RecordLevels.MissionCount + BadgesPerRow - 1) / BadgesPerRow;
     static readonly float CardHeight = Top + TitleHeight + HeadHeight + RecordLevels.All.Length * RowHeight + MissionGap + MissionRows * (BadgeSize + 14f) + Foot;
-    static readonly Color Dim = new(0.02f, 0.03f, 0.06f, 0.66f);
-    static readonly Color Card = Color.FromHex(0xfdfaf3);
-    static readonly Color Ink = Color.FromHex(0x1f2a44);
-    static readonly Color Muted = Color.FromHex(0x5b6478);
-    static readonly Color Green = Color.FromHex(0x2fbf71);
     static readonly Color Stripe = Color.FromHex(0xf1ece0);
     static readonly Color Gold = Color.FromHex(0xffc93c);
     // The level's column from the left edge; then the centres of played, won, best time and longest streak, as shares of the card.
@@ -93,6 +89,4 @@ sealed class RecordsPainter(TextPainter text)
         : new Rect(card.X + card.Width * (Centres[column - 1] - Widths[column - 1] / 2f), y, card.Width * Widths[column - 1], height);
 
     void Label(string s, Rect r, float size, Color color, TextAlign align, bool bold, float scale) => pen.Label(s, r, size, color, align, bold, scale);
-
-    static void Fill(Rect r, float radius, Color color, float scale) => CardPen.Fill(r, radius, color, scale);
 }

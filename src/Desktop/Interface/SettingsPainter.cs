@@ -2,6 +2,7 @@ using Trials.Desktop.Languages;
 using Trials.Desktop.Rendering;
 using Trials.Desktop.Settings;
 using Row = Trials.Desktop.Settings.SettingsScreen.RowKind;
+using static Trials.Desktop.Interface.CardPen;
 
 namespace Trials.Desktop.Interface;
 
@@ -15,11 +16,6 @@ sealed class SettingsPainter(TextPainter text)
     const int FirstKeyRow = 7;
     static readonly int KeyRows = KeyAction.All.Length;
     static readonly float CardHeight = Top + TitleHeight + FirstKeyRow * RowHeight + KeysGap + KeyRows * RowHeight + EndGap + 2 * RowHeight + MessageHeight;
-    static readonly Color Dim = new(0.02f, 0.03f, 0.06f, 0.66f);
-    static readonly Color Card = Color.FromHex(0xfdfaf3);
-    static readonly Color Ink = Color.FromHex(0x1f2a44);
-    static readonly Color Muted = Color.FromHex(0x5b6478);
-    static readonly Color Green = Color.FromHex(0x2fbf71);
     static readonly Color Red = Color.FromHex(0xe5484d);
     static readonly Color Mark = Color.FromHex(0xffd23f);
     static readonly Color Track = Color.FromHex(0xe3ded2);
@@ -155,8 +151,4 @@ sealed class SettingsPainter(TextPainter text)
     }
 
     void Label(string s, Rect r, float size, Color color, TextAlign align, bool bold, float scale) => pen.Label(s, r, size, color, align, bold, scale);
-
-    static void Fill(Rect r, float radius, Color color, float scale) => CardPen.Fill(r, radius, color, scale);
-
-    static void Outline(Rect r, float radius, Color color, float scale) => CardPen.Outline(r, radius, color, scale);
 }

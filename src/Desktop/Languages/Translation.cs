@@ -114,7 +114,7 @@ sealed class Translation
 
     /// <summary>
     /// The system's language when the game has it, else English: the locale variables (LC_ALL, LC_MESSAGES, LANG,
-    /// LANGUAGE) first, as on Linux and macOS, then the culture the runtime reports.
+    /// LANGUAGE) first, as on Linux and macOS, then the user's locale on Windows, then the culture the runtime reports.
     /// </summary>
     public static string SystemCode(Func<string, string?>? environment = null)
     {
@@ -125,7 +125,7 @@ sealed class Translation
             if (string.IsNullOrEmpty(value) || value is "C" or "POSIX" || value.StartsWith("C.", StringComparison.Ordinal)) continue;
             return Known(value);
         }
-        return Known(CultureInfo.CurrentUICulture.Name);
+        return Known(WindowsLocale.Name() ?? CultureInfo.CurrentUICulture.Name);
     }
 
     static string Known(string locale)
