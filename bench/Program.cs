@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Trials.Bench;
+using Trials.Game.Records;
 using Trials.Game.Scenes;
 using Trials.Platform.Hosting;
 using Trials.Platform.Preferences;
@@ -11,6 +12,8 @@ string[] press = [];
 bool autoplay = false;
 // With --record the replay recorder runs as it does in the window, and its share of the frame is measured too.
 bool record = false;
+// With --ghost STEPS a first game plays those steps to a won race, and the measured game races its ghost.
+string[]? ghostSteps = null;
 int motions = 0;
 int? crowd = null;
 // Frames run after the steps and before the measured ones, so that the measure starts in the state asked for.
@@ -26,11 +29,12 @@ for (int i = 0; i < args.Length; i++)
         case "--autoplay": autoplay = true; break;
         case "--crowd" when i + 1 < args.Length && int.TryParse(args[i + 1], out var c) && c > 0: crowd = c; i++; break;
         case "--record": record = true; break;
+        case "--ghost" when i + 1 < args.Length: ghostSteps = args[++i].Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries); break;
         case "--warmup" when i + 1 < args.Length && int.TryParse(args[i + 1], out var w) && w >= 0: warmup = w; i++; break;
         case "--motions" when i + 1 < args.Length && int.TryParse(args[i + 1], out var m) && m > 0: motions = m; i++; break;
         case "--seeds" when i + 1 < args.Length && int.TryParse(args[i + 1], out var k) && k > 0: seeds = k; i++; break;
         default:
-            Console.Error.WriteLine("usage: bench [--scene NAME | --motions N] [--frames N] [--warmup N] [--press STEP,...] [--autoplay] [--seeds N] [--record] [--crowd N]");
+            Console.Error.WriteLine("usage: bench [--scene NAME | --motions N] [--frames N] [--warmup N] [--press STEP,...] [--autoplay] [--seeds N] [--record] [--ghost STEP,...] [--crowd N]");
             return 2;
     }
 }
@@ -67,6 +71,19 @@ if (seeds > 0)
     return 0;
 }
 
+GhostTrack? ghost = null;
+if (ghostSteps != null)
+{
+    var winner = new TestHost(list, 2, new MemoryPreferenceStore());
+    winner.Engine.Recorder = new Trials.Platform.Replays.ReplayRecorder(list);
+    winner.Load(scene);
+    var steps = new PressScript(ghostSteps);
+    winner.Engine.Pilot = steps.Apply;
+    winner.RunUntil(() => steps.Done, 600);
+    ghost = GhostTrack.Build(winner.Engine.Recorder.Current()!, list);
+    if (ghost == null) return Fail("the --ghost steps won no race");
+}
+
 var (host, _, gaveUp) = Play(1);
 if (gaveUp != null) return Fail(gaveUp);
 host.Frames(warmup);
@@ -74,13 +91,28 @@ host.Frames(warmup);
 GC.Collect();
 GC.WaitForPendingFinalizers();
 long allocBefore = GC.GetAllocatedBytesForCurrentThread();
+var rounds = new RoundWatch();
+int cursor = 0, ghostParts = 0;
+long ghostTicks = 0;
 var watch = Stopwatch.StartNew();
-host.Frames(frames);
+if (ghost == null) host.Frames(frames);
+else
+{
+    // What the window adds each frame for a ghost: the round's clock and the ghost's pose at it.
+    for (int f = 0; f < frames; f++)
+    {
+        host.Frames(1);
+        long began = Stopwatch.GetTimestamp();
+        rounds.Poll(host.Engine);
+        ghostParts += ghost.At(rounds.StartedAt is double started ? host.Now - started : 0, ref cursor).Length;
+        ghostTicks += Stopwatch.GetTimestamp() - began;
+    }
+}
 watch.Stop();
 long alloc = GC.GetAllocatedBytesForCurrentThread() - allocBefore;
 
 double ms = watch.Elapsed.TotalMilliseconds / frames;
-string running = motions > 0 ? $" motions_running={host.Engine.Motions.Count}" : crowd != null ? $" crowd={crowd}" : "";
+string running = ghost != null ? $" ghost_ms_per_frame={Stopwatch.GetElapsedTime(0, ghostTicks).TotalMilliseconds / frames:0.0000} ghost_seconds={ghost.Seconds:0.00} ghost_parts={ghostParts / frames}" : motions > 0 ? $" motions_running={host.Engine.Motions.Count}" : crowd != null ? $" crowd={crowd}" : "";
 Console.WriteLine($"scene={scene} frames={frames} ms_per_frame={ms:0.0000} alloc_bytes_per_frame={alloc / (double)frames:0.0}{running}");
 return 0;
 

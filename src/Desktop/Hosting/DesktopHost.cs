@@ -1,10 +1,14 @@
 using System.Diagnostics;
 using System.Globalization;
 using Trials.Desktop.Audio;
+using Trials.Desktop.Clips;
 using Trials.Desktop.Interface;
+using Trials.Desktop.Languages;
 using Trials.Desktop.Options;
+using Trials.Desktop.Records;
 using Trials.Desktop.Rendering;
 using Trials.Desktop.Settings;
+using Trials.Game.Records;
 using Trials.Platform.Ads;
 using Trials.Platform.Input;
 using Trials.Platform.Preferences;
@@ -45,6 +49,18 @@ sealed class DesktopHost : IDisposable
     PlayerSettings playerSettings;
     SettingsScreen? settingsScreen;
     bool settingsAsked;
+    // The live game's records; a replay alone keeps none.
+    readonly RecordKeeper? records;
+    readonly GhostKeeper? ghosts;
+    // A clip being made holds the game on show still; its result shows for a while after.
+    ClipJob? clip;
+    readonly ClipPainter clipPainter;
+    bool clipPressed;
+    (bool Ok, string Message)? clipResult;
+    int clipResultFrames;
+    const int ClipResultFrames = 300;
+    readonly RecordsPainter recordsPainter;
+    bool recordsOpen;
     // Keyboard keys pressed this frame as they are, for the settings screen's new bindings.
     readonly List<KeyboardKey> rawPressed = new();
     // Held over from a panel of the host's that has just closed: the game gets the mouse once the button is let go.
@@ -82,6 +98,14 @@ sealed class DesktopHost : IDisposable
         playerSettings = PlayerSettingsFile.Load(dataFolder, live.Notify);
         ApplySettings(playerSettings, save: false);
         live.OpenSettings = () => settingsAsked = true;
+        recordsPainter = new RecordsPainter(painter.Text);
+        clipPainter = new ClipPainter(painter.Text);
+        if (!replayAlone)
+        {
+            records = new RecordKeeper(dataFolder, live.Notify);
+            ghosts = new GhostKeeper(dataFolder, live.SceneList, hooks.GameCode, live.Log);
+            live.OpenRecords = OpenRecords;
+        }
     }
 
     /// <summary>Puts the settings into effect: keys, volumes, full screen and ads; saved when they came from the player.</summary>
@@ -91,6 +115,7 @@ sealed class DesktopHost : IDisposable
         keyMap.Apply(next);
         painter.BindKeys(keyMap);
         live.KeyNames.Set(key => KeyLabels.For(keyMap, key));
+        painter.Text.Translation = Translation.For(next.Language == PlayerSettings.SystemLanguage ? Translation.SystemCode() : next.Language);
         sound.MusicVolume = next.MusicVolume / 100f;
         sound.SoundVolume = next.SoundVolume / 100f;
         if (next.FullScreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
@@ -103,7 +128,7 @@ sealed class DesktopHost : IDisposable
     Engine Shown => watch?.Engine ?? live;
 
     /// <summary>Every sound holds where it is: the game paused, or the replay on show held or over.</summary>
-    bool SoundHeld => Shown.AppPaused || watch is { Held: true } || watch is { Skipping: true } || watch?.Player.Over == true;
+    bool SoundHeld => Shown.AppPaused || watch is { Held: true } || watch is { Skipping: true } || watch?.Player.Over == true || clip != null;
 
     const string NoWindow = "PlaygroundTrials: no window could be opened (is a display available?).";
 
@@ -268,11 +293,16 @@ sealed class DesktopHost : IDisposable
             {
                 float dt = capture ? FixedStep : MathF.Min(Raylib.GetFrameTime(), LongestFrame);
                 ReadInput();
-                if (watch != null)
+                if (clip != null) { }
+                else if (watch != null)
                 {
                     if (!unfocused) watch.Advance();
                 }
-                else live.Frame(dt);
+                else
+                {
+                    live.Frame(dt);
+                    KeepRecords();
+                }
                 if (settingsAsked) OpenSettings();
                 var shown = Shown;
                 if (shown.Scene != shownScene) OnSceneChanged();
@@ -292,9 +322,11 @@ sealed class DesktopHost : IDisposable
             // Even when the game fails, what it wrote is kept.
             clock.Stop();
             Console.CancelKeyPress -= OnCancel;
-            // The run under way is kept too; a replay on show gives the live game its objects back first.
+            // The run under way is kept too; a clip or a replay on show gives the live game its objects back first.
+            clip?.Dispose();
             watch?.Leave();
             live.Recorder?.End();
+            records?.Flush();
             live.Shutdown();
         }
         if (options.Frames > 0)
@@ -304,6 +336,13 @@ sealed class DesktopHost : IDisposable
                 $"frames={frames} avg_frame_ms={ms:F2} fps={(ms > 0 ? 1000.0 / ms : 0):F1}"));
         }
         return status;
+    }
+
+    /// <summary>Books the frame's round; a race won faster than ever (or for the first time) becomes its ghost.</summary>
+    void KeepRecords()
+    {
+        if (records?.AfterFrame(live) is not ({ Won: true } round, double _)) return;
+        if (RecordLevels.Races.Contains(round.Level) && live.Recorder?.Current() is { } run) ghosts?.Keep(round.Level, run);
     }
 
     void OnCancel(object? sender, ConsoleCancelEventArgs e)
@@ -318,6 +357,7 @@ sealed class DesktopHost : IDisposable
         shownScene = Shown.Scene;
         if (shownScene == null) return;
         renderer.OnSceneChanged(shownScene);
+        if (watch == null && playerSettings.Ghost) ghosts?.SceneLoaded(shownScene);
         painter.OnSceneChanged();
         sound.OnSceneChanged(Shown.Audio);
         // The old scene is garbage now, and the load already holds this frame: collecting it here, and handing its
@@ -351,6 +391,8 @@ sealed class DesktopHost : IDisposable
         unfocused = focusSeen && !focused;
 
         pad.Update(PadState.Read(), Shown);
+        // Nothing reaches the game while a clip is made; what is held then waits to be let go.
+        if (clip != null) return;
         if (watch != null)
         {
             ReadWatchInput();
@@ -362,13 +404,14 @@ sealed class DesktopHost : IDisposable
         for (int i = 0; i < tapped.Length; i++) tapped[i] |= pad.WentDown(KeyMap.All[i]);
         if (hostPaused && (pad.JustPressed & PadButtons.East) != 0) tapped[(int)Key.Escape] = true;
         var mouse = Raylib.GetMousePosition() / scale;
-        if (settingsScreen != null)
+        if (settingsScreen != null || recordsOpen)
         {
             // Nothing held reaches the game under the screen, as under the pause.
             engine.Input.SetPointer(mouse, false);
             engine.Input.SetStick(Vector2.Zero);
             foreach (var key in KeyMap.All) engine.Input.SetKey(key, false);
-            ReadSettingsInput(canvas, mouse);
+            if (recordsOpen) ReadRecordsInput();
+            else ReadSettingsInput(canvas, mouse);
             return;
         }
         // The host's own keys are the keyboard's R and P as printed, whatever the actions were bound to.
@@ -437,9 +480,52 @@ sealed class DesktopHost : IDisposable
         if (Raylib.IsMouseButtonPressed(MouseButton.Left)) offerPressed = over;
         bool clicked = offerPressed && over && Raylib.IsMouseButtonReleased(MouseButton.Left);
         if (!Raylib.IsMouseButtonDown(MouseButton.Left)) offerPressed = false;
+        if (offerShown && ClipAsked(canvas, mouse) && live.Recorder?.Current() is { } run)
+        {
+            StartClip(run);
+            return true;
+        }
         if (!offerShown || !(clicked || rawPressed.Contains(KeyboardKey.R) || pad.WantsReplay)) return false;
         StartWatch();
         return watch != null;
+    }
+
+    /// <summary>SAVE CLIP pressed: K, or a click on the button let go over it.</summary>
+    bool ClipAsked(Vector2 canvas, Vector2 mouse)
+    {
+        bool over = ClipPainter.ButtonRect(canvas).Contains(mouse);
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) clipPressed = over;
+        bool clicked = clipPressed && over && Raylib.IsMouseButtonReleased(MouseButton.Left);
+        if (!Raylib.IsMouseButtonDown(MouseButton.Left)) clipPressed = false;
+        return clicked || rawPressed.Contains(KeyboardKey.K);
+    }
+
+    void StartClip(Replay run)
+    {
+        var (job, problem) = ClipJob.Start(run, live.SceneList, hooks.GameCode, e => Prepare(e, live.Pages, live.Ads.Look), PicturesFolder.Find());
+        clip = job;
+        clipPressed = false;
+        if (problem != null) ShowClipResult(false, problem);
+    }
+
+    void ShowClipResult(bool ok, string message)
+    {
+        clipResult = (ok, message);
+        clipResultFrames = ClipResultFrames;
+    }
+
+    /// <summary>Inside the frame's drawing: the clip's next step, and once it is done, the window back to the game.</summary>
+    void StepClip()
+    {
+        if (clip == null) return;
+        clip.Step(renderer, painter);
+        if (!clip.Done) return;
+        live.Log.Write($"clip: {clip.FrameCount} frames, {(clip.SavedAs is { } f ? new FileInfo(f).Length / 1024 : 0)} KiB, in {clip.Took.TotalSeconds:F1} s");
+        if (clip.SavedAs is { } file) ShowClipResult(true, $"{Path.GetFileName(file)}\nin {Path.GetDirectoryName(file)}");
+        else ShowClipResult(false, $"The clip could not be saved ({clip.Failure}).");
+        clip.Dispose();
+        clip = null;
+        SwallowHeld();
     }
 
     void StartWatch()
@@ -455,7 +541,16 @@ sealed class DesktopHost : IDisposable
     {
         var w = watch!;
         var padPressed = pad.JustPressed;
-        bool click = w.Player.Over && (Raylib.IsMouseButtonReleased(MouseButton.Left) || (padPressed & PadButtons.South) != 0);
+        var canvas = w.Engine.Interface.CanvasSize;
+        var mouse = Raylib.GetMousePosition() / WindowFit.CanvasScale(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (ClipAsked(canvas, mouse))
+        {
+            StartClip(w.Player.Replay);
+            return;
+        }
+        // A click on SAVE CLIP is the clip's, not a way out.
+        bool onClip = ClipPainter.ButtonRect(canvas).Contains(mouse);
+        bool click = w.Player.Over && ((Raylib.IsMouseButtonReleased(MouseButton.Left) && !onClip) || (padPressed & PadButtons.South) != 0);
         bool back = tapped[(int)Key.Escape] || (padPressed & (PadButtons.East | PadButtons.Start)) != 0;
         if (back || click || (w.Player.Over && tapped[(int)Key.Enter]))
         {
@@ -484,10 +579,28 @@ sealed class DesktopHost : IDisposable
         mouseSwallowed = true;
     }
 
+    void OpenRecords()
+    {
+        if (watch != null || settingsScreen != null || recordsOpen) return;
+        recordsOpen = true;
+        live.SetAppPaused(true);
+    }
+
+    /// <summary>The records card closes on Esc, Enter or Space, a click, or east, south or start on a pad.</summary>
+    void ReadRecordsInput()
+    {
+        bool close = tapped[(int)Key.Escape] || tapped[(int)Key.Enter] || tapped[(int)Key.Space] || Raylib.IsMouseButtonPressed(MouseButton.Left)
+            || (pad.JustPressed & (PadButtons.East | PadButtons.South | PadButtons.Start)) != 0;
+        if (!close) return;
+        recordsOpen = false;
+        SwallowHeld();
+        if (!hostPaused) live.SetAppPaused(unfocused);
+    }
+
     void OpenSettings()
     {
         settingsAsked = false;
-        if (watch != null || settingsScreen != null) return;
+        if (watch != null || settingsScreen != null || recordsOpen) return;
         settingsScreen = new SettingsScreen(playerSettings, next => ApplySettings(next, save: true));
         // The game holds still beneath, as it does under the pause.
         live.SetAppPaused(true);
@@ -553,7 +666,9 @@ sealed class DesktopHost : IDisposable
         float scale = WindowFit.CanvasScale(width, height);
         var shown = Shown;
         Raylib.BeginDrawing();
+        StepClip();
         Raylib.ClearBackground(RayColor.Black);
+        renderer.Ghost = watch == null && playerSettings.Ghost && records != null ? ghosts?.Pose(live, records.Watch) : null;
         renderer.Draw(shown, width, height);
         bool pauseCard = hostPaused && watch == null && settingsScreen == null;
         painter.Draw(shown, scale, pauseCard, pauseCard && hooks.PauseExitOffered(shown) ? hooks.PauseExitLabel : null);
@@ -563,12 +678,21 @@ sealed class DesktopHost : IDisposable
         bool cardHoldsTheFoot = offerShown && canvas.X > canvas.Y;
         if (playerSettings.Captions && !cardHoldsTheFoot) captions.Draw(shown.Audio, shown.Ads, canvas, scale, SoundHeld);
         if (settingsScreen != null) settingsPainter.Draw(settingsScreen, canvas, scale, shown.Time.UnscaledNow);
-        else if (watch != null) replayPainter.DrawWatch(watch, canvas, scale, replayAlone);
+        else if (recordsOpen && records != null) recordsPainter.Draw(records.Book, canvas, scale);
+        else if (watch != null)
+        {
+            replayPainter.DrawWatch(watch, canvas, scale, replayAlone);
+            if (clip == null) clipPainter.DrawButton(canvas, scale, clipPressed);
+        }
         else
         {
             if (pad.Connected && pad.Focus.Current is { } focused) FocusPainter.Draw(focused.ScreenRect, scale, shown.Time.UnscaledNow);
             if (offerShown) replayPainter.DrawOffer(canvas, scale, offerPressed);
+            if (offerShown && clip == null) clipPainter.DrawButton(canvas, scale, clipPressed);
+            if (records?.LastRound is { Margin: > 0.0 and double margin } best && hooks.RoundOver(live)) recordsPainter.DrawNewBest(best.Round, margin, canvas, scale);
         }
+        if (clip != null) clipPainter.DrawProgress(clip.Progress, canvas, scale);
+        else if (clipResult is { } result && clipResultFrames-- > 0) clipPainter.DrawDone(result.Ok, result.Message, canvas, scale);
     }
 
     public void Dispose()

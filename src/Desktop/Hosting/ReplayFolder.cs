@@ -42,7 +42,7 @@ sealed class ReplayFolder(string dataFolder, DevLog log)
     }
 
     // Scene names such as "level 5" go into file names as letters, digits and dashes only.
-    static string Plain(string scene)
+    internal static string Plain(string scene)
     {
         var sb = new StringBuilder(scene.Length);
         foreach (char c in scene) sb.Append(char.IsAsciiLetterOrDigit(c) ? c : '-');

@@ -3,7 +3,7 @@ using Trials.Platform.Diagnostics;
 namespace Trials.Desktop.Interface;
 
 /// <summary>
-/// The bold and regular faces, rasterised large once and filtered smoothly, with Latin-1 and Turkish letters.
+/// The bold and regular faces, rasterised large once and filtered smoothly, with Latin-1, Turkish and Cyrillic letters.
 /// Most scenes write only in bold, so the regular face is loaded when it is first asked for. The faces travel
 /// with the game, beside the executable, so that every system draws the same text.
 /// </summary>
@@ -18,6 +18,8 @@ sealed class FontSet : IDisposable
 
     public const string BoldFile = "DejaVuSans-Bold.ttf";
     public const string RegularFile = "DejaVuSans.ttf";
+    /// <summary>The bold face's file, which most text is drawn in.</summary>
+    internal static string BoldPath => Path.Combine(Folder, BoldFile);
 
     readonly DevLog log;
     readonly int[] codepoints = Codepoints();
@@ -64,6 +66,8 @@ sealed class FontSet : IDisposable
         var list = new List<int>();
         for (int c = 32; c < 127; c++) list.Add(c);
         for (int c = 160; c < 256; c++) list.Add(c);
+        // Cyrillic, for the Russian table.
+        for (int c = 0x0400; c < 0x0460; c++) list.Add(c);
         list.AddRange(Extra);
         return list.ToArray();
     }

@@ -1,6 +1,8 @@
+using Trials.Desktop.Languages;
 using Trials.Desktop.Rendering;
 using Trials.Desktop.Settings;
 using Row = Trials.Desktop.Settings.SettingsScreen.RowKind;
+using static Trials.Desktop.Interface.CardPen;
 
 namespace Trials.Desktop.Interface;
 
@@ -10,20 +12,14 @@ namespace Trials.Desktop.Interface;
 /// </summary>
 sealed class SettingsPainter(TextPainter text)
 {
-    const float CardWidth = 940f, RowHeight = 96f, Top = 40f, TitleHeight = 130f, KeysGap = 70f, EndGap = 30f, MessageHeight = 150f;
-    const int FirstKeyRow = 5;
+    const float CardWidth = 940f, RowHeight = 86f, Top = 40f, TitleHeight = 130f, KeysGap = 70f, EndGap = 30f, MessageHeight = 150f;
+    const int FirstKeyRow = 7;
     static readonly int KeyRows = KeyAction.All.Length;
     static readonly float CardHeight = Top + TitleHeight + FirstKeyRow * RowHeight + KeysGap + KeyRows * RowHeight + EndGap + 2 * RowHeight + MessageHeight;
-    static readonly Color Dim = new(0.02f, 0.03f, 0.06f, 0.66f);
-    static readonly Color Card = Color.FromHex(0xfdfaf3);
-    static readonly Color Ink = Color.FromHex(0x1f2a44);
-    static readonly Color Muted = Color.FromHex(0x5b6478);
-    static readonly Color Green = Color.FromHex(0x2fbf71);
     static readonly Color Red = Color.FromHex(0xe5484d);
     static readonly Color Mark = Color.FromHex(0xffd23f);
     static readonly Color Track = Color.FromHex(0xe3ded2);
-    readonly Dictionary<string, TextLayout> boldLayouts = new();
-    readonly Dictionary<string, TextLayout> plainLayouts = new();
+    readonly CardPen pen = new(text);
 
     // A wide window's 1080 units of height hold the rows in two columns: the keys on the right, the rest on the left.
     const float Gutter = 30f, ColumnWidth = CardWidth - 2 * Gutter;
@@ -111,15 +107,27 @@ sealed class SettingsPainter(TextPainter text)
                     Fill(new Rect(bar.X, bar.Y, bar.Width * volume / 100f, bar.Height), 12f, Ink, scale);
                     Label(volume == 0 ? "OFF" : $"{volume}%", new Rect(plus.X + plus.Width + 10f, r.Y, r.X + r.Width - plus.X - plus.Width - 10f, r.Height), 42f, Ink, TextAlign.Center, true, scale);
                     break;
-                case Row.FullScreen or Row.Ads or Row.Captions:
+                case Row.FullScreen or Row.Ads or Row.Captions or Row.Ghost:
                     var (on, name) = row.Kind switch
                     {
                         Row.FullScreen => (s.FullScreen, "Full screen   (F11)"),
                         Row.Ads => (s.AdsOn, "Ads"),
+                        Row.Ghost => (s.Ghost, "Ghost of your best run"),
                         _ => (s.Captions, "Captions for songs and cues"),
                     };
                     Label(name, labelRect with { Width = 600f }, 44f, Ink, TextAlign.Left, false, scale);
                     Switch(new Rect(r.X + r.Width - 240f, r.Y + 8f, 220f, r.Height - 16f), on, scale);
+                    break;
+                case Row.Language:
+                    Label("Language", labelRect with { Width = 400f }, 44f, Ink, TextAlign.Left, false, scale);
+                    var choice = new Rect(r.X + r.Width - 420f, r.Y + 8f, 400f, r.Height - 16f);
+                    Fill(choice, choice.Height / 2f, Color.White, scale);
+                    Outline(choice, choice.Height / 2f, Ink, scale);
+                    // Each language is named in its own words; "System" says which one it found.
+                    string language = s.Language == PlayerSettings.SystemLanguage
+                        ? $"{text.Translation.Of("System")}: {Translation.For(Translation.SystemCode()).Name}"
+                        : Translation.For(s.Language).Name;
+                    Label($"←  {language}  →", choice, 38f, Ink, TextAlign.Center, true, scale);
                     break;
                 case Row.Key:
                     var action = row.Action!;
@@ -161,28 +169,5 @@ sealed class SettingsPainter(TextPainter text)
         Label(on ? "ON" : "OFF", words, 42f, Color.White, TextAlign.Center, true, scale);
     }
 
-    void Label(string s, Rect r, float size, Color color, TextAlign align, bool bold, float scale)
-    {
-        var layouts = bold ? boldLayouts : plainLayouts;
-        if (!layouts.TryGetValue(s, out var layout))
-        {
-            if (layouts.Count > 256) layouts.Clear();
-            layouts[s] = layout = text.Layout(s, bold, false);
-        }
-        text.Draw(layout, new Rectangle(r.X * scale, r.Y * scale, r.Width * scale, r.Height * scale), size * scale, scale, color, align, false);
-    }
-
-    static void Fill(Rect r, float radius, Color color, float scale)
-    {
-        var box = new Rectangle(r.X * scale, r.Y * scale, r.Width * scale, r.Height * scale);
-        float shorter = MathF.Min(box.Width, box.Height);
-        Raylib.DrawRectangleRounded(box, shorter <= 0f ? 0f : MathF.Min(2f * radius * scale / shorter, 1f), 10, RayConvert.ToRay(color));
-    }
-
-    static void Outline(Rect r, float radius, Color color, float scale)
-    {
-        var box = new Rectangle(r.X * scale, r.Y * scale, r.Width * scale, r.Height * scale);
-        float shorter = MathF.Min(box.Width, box.Height);
-        Raylib.DrawRectangleRoundedLinesEx(box, shorter <= 0f ? 0f : MathF.Min(2f * radius * scale / shorter, 1f), 10, MathF.Max(2f, 4f * scale), RayConvert.ToRay(color));
-    }
+    void Label(string s, Rect r, float size, Color color, TextAlign align, bool bold, float scale) => pen.Label(s, r, size, color, align, bold, scale);
 }

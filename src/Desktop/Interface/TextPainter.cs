@@ -1,4 +1,5 @@
 using System.Text;
+using Trials.Desktop.Languages;
 using Trials.Desktop.Rendering;
 
 namespace Trials.Desktop.Interface;
@@ -20,6 +21,20 @@ sealed unsafe class TextPainter(FontSet fonts)
     static readonly Vector2[] OutlineDirections = { new(-0.8f, -0.8f), new(0.8f, -0.8f), new(-0.8f, 0.8f), new(0.8f, 0.8f) };
 
     readonly Dictionary<UIText, TextLayout> layouts = new();
+    Translation translation = Translation.English;
+    int language;
+
+    /// <summary>The language texts are shown in; every layout, wherever it is kept, follows a change at its next draw.</summary>
+    public Translation Translation
+    {
+        get => translation;
+        set
+        {
+            if (value == translation) return;
+            translation = value;
+            language++;
+        }
+    }
 
     public void ClearCache() => layouts.Clear();
 
@@ -27,19 +42,20 @@ sealed unsafe class TextPainter(FontSet fonts)
     {
         if (!layouts.TryGetValue(text, out var layout) || !layout.Matches(text.Text, text.Bold, text.Rich))
             layouts[text] = layout = Layout(text.Text, text.Bold, text.Rich);
+        Fresh(layout);
         float size = text.FontSize * scale;
-        if (text.ShrinkToFit)
-        {
-            float width = WidestLine(layout, size, scale);
-            if (width > area.Width && width > 0f)
-            {
-                float fit = area.Width / width;
-                size *= fit;
-                scale *= fit;
-            }
-        }
-        else size = Readable(layout, size, area.Width, area.Height);
+        if (!text.ShrinkToFit) size = Readable(layout, size, area.Width, area.Height);
+        else (size, scale) = Fit(layout, size, scale, area.Width);
         Draw(layout, area, size, scale, text.Color.Scaled(shade), text.Align, text.Outline);
+    }
+
+    /// <summary>The size and scale at which the text's widest line fits <paramref name="width"/>; unchanged when it fits already.</summary>
+    static (float Size, float Scale) Fit(TextLayout layout, float size, float scale, float width)
+    {
+        float widest = WidestLine(layout, size, scale);
+        if (widest <= width || widest <= 0f) return (size, scale);
+        float fit = width / widest;
+        return (size * fit, scale * fit);
     }
 
     static float WidestLine(TextLayout layout, float size, float scale)
@@ -87,16 +103,23 @@ sealed unsafe class TextPainter(FontSet fonts)
         return Math.Clamp(room, size, SmallestPixels);
     }
 
-    public TextLayout Layout(string source, bool bold, bool rich)
+    public TextLayout Layout(string source, bool bold, bool rich) => new(source, bold, rich, Runs(translation.Of(source), bold, rich), language);
+
+    void Fresh(TextLayout layout)
     {
-        var spans = RichText.Parse(source, bold, rich);
+        if (layout.Language != language) layout.Relay(Runs(translation.Of(layout.Source), layout.Bold, layout.Rich), language);
+    }
+
+    TextRun[] Runs(string shown, bool bold, bool rich)
+    {
+        var spans = RichText.Parse(shown, bold, rich);
         var runs = new TextRun[spans.Count];
         for (int i = 0; i < spans.Count; i++)
         {
             var s = spans[i];
             runs[i] = new TextRun(Codepoints(s.Text), s.Bold, s.Color, s.Size, s.LineBreak, Measure(s.Text, s.Bold));
         }
-        return new TextLayout(source, bold, rich, runs);
+        return runs;
     }
 
     /// <summary>A plain text broken at spaces so that no line is wider than <paramref name="maxWidth"/> at <paramref name="size"/>.</summary>
@@ -139,6 +162,9 @@ sealed unsafe class TextPainter(FontSet fonts)
 
     public void Draw(TextLayout layout, Rectangle area, float size, float scale, Color color, TextAlign align, bool outline)
     {
+        Fresh(layout);
+        // A translation may run longer than the English its box was made for: it is drawn smaller rather than spill.
+        if (translation != Translation.English) (size, scale) = Fit(layout, size, scale, area.Width);
         var runs = layout.Runs;
         if (runs.Length == 0 || color.A <= 0f) return;
         float block = 0f;

@@ -23,6 +23,12 @@ sealed class SceneRenderer : IDisposable
     readonly List<ParticleEmitter> emitters = new();
     DirectionalLight? sun;
     bool culling;
+    // Translucent, with a cool tint and a bright edge, so a ghost never reads as a second player.
+    static readonly Color GhostTint = new(0.6f, 0.85f, 1f, 0.45f);
+    const float GhostGlow = 0.5f, GhostEdge = 0.8f;
+
+    /// <summary>The ghost's parts for this frame, drawn see-through with the glass; null for none.</summary>
+    public GhostPart[]? Ghost { get; set; }
 
     public SceneRenderer() => Rlgl.DisableBackfaceCulling();
 
@@ -74,6 +80,7 @@ sealed class SceneRenderer : IDisposable
         shadows.Draw(lit, blobs);
         transparent.Sort(FarthestFirst);
         foreach (var t in transparent) DrawRenderer(t.Renderer);
+        DrawGhost(new ViewVolume(view, camera, width, height));
         Rlgl.EnableDepthMask();
 
         Raylib.EndMode3D();
@@ -141,6 +148,20 @@ sealed class SceneRenderer : IDisposable
         Cull(d.Cull);
         lit.SetSurface(d.Material.Color, d.Material.Emission, d.Material.Rim);
         lit.Draw(d.Mesh, d.RayMatrix);
+    }
+
+    void DrawGhost(in ViewVolume volume)
+    {
+        if (Ghost is not { Length: > 0 } parts) return;
+        lit.SetSurface(GhostTint, GhostGlow, GhostEdge);
+        foreach (var (mesh, world) in parts)
+        {
+            bool got = meshes.TryGet(mesh, out var cached);
+            if (!got || Pixels(cached, world, volume) < SmallestRadius) continue;
+            var ray = RayConvert.ToRay(world);
+            if (cached.Full.Sealed is { } shut) lit.Draw(shut, ray);
+            if (cached.Full.Open is { } open) lit.Draw(open, ray);
+        }
     }
 
     void Cull(bool on)

@@ -9,6 +9,12 @@ sealed record PlayerSettings
     public bool AdsOn { get; init; } = true;
     /// <summary>Words for the doll's song and the cues while they play.</summary>
     public bool Captions { get; init; } = true;
+    /// <summary>The best winning run of a race plays beside the player as a ghost.</summary>
+    public bool Ghost { get; init; } = true;
+    /// <summary>The language's code, or <see cref="SystemLanguage"/> to follow the system's.</summary>
+    public string Language { get; init; } = SystemLanguage;
+
+    public const string SystemLanguage = "system";
     /// <summary>One key per action of <see cref="KeyAction.All"/>, in its order; never the same key twice.</summary>
     public IReadOnlyList<KeyboardKey> Keys { get; init; } = Array.ConvertAll(KeyAction.All, a => a.Default);
 
@@ -29,7 +35,7 @@ sealed record PlayerSettings
 
     public bool Equals(PlayerSettings? other) =>
         other != null && MusicVolume == other.MusicVolume && SoundVolume == other.SoundVolume && FullScreen == other.FullScreen
-        && AdsOn == other.AdsOn && Captions == other.Captions && Keys.SequenceEqual(other.Keys);
+        && AdsOn == other.AdsOn && Captions == other.Captions && Ghost == other.Ghost && Language == other.Language && Keys.SequenceEqual(other.Keys);
 
     public override int GetHashCode() => HashCode.Combine(MusicVolume, SoundVolume, FullScreen, AdsOn, Captions, Keys.Count);
 }

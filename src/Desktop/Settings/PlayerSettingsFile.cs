@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Trials.Platform.Files;
+using Trials.Desktop.Languages;
 
 namespace Trials.Desktop.Settings;
 
@@ -71,6 +72,8 @@ static class PlayerSettingsFile
         sb.Append("full_screen ").Append(s.FullScreen ? "on" : "off").Append('\n');
         sb.Append("ads ").Append(s.AdsOn ? "on" : "off").Append('\n');
         sb.Append("captions ").Append(s.Captions ? "on" : "off").Append('\n');
+        sb.Append("ghost ").Append(s.Ghost ? "on" : "off").Append('\n');
+        sb.Append("language ").Append(s.Language).Append('\n');
         for (int i = 0; i < KeyAction.All.Length; i++)
             sb.Append(KeyAction.All[i].Id).Append(' ').Append(KeyAction.NameOf(s.Keys[i])).Append('\n');
         return sb.ToString();
@@ -107,7 +110,7 @@ static class PlayerSettingsFile
                         problems.Add($"line {n + 1}: {name} needs a whole number from 0 to 100, not '{value}'");
                     else s = name == "music_volume" ? s with { MusicVolume = v } : s with { SoundVolume = v };
                     break;
-                case "full_screen" or "ads" or "captions":
+                case "full_screen" or "ads" or "captions" or "ghost":
                     if (value is not ("on" or "off"))
                     {
                         problems.Add($"line {n + 1}: {name} needs on or off, not '{value}'");
@@ -118,8 +121,14 @@ static class PlayerSettingsFile
                     {
                         "ads" => s with { AdsOn = on },
                         "captions" => s with { Captions = on },
+                        "ghost" => s with { Ghost = on },
                         _ => s with { FullScreen = on },
                     };
+                    break;
+                case "language":
+                    if (value != PlayerSettings.SystemLanguage && !Array.Exists(Translation.All, l => l.Code == value))
+                        problems.Add($"line {n + 1}: language needs system or one of {string.Join(", ", Translation.All.Select(l => l.Code))}, not '{value}'");
+                    else s = s with { Language = value };
                     break;
                 default:
                     if (action < 0) problems.Add($"line {n + 1} names no setting ('{name}')");

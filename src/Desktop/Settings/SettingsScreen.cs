@@ -1,3 +1,4 @@
+using Trials.Desktop.Languages;
 namespace Trials.Desktop.Settings;
 
 /// <summary>
@@ -6,7 +7,7 @@ namespace Trials.Desktop.Settings;
 /// </summary>
 sealed class SettingsScreen
 {
-    public enum RowKind { Music, Sound, FullScreen, Ads, Captions, Key, ResetKeys, Done }
+    public enum RowKind { Music, Sound, FullScreen, Ads, Captions, Ghost, Language, Key, ResetKeys, Done }
 
     /// <summary>One step of a volume, in percent.</summary>
     public const int VolumeStep = 10;
@@ -20,6 +21,8 @@ sealed class SettingsScreen
         new(RowKind.FullScreen, null),
         new(RowKind.Ads, null),
         new(RowKind.Captions, null),
+        new(RowKind.Ghost, null),
+        new(RowKind.Language, null),
         .. KeyAction.All.Select(a => new Row(RowKind.Key, a)),
         new(RowKind.ResetKeys, null),
         new(RowKind.Done, null),
@@ -57,9 +60,20 @@ sealed class SettingsScreen
         {
             case RowKind.Music: Set(Settings with { MusicVolume = Math.Clamp(Settings.MusicVolume + way * VolumeStep, 0, 100) }); break;
             case RowKind.Sound: Set(Settings with { SoundVolume = Math.Clamp(Settings.SoundVolume + way * VolumeStep, 0, 100) }); break;
-            case RowKind.FullScreen or RowKind.Ads or RowKind.Captions: Activate(); break;
+            case RowKind.FullScreen or RowKind.Ads or RowKind.Captions or RowKind.Ghost: Activate(); break;
+            case RowKind.Language: NextLanguage(way); break;
         }
     }
+
+    /// <summary>The system's language, then each of the game's, round and round.</summary>
+    void NextLanguage(int way)
+    {
+        var choices = Languages;
+        int at = Array.IndexOf(choices, Settings.Language);
+        Set(Settings with { Language = choices[((at + way) % choices.Length + choices.Length) % choices.Length] });
+    }
+
+    public static readonly string[] Languages = [PlayerSettings.SystemLanguage, .. Translation.All.Select(l => l.Code)];
 
     /// <summary>Enter, south or a click on the selected row.</summary>
     public void Activate()
@@ -71,6 +85,8 @@ sealed class SettingsScreen
             case RowKind.FullScreen: Set(Settings with { FullScreen = !Settings.FullScreen }); break;
             case RowKind.Ads: Set(Settings with { AdsOn = !Settings.AdsOn }); break;
             case RowKind.Captions: Set(Settings with { Captions = !Settings.Captions }); break;
+            case RowKind.Ghost: Set(Settings with { Ghost = !Settings.Ghost }); break;
+            case RowKind.Language: NextLanguage(1); break;
             case RowKind.Key:
                 Capturing = row.Action;
                 Message = $"Press the new key for {row.Action!.Label.ToLowerInvariant()} (Esc to keep {KeyAction.NameOf(Settings.KeyOf(row.Action))}).";

@@ -14,6 +14,7 @@ public static class HubKit
     public const string ChallengesButton = "ChallengesButton";
     public const string MissionsButton = "MissionsButton";
     public const string RewardsButton = "RewardsButton";
+    public const string RecordsButton = "RecordsButton";
     /// <summary>The button other scenes carry back to the hub.</summary>
     public const string BackButton = "HubButton";
 
@@ -43,6 +44,10 @@ public static class HubKit
         Tile(canvas, MissionsButton, "MISSIONS", "Twenty missions in the yard", ImageShape.IconStar, Palette.Pink, 1440, 170,
             new Vector2(-450, 710), () => engine.LoadSceneAsync(Missions.MissionsScene.Name), Key.M);
 
+        // Under the tiles in a wide window, short of the keys' line at the foot.
+        UiBuilder.Wide(UiBuilder.Button(canvas, RecordsButton, "RECORDS", ButtonStyle.Secondary, UiBuilder.Top, new Vector2(0, 870), new Vector2(440, 100),
+            () => engine.OpenRecords?.Invoke(), Key.T), UiBuilder.Top, new Vector2(0, 893), new Vector2(400, 88));
+
         DailyRewardsKit? rewards = null;
         Tile(canvas, RewardsButton, "REWARDS", "Challenge coins every day", ImageShape.IconCoin, Palette.Gold, 1635, 170,
             new Vector2(450, 710), () => rewards?.Root.SetActive(true), Key.R);
@@ -52,7 +57,7 @@ public static class HubKit
         rewards = DailyRewardsKit.BuildChallengeRewards(canvas);
 
         var keys = UiBuilder.NamingKeys(UiBuilder.Label(canvas, "KeysHint", "", 32, Color.White.WithAlpha(0.85f),
-            UiBuilder.Bottom, new Vector2(0, -40), new Vector2(1000, 50)), "{Enter} play   {C} challenges   {M} missions   {R} rewards   {P} settings", upper: true);
+            UiBuilder.Bottom, new Vector2(0, -40), new Vector2(1000, 50)), "{Enter} play   {C} challenges   {M} missions   {R} rewards   {T} records   {P} settings", upper: true);
         keys.Bold = false;
     }
 

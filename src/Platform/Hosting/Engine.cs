@@ -69,6 +69,8 @@ public sealed class Engine
     public Action<Uri>? OpenAddress { get; set; }
     /// <summary>Opens the settings screen over the game; set by the desktop host, so a button that asks for it elsewhere does nothing.</summary>
     public Action? OpenSettings { get; set; }
+    /// <summary>Opens the player's records over the game; set by the desktop host, which keeps them.</summary>
+    public Action? OpenRecords { get; set; }
     /// <summary>The outside pages of this deployment, which page buttons open.</summary>
     public PageAddresses Pages { get; set; } = PageAddresses.None;
     public IReadOnlyList<Notice> Notices => notices;

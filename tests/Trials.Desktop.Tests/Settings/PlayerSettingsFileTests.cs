@@ -18,7 +18,7 @@ public sealed class PlayerSettingsFileTests : IDisposable
     public void Load_WhatWasSaved_ComesBackTheSameAndReportsNothing()
     {
         var hold = KeyAction.All.Single(a => a.Id == "key_hold");
-        var saved = PlayerSettings.Default.WithKey(hold, KeyboardKey.J) with { MusicVolume = 30, SoundVolume = 0, FullScreen = true, AdsOn = false };
+        var saved = PlayerSettings.Default.WithKey(hold, KeyboardKey.J) with { MusicVolume = 30, SoundVolume = 0, FullScreen = true, AdsOn = false, Ghost = false, Language = "tr" };
         PlayerSettingsFile.Save(folder, saved, reports.Add);
         Assert.Equal(saved, PlayerSettingsFile.Load(folder, reports.Add));
         Assert.Equal(PlayerSettings.Default, PlayerSettingsFile.Load(Path.Combine(folder, "none yet"), reports.Add));
@@ -43,6 +43,7 @@ public sealed class PlayerSettingsFileTests : IDisposable
     [InlineData("PlaygroundTrials settings 1\nkey_up Escape\n", "no key that can be bound")]
     [InlineData("PlaygroundTrials settings 1\nkey_up D\n", "same key")]
     [InlineData("PlaygroundTrials settings 1\nads on\nads off\n", "second time")]
+    [InlineData("PlaygroundTrials settings 1\nlanguage ../../etc\n", "language needs")]
     [InlineData("", "empty")]
     public void Load_ADamagedFile_IsReportedKeptAsideAndReplacedByTheDefaults(string text, string why)
     {

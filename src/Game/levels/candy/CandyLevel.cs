@@ -35,6 +35,7 @@ public static class CandyLevel
     public const float CountdownCounts = 30f;
     public const float SecondsPerCount = 1f;
     public const string MainSceneName = "level 5";
+    public const string NumberedName = "Level2";
     public const string RetryButton = "RetryLevel5", BackButton = "BackToMenu";
     /// <summary>What the numbered run's lose card names when the press was held too long.</summary>
     public const string Broken = "CANDY BROKEN";
@@ -62,7 +63,7 @@ public static class CandyLevel
     ];
 
     // Numbered, but with cards of its own rather than the frame's, so the frame's checks are not its checks.
-    public static readonly SceneEntry Numbered = new("Level2", s => Build(s, CandyWorld.Numbered))
+    public static readonly SceneEntry Numbered = new(NumberedName, s => Build(s, CandyWorld.Numbered))
     {
         Numbered = true,
         Sounds = CandySounds.Recipes,
