@@ -21,11 +21,12 @@ sealed class ClipPainter(TextPainter text)
     string lineText = "";
     TextLayout? line;
 
-    /// <summary>Under the replay offer, above any banner.</summary>
+    /// <summary>Under the replay offer, above any banner; as wide as the offer where a wide window narrows it.</summary>
     public static Rect ButtonRect(Vector2 canvas)
     {
         var offer = ReplayPainter.OfferRect(canvas);
-        return new Rect(offer.X + 80f, offer.Y + offer.Height + 24f, offer.Width - 160f, 100f);
+        float inset = canvas.X > canvas.Y ? 0f : 80f;
+        return new Rect(offer.X + inset, offer.Y + offer.Height + 24f, offer.Width - 2f * inset, 100f);
     }
 
     public void DrawButton(Vector2 canvas, float scale, bool pressed)
