@@ -48,12 +48,16 @@ picture() {
   [[ -n $steps ]] && args+=(--press "$steps")
   # shellcheck disable=SC2206 # the options column is a list of words
   [[ -n $options ]] && args+=($options)
-  case $setup in
-    save:*) write_save "$data/save.txt" "${setup#save:}" ;;
-    settings:damaged) printf 'PlaygroundTrials settings 1\nmusic_volume 900\n' >"$data/settings.txt" ;;
-    screen:*) screen=${setup#screen:} ;;
-    replay:*) replay=${setup#replay:} ;;
-  esac
+  local item
+  for item in $setup; do
+    case $item in
+      save:*) write_save "$data/save.txt" "${item#save:}" ;;
+      settings:damaged) printf 'PlaygroundTrials settings 1\nmusic_volume 900\n' >"$data/settings.txt" ;;
+      settings:*) { echo 'PlaygroundTrials settings 1'; tr ';=' '\n ' <<<"${item#settings:}"; } >"$data/settings.txt" ;;
+      screen:*) screen=${item#screen:} ;;
+      replay:*) replay=${item#replay:} ;;
+    esac
+  done
   if [[ -n $replay ]]; then
     run "$screen" "${args[@]}" --screenshot "$data/recorded.png" --frames "$frames"
     local file
