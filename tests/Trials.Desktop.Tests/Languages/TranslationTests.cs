@@ -3,6 +3,7 @@ using Trials.Desktop.Interface;
 using Trials.Desktop.Languages;
 using Trials.Game.Scenes;
 using Trials.Platform.Hosting;
+using Trials.Platform.Input;
 using Trials.Platform.Interface;
 
 namespace Trials.Desktop.Tests.Languages;
@@ -42,6 +43,32 @@ public sealed unsafe class TranslationTests
     public void Of_AText_IsShownInTheLanguageWithItsNumbersOrAsItIs(string code, string english, string shown) =>
         Assert.Equal(shown, Translation.For(code).Of(english));
 
+    // A text of several lines may be one entry or an entry a line.
+    static bool Known(string text) =>
+        EnglishKeys.Contains(Translation.KeyOf(text)) || text.Split('\n').All(line => EnglishKeys.Contains(Translation.KeyOf(line)));
+
+    [Theory]
+    [InlineData("de", "WASD or arrows move, SPACE kicks.\nTime the walker, then take the corners.", "WASD oder Pfeile laufen, LEERTASTE tritt.\nPass den Läufer ab, dann nimm die Ecken.")]
+    [InlineData("fr", "Line one nobody wrote\nTime ran out.", "Line one nobody wrote\nLe temps est écoulé.")]
+    public void Of_LinesOfOneText_AreEachTranslated(string code, string english, string shown) =>
+        Assert.Equal(shown, Translation.For(code).Of(english));
+
+    [Theory]
+    // The keys where they start: the table's own words.
+    [InlineData("de", "Each tap (click or {Space}) lifts the arrow: keep it in the window", false, Key.Space, "Space", "Jeder Tipp (Klick oder Leertaste) hebt den Pfeil: halt ihn im Fenster")]
+    // Rebound: the translation, with the new key where the old one stood.
+    [InlineData("de", "Each tap (click or {Space}) lifts the arrow: keep it in the window", false, Key.Space, "J", "Jeder Tipp (Klick oder J) hebt den Pfeil: halt ihn im Fenster")]
+    [InlineData("ru", "{W}{A}{S}{D} or arrows move, {Space} kicks.", true, Key.W, "I", "IASD или стрелки — ход, ПРОБЕЛ — удар.")]
+    [InlineData("es", "{W}{A}{S}{D} or arrows move, {Space} kicks.", true, Key.Space, "Tab", "WASD o flechas para moverte, TAB patea.")]
+    // The old key's name is not in the translation (ZQSD on a French keyboard): English, true to the keys.
+    [InlineData("fr", "{W}{A}{S}{D} or arrows move, {Space} kicks.", true, Key.W, "I", "IASD or arrows move, SPACE kicks.")]
+    public void OfKeys_AfterARebinding_TranslatesWithTheKeysAsBound(string code, string template, bool upper, Key moved, string name, string shown)
+    {
+        var names = new KeyNames();
+        names.Set(k => k == moved ? name : KeyNames.Default(k));
+        Assert.Equal(shown, Translation.For(code).OfKeys(KeyText.Fill(template, names, upper), template, upper, names));
+    }
+
     [Theory]
     [InlineData("de_DE.UTF-8", null, null, "de")]
     [InlineData("fr_FR.UTF-8", "C", null, "fr")]
@@ -78,7 +105,7 @@ public sealed unsafe class TranslationTests
                 foreach (var text in host.Scene.AllComponents.OfType<UIText>())
                 {
                     if (!text.IsActiveAndEnabled || text.Rich || !text.Text.Any(char.IsLetter)) continue;
-                    if (!EnglishKeys.Contains(Translation.KeyOf(text.Text)))
+                    if (!Known(text.Text))
                     {
                         missing.Add(Translation.KeyOf(text.Text));
                         continue;
