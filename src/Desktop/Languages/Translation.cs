@@ -110,6 +110,8 @@ sealed class Translation
     /// </summary>
     public string OfKeys(string filled, string template, bool upper, KeyNames now)
     {
+        // A label written over since its template was set says something else: it is translated as it stands.
+        if (filled != KeyText.Fill(template, now, upper)) return Of(filled);
         string start = KeyText.Fill(template, Starting, upper);
         string shown = Of(start);
         if (start == filled || shown == start) return start == filled ? shown : filled;
