@@ -1,6 +1,7 @@
 using System.Text;
 using Trials.Desktop.Languages;
 using Trials.Desktop.Rendering;
+using Trials.Platform.Interface;
 
 namespace Trials.Desktop.Interface;
 
@@ -41,7 +42,10 @@ sealed unsafe class TextPainter(FontSet fonts)
     public void Draw(UIText text, Rectangle area, float scale, float shade)
     {
         if (!layouts.TryGetValue(text, out var layout) || !layout.Matches(text.Text, text.Bold, text.Rich))
-            layouts[text] = layout = Layout(text.Text, text.Bold, text.Rich);
+        {
+            var keys = text.GetComponent<KeyText>();
+            layouts[text] = layout = new(text.Text, text.Bold, text.Rich, Runs(Shown(text.Text, keys), text.Bold, text.Rich), language, keys);
+        }
         Fresh(layout);
         float size = text.FontSize * scale;
         if (!text.ShrinkToFit) size = Readable(layout, size, area.Width, area.Height);
@@ -107,8 +111,11 @@ sealed unsafe class TextPainter(FontSet fonts)
 
     void Fresh(TextLayout layout)
     {
-        if (layout.Language != language) layout.Relay(Runs(translation.Of(layout.Source), layout.Bold, layout.Rich), language);
+        if (layout.Language != language) layout.Relay(Runs(Shown(layout.Source, layout.Keys), layout.Bold, layout.Rich), language);
     }
+
+    string Shown(string source, KeyText? keys) =>
+        keys == null ? translation.Of(source) : translation.OfKeys(source, keys.Template, keys.Upper, keys.Engine.KeyNames);
 
     TextRun[] Runs(string shown, bool bold, bool rich)
     {

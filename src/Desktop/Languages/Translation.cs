@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Reflection;
 using System.Text;
+using Trials.Platform.Input;
+using Trials.Platform.Interface;
 
 namespace Trials.Desktop.Languages;
 
@@ -18,6 +20,7 @@ sealed class Translation
     ];
 
     public static readonly Translation English = new("en", null);
+    static readonly KeyNames Starting = new();
     static readonly Dictionary<string, Translation> Loaded = new(StringComparer.Ordinal) { ["en"] = English };
     // Texts already looked up, so a clock that changes every second costs one lookup a change, not a frame.
     const int Remembered = 2048;
@@ -79,10 +82,17 @@ sealed class Translation
 
     string Look(string english)
     {
+        if (Entry(english) is { } shown) return shown;
+        // Lines put together in one text (a mission's keys over its tip) are each an entry of their own.
+        return english.Contains('\n') ? string.Join('\n', english.Split('\n').Select(line => Entry(line) ?? line)) : english;
+    }
+
+    string? Entry(string english)
+    {
         if (texts!.TryGetValue(english, out var exact)) return exact;
         var numbers = new List<string>();
         string key = KeyOf(english, numbers);
-        if (numbers.Count == 0 || !texts.TryGetValue(key, out var pattern)) return english;
+        if (numbers.Count == 0 || !texts.TryGetValue(key, out var pattern)) return null;
         var sb = new StringBuilder(pattern.Length + 8);
         int n = 0;
         foreach (char c in pattern)
@@ -91,6 +101,32 @@ sealed class Translation
             else sb.Append(c);
         }
         return sb.ToString();
+    }
+
+    /// <summary>
+    /// What to show for <paramref name="filled"/>, a text that names keys as <paramref name="template"/> filled with
+    /// <paramref name="now"/>. The table has it with the keys where they start, so after a rebinding the translation
+    /// of that is taken and each moved key's name put where its old name stands; English when an old name is not there.
+    /// </summary>
+    public string OfKeys(string filled, string template, bool upper, KeyNames now)
+    {
+        // A label written over since its template was set says something else: it is translated as it stands.
+        if (filled != KeyText.Fill(template, now, upper)) return Of(filled);
+        string start = KeyText.Fill(template, Starting, upper);
+        string shown = Of(start);
+        if (start == filled || shown == start) return start == filled ? shown : filled;
+        int at = 0;
+        foreach (var key in KeyText.Keys(template))
+        {
+            string was = Of(KeyText.Name(Starting, key, upper)), name = Of(KeyText.Name(now, key, upper));
+            if (was == name) continue;
+            // A word's case may follow the sentence (пробел, Пробел); a letter's must not, or it would be found inside a word.
+            int i = shown.IndexOf(was, at, was.Length > 1 ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal);
+            if (i < 0) return filled;
+            shown = string.Concat(shown.AsSpan(0, i), name, shown.AsSpan(i + was.Length));
+            at = i + name.Length;
+        }
+        return shown;
     }
 
     /// <summary>The table's key for a text: each run of digits a single #; the numbers go to <paramref name="numbers"/> in order.</summary>

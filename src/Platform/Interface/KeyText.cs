@@ -43,25 +43,33 @@ public sealed class KeyText : Component
     public static string Fill(string template, KeyNames names, bool upper)
     {
         var sb = new StringBuilder(template.Length);
+        foreach (var (words, key) in Pieces(template))
+            sb.Append(key is { } k ? Name(names, k, upper) : words);
+        return sb.ToString();
+    }
+
+    /// <summary>The keys the template names, in order.</summary>
+    public static IEnumerable<Key> Keys(string template) => Pieces(template).Where(p => p.Key != null).Select(p => p.Key!.Value);
+
+    /// <summary>The name of <paramref name="key"/> as a text of this kind writes it.</summary>
+    public static string Name(KeyNames names, Key key, bool upper) => upper ? names.Of(key).ToUpperInvariant() : names.Of(key);
+
+    static IEnumerable<(string Words, Key? Key)> Pieces(string template)
+    {
         int i = 0;
         while (i < template.Length)
         {
             int open = template.IndexOf('{', i), close = open < 0 ? -1 : template.IndexOf('}', open);
             if (close < 0)
             {
-                sb.Append(template, i, template.Length - i);
-                break;
+                yield return (template[i..], null);
+                yield break;
             }
-            sb.Append(template, i, open - i);
+            if (open > i) yield return (template[i..open], null);
             string word = template[(open + 1)..close];
-            if (Enum.TryParse<Key>(word, out var key) && Enum.IsDefined(key) && !int.TryParse(word, out _))
-            {
-                string name = names.Of(key);
-                sb.Append(upper ? name.ToUpperInvariant() : name);
-            }
-            else sb.Append(template, open, close - open + 1);
+            if (Enum.TryParse<Key>(word, out var key) && Enum.IsDefined(key) && !int.TryParse(word, out _)) yield return ("", key);
+            else yield return (template[open..(close + 1)], null);
             i = close + 1;
         }
-        return sb.ToString();
     }
 }

@@ -1,8 +1,12 @@
 using Raylib_cs;
 using Trials.Desktop.Interface;
 using Trials.Desktop.Languages;
+using Trials.Game.Ads;
+using Trials.Game.DollRun;
+using Trials.Game.Missions;
 using Trials.Game.Scenes;
 using Trials.Platform.Hosting;
+using Trials.Platform.Input;
 using Trials.Platform.Interface;
 
 namespace Trials.Desktop.Tests.Languages;
@@ -42,6 +46,32 @@ public sealed unsafe class TranslationTests
     public void Of_AText_IsShownInTheLanguageWithItsNumbersOrAsItIs(string code, string english, string shown) =>
         Assert.Equal(shown, Translation.For(code).Of(english));
 
+    // A text of several lines may be one entry or an entry a line.
+    static bool Known(string text) =>
+        EnglishKeys.Contains(Translation.KeyOf(text)) || text.Split('\n').All(line => EnglishKeys.Contains(Translation.KeyOf(line)));
+
+    [Theory]
+    [InlineData("de", "WASD or arrows move, SPACE kicks.\nTime the walker, then take the corners.", "WASD oder Pfeile laufen, LEERTASTE tritt.\nPass den Läufer ab, dann nimm die Ecken.")]
+    [InlineData("fr", "Line one nobody wrote\nTime ran out.", "Line one nobody wrote\nLe temps est écoulé.")]
+    public void Of_LinesOfOneText_AreEachTranslated(string code, string english, string shown) =>
+        Assert.Equal(shown, Translation.For(code).Of(english));
+
+    [Theory]
+    // The keys where they start: the table's own words.
+    [InlineData("de", "Each tap (click or {Space}) lifts the arrow: keep it in the window", false, Key.Space, "Space", "Klick oder Leertaste hebt den Pfeil: halt ihn im Fenster")]
+    // Rebound: the translation, with the new key where the old one stood.
+    [InlineData("de", "Each tap (click or {Space}) lifts the arrow: keep it in the window", false, Key.Space, "J", "Klick oder J hebt den Pfeil: halt ihn im Fenster")]
+    [InlineData("ru", "{W}{A}{S}{D} or arrows move, {Space} kicks.", true, Key.W, "I", "IASD или стрелки — ход, ПРОБЕЛ — удар.")]
+    [InlineData("es", "{W}{A}{S}{D} or arrows move, {Space} kicks.", true, Key.Space, "Tab", "WASD o flechas para moverte, TAB patea.")]
+    // The old key's name is not in the translation (ZQSD on a French keyboard): English, true to the keys.
+    [InlineData("fr", "{W}{A}{S}{D} or arrows move, {Space} kicks.", true, Key.W, "I", "IASD or arrows move, SPACE kicks.")]
+    public void OfKeys_AfterARebinding_TranslatesWithTheKeysAsBound(string code, string template, bool upper, Key moved, string name, string shown)
+    {
+        var names = new KeyNames();
+        names.Set(k => k == moved ? name : KeyNames.Default(k));
+        Assert.Equal(shown, Translation.For(code).OfKeys(KeyText.Fill(template, names, upper), template, upper, names));
+    }
+
     [Theory]
     [InlineData("de_DE.UTF-8", null, null, "de")]
     [InlineData("fr_FR.UTF-8", "C", null, "fr")]
@@ -52,6 +82,27 @@ public sealed unsafe class TranslationTests
     {
         var env = new Dictionary<string, string?> { ["LANG"] = lang, ["LC_ALL"] = all, ["LC_MESSAGES"] = messages };
         Assert.Equal(code, Translation.SystemCode(n => env.GetValueOrDefault(n)));
+    }
+
+    // Every scene as its autopilot plays it, then the screens it passes by.
+    static readonly (string Scene, string[] Steps)[] Visits =
+    [
+        .. GameScenes.Entries().Select(e => (e.Name, Array.Empty<string>())),
+        ("Menu", ["RewardsButton", "Day3Button", "wait:1"]),
+        ("Menu", ["RewardsButton", "Day1Button", "wait:1", "ChallengeEarnedOk", "Day1Done", "wait:1", "Day2Locked", "wait:1"]),
+    ];
+
+    [Fact]
+    public void Tables_HaveTheWordsOfEveryMissionCauseAndAd()
+    {
+        string[] words =
+        [
+            .. MissionPlans.All.SelectMany(m => new[] { m.Title.ToUpperInvariant(), m.Tip }),
+            FailedHint.Shot, FailedHint.TimeUp, FailedHint.GlassBroke, FailedHint.SteppedOff, VideoOffersGate.OffLine,
+            .. HouseAdDress.Look.Creatives.SelectMany(c => new[] { c.Title, c.Line, c.Where }),
+        ];
+        var missing = words.Where(w => !Known(w)).ToList();
+        Assert.True(missing.Count == 0, "texts the English table lacks:\n" + string.Join("\n", missing));
     }
 
     [Fact]
@@ -65,11 +116,11 @@ public sealed unsafe class TranslationTests
         var missing = new SortedSet<string>(StringComparer.Ordinal);
         var tight = new SortedSet<string>(StringComparer.Ordinal);
         var languages = Others.Select(Translation.For).ToArray();
-        foreach (var entry in GameScenes.Entries())
+        foreach (var (scene, steps) in Visits)
         {
             var host = new TestHost(GameScenes.Create(), seed: 1);
-            host.Load(entry.Name);
-            var script = new PressScript([], autoplay: true);
+            host.Load(scene);
+            var script = new PressScript(steps, autoplay: steps.Length == 0);
             host.Engine.Pilot = script.Apply;
             for (int frame = 0; frame < PlaySeconds * 60; frame++)
             {
@@ -78,7 +129,7 @@ public sealed unsafe class TranslationTests
                 foreach (var text in host.Scene.AllComponents.OfType<UIText>())
                 {
                     if (!text.IsActiveAndEnabled || text.Rich || !text.Text.Any(char.IsLetter)) continue;
-                    if (!EnglishKeys.Contains(Translation.KeyOf(text.Text)))
+                    if (!Known(text.Text))
                     {
                         missing.Add(Translation.KeyOf(text.Text));
                         continue;
@@ -88,7 +139,7 @@ public sealed unsafe class TranslationTests
                     foreach (var language in languages)
                     {
                         string shown = language.Of(text.Text);
-                        if (box / Width(shown) < SmallestFit) tight.Add($"{language.Code}: \"{shown}\" ({entry.Name}, {text.GameObject.Name})");
+                        if (box / Width(shown) < SmallestFit) tight.Add($"{language.Code}: \"{shown}\" ({scene}, {text.GameObject.Name})");
                     }
                 }
             }
