@@ -71,6 +71,7 @@ sealed class DesktopHost : IDisposable
         this.options = options;
         this.hooks = hooks;
         renderer = new SceneRenderer();
+        if (options.FrameStats) FrameTally.CountFragments();
         painter = new InterfacePainter(live.Log, boldFace);
         replayPainter = new ReplayPainter(painter.Text);
         settingsPainter = new SettingsPainter(painter.Text);
@@ -297,8 +298,18 @@ sealed class DesktopHost : IDisposable
             double ms = frames > 0 ? clock.Elapsed.TotalMilliseconds / frames : 0;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"frames={frames} avg_frame_ms={ms:F2} fps={(ms > 0 ? 1000.0 / ms : 0):F1}"));
+            if (options.FrameStats) PrintTally();
         }
         return status;
+    }
+
+    static void PrintTally()
+    {
+        int n = Math.Max(FrameTally.Frames, 1);
+        // The first frame's fragments are never read back: the average is over the others.
+        double pixels = (double)Raylib.GetScreenWidth() * Raylib.GetScreenHeight() * Math.Max(n - 1, 1);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"triangles_per_frame={FrameTally.Triangles / n} fragments_per_pixel={FrameTally.Fragments / pixels:F2}"));
     }
 
     void OnCancel(object? sender, ConsoleCancelEventArgs e)
@@ -535,6 +546,7 @@ sealed class DesktopHost : IDisposable
         var shown = Shown;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(RayColor.Black);
+        FrameTally.BeginFrame();
         renderer.Draw(shown, width, height);
         painter.Draw(shown, scale, hostPaused && watch == null && settingsScreen == null);
         var canvas = shown.Interface.CanvasSize;
@@ -546,6 +558,7 @@ sealed class DesktopHost : IDisposable
             if (pad.Connected && pad.Focus.Current is { } focused) FocusPainter.Draw(focused.ScreenRect, scale, shown.Time.UnscaledNow);
             if (offerShown) replayPainter.DrawOffer(canvas, scale, offerPressed);
         }
+        FrameTally.EndFrame();
     }
 
     public void Dispose()

@@ -70,10 +70,16 @@ sealed unsafe class OutlinePainter : IDisposable
             {
                 if (!r.IsActiveAndEnabled || r.Mesh == null || !meshes.TryGet(r.Mesh, out var cached)) continue;
                 var ray = RayConvert.ToRay(r.Transform.WorldMatrix);
-                if (cached.Full.Sealed is { } shut) Raylib.DrawMesh(shut, material, ray);
-                if (cached.Full.Open is { } open) Raylib.DrawMesh(open, material, ray);
+                if (cached.Full.Sealed is { } shut) Draw(shut, ray);
+                if (cached.Full.Open is { } open) Draw(open, ray);
             }
         }
+    }
+
+    void Draw(in RayMesh mesh, in Matrix4x4 ray)
+    {
+        FrameTally.Add(mesh.TriangleCount);
+        Raylib.DrawMesh(mesh, material, ray);
     }
 
     public void Dispose() => Raylib.UnloadMaterial(material);

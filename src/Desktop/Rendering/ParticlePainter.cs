@@ -39,6 +39,7 @@ static class ParticlePainter
         var x = new Vector3(cs, 0f, sn) * half;
         var y = Vector3.UnitY * half;
         var z = new Vector3(-sn, 0f, cs) * half;
+        FrameTally.Add(12);
         Rlgl.CheckRenderBatchLimit(24);
         Rlgl.Begin(DrawMode.Quads);
         Face(centre + y, x, z, c.Scaled(1f));
@@ -59,6 +60,7 @@ static class ParticlePainter
         var v = Vector3.UnitY * MathF.Cos(tumble) + w * MathF.Sin(tumble);
         // Brighter when the flake faces up, so confetti glints as it turns.
         float shade = 0.6f + 0.4f * MathF.Abs(MathF.Cos(tumble));
+        FrameTally.Add(2);
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.Begin(DrawMode.Quads);
         Face(centre, u * half, v * half, c.Scaled(shade));
@@ -75,6 +77,7 @@ static class ParticlePainter
         if (side.LengthSquared() < 1e-10f) return;
         side = Vector3.Normalize(side) * MathF.Max(size * 0.15f, 0.004f);
         var tail = head - dir * length;
+        FrameTally.Add(2);
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.Begin(DrawMode.Quads);
         Colour(c);
