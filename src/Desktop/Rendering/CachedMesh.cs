@@ -25,6 +25,10 @@ sealed class CachedMesh : IDisposable
     public Vector3 Centre { get; }
     public float Radius { get; }
 
+    /// <summary>How many pixels the bounding sphere covers on screen placed by <paramref name="world"/>; negative when out of view.</summary>
+    public float ScreenRadius(in Matrix4x4 world, in ViewVolume volume) =>
+        volume.ScreenRadius(Vector3.Transform(Centre, world), Radius * MathUtil.LargestScale(world));
+
     /// <summary>The coarsest copy that still looks the same when the bounding radius covers <paramref name="screenRadius"/> pixels.</summary>
     public Copy For(float screenRadius)
     {

@@ -6,8 +6,6 @@ namespace Trials.Desktop.Rendering;
 /// </summary>
 sealed class SceneRenderer : IDisposable
 {
-    // Solid parts whose bounding sphere covers less than this radius in pixels are left out.
-    const float SmallestRadius = 0.5f;
     // Triangles of solid surfaces between two hand-overs to the rasteriser.
     const int TrianglesPerStart = 6000;
     static readonly Comparison<TransparentDraw> FarthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
@@ -43,7 +41,8 @@ sealed class SceneRenderer : IDisposable
 
         var view = camera.Transform;
         var eye = view.Position;
-        Collect(scene, new ViewVolume(view, camera, width, height));
+        var volume = new ViewVolume(view, camera, width, height);
+        Collect(scene, volume);
         var ray = new Camera3D(RayConvert.Mirror(eye), RayConvert.Mirror(eye + view.Forward), RayConvert.Mirror(view.Up),
             camera.FieldOfView, CameraProjection.Perspective);
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
@@ -65,7 +64,7 @@ sealed class SceneRenderer : IDisposable
         RasterStart.Now();
         Rlgl.EnableColorBlend();
         Cull(false);
-        outlines.Draw(scene.AllComponents, meshes);
+        outlines.Draw(scene.AllComponents, meshes, volume);
         ParticlePainter.Draw(emitters, eye, look);
 
         // Shadows and glass blend over what is drawn and must not hide each other.
@@ -99,12 +98,12 @@ sealed class SceneRenderer : IDisposable
             {
                 case MeshRenderer { Mesh: not null, Material: { } m } r when r.IsActiveAndEnabled:
                     if (!m.Transparent) CollectOpaque(r, m, volume);
-                    else if (meshes.TryGet(r.Mesh, out var glass) && Pixels(glass, r.Transform.WorldMatrix, volume) >= SmallestRadius)
+                    else if (meshes.TryGet(r.Mesh, out var glass) && glass.ScreenRadius(r.Transform.WorldMatrix, volume) >= ViewVolume.SmallestRadius)
                         transparent.Add(new TransparentDraw(r, Vector3.DistanceSquared(r.Transform.Position, eye)));
                     break;
                 case BlobShadow b when b.IsActiveAndEnabled:
                     float pixels = volume.ScreenRadius(b.Transform.Position with { Y = b.GroundY }, b.Radius);
-                    if (pixels >= SmallestRadius) blobs.Add((b, pixels));
+                    if (pixels >= ViewVolume.SmallestRadius) blobs.Add((b, pixels));
                     break;
                 case ParticleEmitter e when e.IsActiveAndEnabled && e.Count > 0:
                     emitters.Add(e);
@@ -121,19 +120,13 @@ sealed class SceneRenderer : IDisposable
     {
         if (!meshes.TryGet(r.Mesh!, out var cached)) return;
         var world = r.Transform.WorldMatrix;
-        float pixels = Pixels(cached, world, volume);
-        if (pixels < SmallestRadius) return;
+        float pixels = cached.ScreenRadius(world, volume);
+        if (pixels < ViewVolume.SmallestRadius) return;
         var copy = cached.For(pixels);
         var ray = RayConvert.ToRay(world);
         // A mirroring transform turns the winding over; such parts keep both sides.
         if (copy.Sealed is { } shut) opaque.Add(new MeshDraw(shut, world.GetDeterminant() > 0f, ray, m));
         if (copy.Open is { } open) opaque.Add(new MeshDraw(open, false, ray, m));
-    }
-
-    /// <summary>How many pixels the mesh's bounding sphere covers on screen; negative when out of view.</summary>
-    static float Pixels(CachedMesh cached, in Matrix4x4 world, in ViewVolume volume)
-    {
-        return volume.ScreenRadius(Vector3.Transform(cached.Centre, world), cached.Radius * MathUtil.LargestScale(world));
     }
 
     void DrawRenderer(in MeshDraw d)
