@@ -73,12 +73,15 @@ sealed unsafe class OutlinePainter : IDisposable
             {
                 if (!r.IsActiveAndEnabled || r.Mesh == null || !meshes.TryGet(r.Mesh, out var cached)) continue;
                 var world = r.Transform.WorldMatrix;
-                float pixels = cached.ScreenRadius(world, volume);
-                if (pixels < ViewVolume.SmallestRadius) continue;
-                var copy = cached.For(pixels);
-                var ray = RayConvert.ToRay(world);
-                if (copy.Sealed is { } shut) Draw(shut, ray);
-                if (copy.Open is { } open) Draw(open, ray);
+                foreach (var piece in cached.Pieces)
+                {
+                    float pixels = piece.ScreenRadius(world, volume);
+                    if (pixels < ViewVolume.SmallestRadius) continue;
+                    var copy = piece.For(pixels);
+                    var ray = RayConvert.ToRay(world);
+                    if (copy.Sealed is { } shut) Draw(shut, ray);
+                    if (copy.Open is { } open) Draw(open, ray);
+                }
             }
         }
     }

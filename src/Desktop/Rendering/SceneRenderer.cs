@@ -120,13 +120,20 @@ sealed class SceneRenderer : IDisposable
     {
         if (!meshes.TryGet(r.Mesh!, out var cached)) return;
         var world = r.Transform.WorldMatrix;
-        float pixels = cached.ScreenRadius(world, volume);
-        if (pixels < ViewVolume.SmallestRadius) return;
-        var copy = cached.For(pixels);
-        var ray = RayConvert.ToRay(world);
-        // A mirroring transform turns the winding over; such parts keep both sides.
-        if (copy.Sealed is { } shut) opaque.Add(new MeshDraw(shut, world.GetDeterminant() > 0f, ray, m));
-        if (copy.Open is { } open) opaque.Add(new MeshDraw(open, false, ray, m));
+        var pieces = cached.Pieces;
+        // A big mesh whose sphere is out of view has no tile in view either.
+        if (pieces.Count > 1 && cached.ScreenRadius(world, volume) < ViewVolume.SmallestRadius) return;
+        Matrix4x4? ray = null;
+        for (int i = 0; i < pieces.Count; i++)
+        {
+            float pixels = pieces[i].ScreenRadius(world, volume);
+            if (pixels < ViewVolume.SmallestRadius) continue;
+            var copy = pieces[i].For(pixels);
+            ray ??= RayConvert.ToRay(world);
+            // A mirroring transform turns the winding over; such parts keep both sides.
+            if (copy.Sealed is { } shut) opaque.Add(new MeshDraw(shut, world.GetDeterminant() > 0f, ray.Value, m));
+            if (copy.Open is { } open) opaque.Add(new MeshDraw(open, false, ray.Value, m));
+        }
     }
 
     void DrawRenderer(in MeshDraw d)
@@ -150,8 +157,11 @@ sealed class SceneRenderer : IDisposable
         var m = r.Material!;
         lit.SetSurface(m.Color, m.Emission, m.Rim);
         var ray = RayConvert.ToRay(r.Transform.WorldMatrix);
-        if (cached.Full.Sealed is { } shut) lit.Draw(shut, ray);
-        if (cached.Full.Open is { } open) lit.Draw(open, ray);
+        foreach (var piece in cached.Pieces)
+        {
+            if (piece.Full.Sealed is { } shut) lit.Draw(shut, ray);
+            if (piece.Full.Open is { } open) lit.Draw(open, ray);
+        }
     }
 
     public void Dispose()
