@@ -9,6 +9,8 @@ sealed class SceneRenderer : IDisposable
     // Triangles of solid surfaces between two hand-overs to the rasteriser.
     const int TrianglesPerStart = 6000;
     static readonly Comparison<TransparentDraw> FarthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
+    // Near surfaces first, so that the depth test spares the shading of what they hide.
+    static readonly Comparison<MeshDraw> NearestFirst = (a, b) => a.Distance.CompareTo(b.Distance);
 
     readonly LitShader lit = new();
     readonly SkyPainter sky = new();
@@ -53,6 +55,7 @@ sealed class SceneRenderer : IDisposable
         lit.SetFrame(toward, light, RayConvert.Rgb(look.Ambient), RayConvert.Mirror(eye), look);
 
         Rlgl.DisableColorBlend();
+        opaque.Sort(NearestFirst);
         int since = 0;
         foreach (var r in opaque)
         {
@@ -130,9 +133,10 @@ sealed class SceneRenderer : IDisposable
             if (pixels < ViewVolume.SmallestRadius) continue;
             var copy = pieces[i].For(pixels);
             ray ??= RayConvert.ToRay(world);
+            float distance = Vector3.DistanceSquared(Vector3.Transform(pieces[i].Centre, world), volume.Eye);
             // A mirroring transform turns the winding over; such parts keep both sides.
-            if (copy.Sealed is { } shut) opaque.Add(new MeshDraw(shut, world.GetDeterminant() > 0f, ray.Value, m));
-            if (copy.Open is { } open) opaque.Add(new MeshDraw(open, false, ray.Value, m));
+            if (copy.Sealed is { } shut) opaque.Add(new MeshDraw(shut, world.GetDeterminant() > 0f, ray.Value, m, distance));
+            if (copy.Open is { } open) opaque.Add(new MeshDraw(open, false, ray.Value, m, distance));
         }
     }
 
