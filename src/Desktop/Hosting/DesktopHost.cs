@@ -308,8 +308,10 @@ sealed class DesktopHost : IDisposable
         int n = Math.Max(FrameTally.Frames, 1);
         // The first frame's fragments are never read back: the average is over the others.
         double pixels = (double)Raylib.GetScreenWidth() * Raylib.GetScreenHeight() * Math.Max(n - 1, 1);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"triangles_per_frame={FrameTally.Triangles / n} fragments_per_pixel={FrameTally.Fragments / pixels:F2}"));
+        string fragments = FrameTally.CountingFragments
+            ? string.Create(CultureInfo.InvariantCulture, $"{FrameTally.Fragments / pixels:F2}")
+            : "unavailable";
+        Console.WriteLine($"triangles_per_frame={FrameTally.Triangles / n} fragments_per_pixel={fragments}");
     }
 
     void OnCancel(object? sender, ConsoleCancelEventArgs e)

@@ -18,11 +18,21 @@ static unsafe class FrameTally
 
     public static void Add(int triangles) => Triangles += triangles;
 
-    /// <summary>Starts counting fragments too; the drawing thread only, once the window is open.</summary>
+    /// <summary>Whether fragments are being counted: asked for, and the GL library has the queries.</summary>
+    public static bool CountingFragments => counting;
+
+    /// <summary>Starts counting fragments too where the GL library offers it; the drawing thread only, once the window is open.</summary>
     public static void CountFragments()
     {
-        fixed (uint* q = queries) Gl.GenQueries(queries.Length, q);
-        counting = true;
+        try
+        {
+            fixed (uint* q = queries) Gl.GenQueries(queries.Length, q);
+            counting = true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            counting = false;
+        }
     }
 
     public static void BeginFrame()
