@@ -87,6 +87,7 @@ sealed class DesktopHost : IDisposable
         this.options = options;
         this.hooks = hooks;
         renderer = new SceneRenderer();
+        if (options.FrameStats) FrameTally.CountFragments();
         painter = new InterfacePainter(live.Log, boldFace);
         replayPainter = new ReplayPainter(painter.Text);
         settingsPainter = new SettingsPainter(painter.Text);
@@ -334,6 +335,7 @@ sealed class DesktopHost : IDisposable
             double ms = frames > 0 ? clock.Elapsed.TotalMilliseconds / frames : 0;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"frames={frames} avg_frame_ms={ms:F2} fps={(ms > 0 ? 1000.0 / ms : 0):F1}"));
+            if (options.FrameStats) PrintTally();
         }
         return status;
     }
@@ -343,6 +345,17 @@ sealed class DesktopHost : IDisposable
     {
         if (records?.AfterFrame(live) is not ({ Won: true } round, double _)) return;
         if (RecordLevels.Races.Contains(round.Level) && live.Recorder?.Current() is { } run) ghosts?.Keep(round.Level, run);
+    }
+
+    static void PrintTally()
+    {
+        int n = Math.Max(FrameTally.Frames, 1);
+        // The first frame's fragments are never read back: the average is over the others.
+        double pixels = (double)Raylib.GetScreenWidth() * Raylib.GetScreenHeight() * Math.Max(n - 1, 1);
+        string fragments = FrameTally.CountingFragments
+            ? string.Create(CultureInfo.InvariantCulture, $"{FrameTally.Fragments / pixels:F2}")
+            : "unavailable";
+        Console.WriteLine($"triangles_per_frame={FrameTally.Triangles / n} fragments_per_pixel={fragments}");
     }
 
     void OnCancel(object? sender, ConsoleCancelEventArgs e)
@@ -669,6 +682,7 @@ sealed class DesktopHost : IDisposable
         StepClip();
         Raylib.ClearBackground(RayColor.Black);
         renderer.Ghost = watch == null && playerSettings.Ghost && records != null ? ghosts?.Pose(live, records.Watch) : null;
+        FrameTally.BeginFrame();
         renderer.Draw(shown, width, height);
         bool pauseCard = hostPaused && watch == null && settingsScreen == null;
         painter.Draw(shown, scale, pauseCard, pauseCard && hooks.PauseExitOffered(shown) ? hooks.PauseExitLabel : null);
@@ -693,6 +707,7 @@ sealed class DesktopHost : IDisposable
         }
         if (clip != null) clipPainter.DrawProgress(clip.Progress, canvas, scale);
         else if (clipResult is { } result && clipResultFrames-- > 0) clipPainter.DrawDone(result.Ok, result.Message, canvas, scale);
+        FrameTally.EndFrame();
     }
 
     public void Dispose()

@@ -83,8 +83,8 @@ sealed class InterfacePainter : IDisposable
             return;
         }
         float radius = image.Shape == ImageShape.Rounded ? MathF.Max(image.CornerRadius, 0f) * scale : 0f;
-        if (image.Shadow) DrawShadow(image.Shape, area, radius, scale, color.A);
         float fill = Math.Clamp(image.FillAmount, 0f, 1f);
+        if (image.Shadow) DrawShadow(image.Shape, area, radius, scale, color.A, color.A >= 1f && fill >= 1f);
         if (color.A > 0f && fill > 0f)
         {
             if (fill >= 1f) DrawShape(image.Shape, area, radius, 0f, 360f, color);
@@ -166,11 +166,38 @@ sealed class InterfacePainter : IDisposable
     // Corners stay within half a pixel of round.
     static int Segments(float radius) => Math.Clamp((int)(radius / 6f), 4, 16);
 
-    /// <summary>Two widening translucent copies below the shape make a soft shadow; each more is a full blended pass.</summary>
-    static void DrawShadow(ImageShape shape, Rectangle area, float radius, float scale, float alpha)
+    /// <summary>
+    /// Two widening translucent copies below the shape make a soft shadow; each more is a full blended pass. Under
+    /// a shape that is <paramref name="covered"/> by its opaque fill, the middle is left out: only the rim shows.
+    /// </summary>
+    static void DrawShadow(ImageShape shape, Rectangle area, float radius, float scale, float alpha, bool covered)
     {
         if (alpha <= 0f) return;
         var k = RayConvert.ToRay(new Color(0f, 0f, 0f, 0.13f * alpha));
+        if (covered && shape is ImageShape.Rectangle or ImageShape.Rounded)
+        {
+            // The fill hides the band between its corners from top to bottom; the strips round it do not overlap.
+            float corner = shape == ImageShape.Rectangle ? 0f : MathF.Min(radius, MathF.Min(area.Width, area.Height) / 2f);
+            int left = (int)MathF.Ceiling(area.X + corner), right = (int)MathF.Floor(area.X + area.Width - corner);
+            int bottom = (int)MathF.Floor(area.Y + area.Height - corner);
+            if (right > left && bottom > area.Y)
+            {
+                const int Far = 1 << 15;
+                Raylib.BeginScissorMode(-Far, -Far, left + Far, bottom + Far);
+                ShadowCopies(shape, area, radius, scale, k);
+                Raylib.BeginScissorMode(right, -Far, Far, bottom + Far);
+                ShadowCopies(shape, area, radius, scale, k);
+                Raylib.BeginScissorMode(-Far, bottom, 2 * Far, Far);
+                ShadowCopies(shape, area, radius, scale, k);
+                Raylib.EndScissorMode();
+                return;
+            }
+        }
+        ShadowCopies(shape, area, radius, scale, k);
+    }
+
+    static void ShadowCopies(ImageShape shape, Rectangle area, float radius, float scale, RayColor k)
+    {
         for (int i = 1; i <= 2; i++)
         {
             float grow = i * 4.5f * scale;

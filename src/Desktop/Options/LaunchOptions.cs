@@ -22,6 +22,8 @@ sealed record LaunchOptions
     public IReadOnlyList<string> Press { get; init; } = Array.Empty<string>();
     /// <summary>Contestants in the doll runs instead of their own crowds, for measuring load; null for the usual crowds.</summary>
     public int? Crowd { get; init; }
+    /// <summary>With <see cref="Frames"/>: also print the triangles and shaded fragments per frame, for measuring.</summary>
+    public bool FrameStats { get; init; }
     /// <summary>After the steps, the scenes' autopilots play on for ever.</summary>
     public bool Autoplay { get; init; }
     /// <summary>A folder to write every sound to as WAV files instead of playing; null to play.</summary>

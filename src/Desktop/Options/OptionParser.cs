@@ -46,6 +46,9 @@ static class OptionParser
                 case "--no-ads":
                     options = options with { NoAds = true };
                     continue;
+                case "--frame-stats":
+                    options = options with { FrameStats = true };
+                    continue;
                 case "--autoplay":
                     options = options with { Autoplay = true };
                     continue;

@@ -1,36 +1,67 @@
 namespace Trials.Desktop.Rendering;
 
 /// <summary>
-/// One uploaded mesh: the full copy, a sphere round it for culling, and the mesh's coarser versions for when
-/// it covers few pixels; each copy wound outward, its closed shells apart.
+/// One uploaded mesh: a sphere round it, and its pieces (the whole mesh, or its tiles when big), each with a sphere
+/// for culling, the full copy and the mesh's coarser versions for when it covers few pixels; each copy wound
+/// outward, its closed shells apart.
 /// </summary>
 sealed class CachedMesh : IDisposable
 {
-    // The first coarser version is used while the bounding radius covers at most this many pixels, each
-    // further one below a third of that: halving the segments roughly quadruples how far a curve strays.
-    const float FirstCoarserPixels = 50f;
-    const float NextShare = 1f / 3f;
-
-    readonly Copy[] levels;
-
-    /// <summary>Uploads every level of a prepared mesh; the drawing thread only.</summary>
+    /// <summary>Uploads every piece and level of a prepared mesh; the drawing thread only.</summary>
     public CachedMesh(PreparedMesh prepared)
     {
-        levels = prepared.Levels.Select(l => Copy.Upload(l.Sealed, l.Open)).ToArray();
+        Pieces = prepared.Pieces.Select(p => new Piece(p)).ToArray();
         Centre = prepared.Centre;
         Radius = prepared.Radius;
     }
 
-    public Copy Full => levels[0];
+    public IReadOnlyList<Piece> Pieces { get; }
     public Vector3 Centre { get; }
     public float Radius { get; }
 
-    /// <summary>The coarsest copy that still looks the same when the bounding radius covers <paramref name="screenRadius"/> pixels.</summary>
-    public Copy For(float screenRadius)
+    /// <summary>How many pixels the whole mesh's sphere covers on screen placed by <paramref name="world"/>; negative when out of view.</summary>
+    public float ScreenRadius(in Matrix4x4 world, in ViewVolume volume) => ScreenRadius(Centre, Radius, world, volume);
+
+    static float ScreenRadius(Vector3 centre, float radius, in Matrix4x4 world, in ViewVolume volume) =>
+        volume.ScreenRadius(Vector3.Transform(centre, world), radius * MathUtil.LargestScale(world));
+
+    /// <summary>Part of the mesh with its own sphere and levels of detail.</summary>
+    public sealed class Piece
     {
-        int level = 0;
-        for (float limit = FirstCoarserPixels; screenRadius <= limit && level + 1 < levels.Length; limit *= NextShare) level++;
-        return levels[level];
+        // The first coarser version is used while the bounding radius covers at most this many pixels, each
+        // further one below a third of that: halving the segments roughly quadruples how far a curve strays.
+        const float FirstCoarserPixels = 50f;
+        const float NextShare = 1f / 3f;
+
+        readonly Copy[] levels;
+        readonly Vector3 centre;
+        readonly float radius;
+
+        public Piece(PreparedMesh.Piece prepared)
+        {
+            levels = prepared.Levels.Select(l => Copy.Upload(l.Sealed, l.Open)).ToArray();
+            centre = prepared.Centre;
+            radius = prepared.Radius;
+        }
+
+        public Copy Full => levels[0];
+        public Vector3 Centre => centre;
+
+        /// <summary>How many pixels the piece's sphere covers on screen placed by <paramref name="world"/>; negative when out of view.</summary>
+        public float ScreenRadius(in Matrix4x4 world, in ViewVolume volume) => CachedMesh.ScreenRadius(centre, radius, world, volume);
+
+        /// <summary>The coarsest copy that still looks the same when the bounding radius covers <paramref name="screenRadius"/> pixels.</summary>
+        public Copy For(float screenRadius)
+        {
+            int level = 0;
+            for (float limit = FirstCoarserPixels; screenRadius <= limit && level + 1 < levels.Length; limit *= NextShare) level++;
+            return levels[level];
+        }
+
+        public void Unload()
+        {
+            foreach (var level in levels) level.Unload();
+        }
     }
 
     /// <summary>An uploaded copy in up to two parts: the closed shells, whose far sides may be skipped, and the rest.</summary>
@@ -48,6 +79,6 @@ sealed class CachedMesh : IDisposable
 
     public void Dispose()
     {
-        foreach (var level in levels) level.Unload();
+        foreach (var piece in Pieces) piece.Unload();
     }
 }

@@ -10,12 +10,19 @@ namespace Trials.Desktop.Rendering;
 static unsafe class Gl
 {
     public const int Texture2D = 0x0DE1, TextureSwizzleRgba = 0x8E46, One = 1, Red = 0x1903, Rgba = 0x1908, UnsignedByte = 0x1401;
+    public const int SamplesPassed = 0x8914, QueryResult = 0x8866;
 
     static readonly nint Library = Load();
     static readonly delegate* unmanaged<int, uint, void> bindTexture = (delegate* unmanaged<int, uint, void>)Find("glBindTexture");
     static readonly delegate* unmanaged<int, int, int*, void> texParameteriv = (delegate* unmanaged<int, int, int*, void>)Find("glTexParameteriv");
     static readonly delegate* unmanaged<int, int, int, int, int, int, void*, void> readPixels = (delegate* unmanaged<int, int, int, int, int, int, void*, void>)Find("glReadPixels");
     static readonly delegate* unmanaged<void> flush = (delegate* unmanaged<void>)Find("glFlush");
+    // Occlusion queries, for measuring only: later than GL 1.1, so a library that exports just 1.1 by name
+    // (Windows' own) has none, and fragments go uncounted there.
+    static readonly delegate* unmanaged<int, uint*, void> genQueries = (delegate* unmanaged<int, uint*, void>)Find("glGenQueries");
+    static readonly delegate* unmanaged<int, uint, void> beginQuery = (delegate* unmanaged<int, uint, void>)Find("glBeginQuery");
+    static readonly delegate* unmanaged<int, void> endQuery = (delegate* unmanaged<int, void>)Find("glEndQuery");
+    static readonly delegate* unmanaged<uint, int, ulong*, void> getQueryObjectui64v = (delegate* unmanaged<uint, int, ulong*, void>)Find("glGetQueryObjectui64v");
 
     // The library's names on this system, most specific first.
     static string[] LibraryNames()
@@ -44,6 +51,17 @@ static unsafe class Gl
     {
         if (flush != null) flush();
     }
+
+    /// <summary>The library has the occlusion queries below.</summary>
+    public static bool HasQueries => genQueries != null && beginQuery != null && endQuery != null && getQueryObjectui64v != null;
+
+    public static void GenQueries(int count, uint* ids) => genQueries(count, ids);
+
+    public static void BeginQuery(int target, uint id) => beginQuery(target, id);
+
+    public static void EndQuery(int target) => endQuery(target);
+
+    public static void GetQueryObjectui64v(uint id, int name, ulong* value) => getQueryObjectui64v(id, name, value);
 
     static nint Load()
     {

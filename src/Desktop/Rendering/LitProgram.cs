@@ -52,7 +52,11 @@ sealed unsafe class LitProgram : IDisposable
         }
     }
 
-    public void Draw(in RayMesh mesh, in Matrix4x4 rayMatrix) => Raylib.DrawMesh(mesh, material, rayMatrix);
+    public void Draw(in RayMesh mesh, in Matrix4x4 rayMatrix)
+    {
+        FrameTally.Add(mesh.TriangleCount);
+        Raylib.DrawMesh(mesh, material, rayMatrix);
+    }
 
     void Set(int location, Vector3 value) => Raylib.SetShaderValue(shader, location, &value, ShaderUniformDataType.Vec3);
 

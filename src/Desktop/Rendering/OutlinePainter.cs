@@ -55,8 +55,11 @@ sealed unsafe class OutlinePainter : IDisposable
         Raylib.SetShaderValue(shader, pushLoc, &push, ShaderUniformDataType.Float);
     }
 
-    /// <summary>Draws the rim of every enabled outline among <paramref name="all"/>.</summary>
-    public void Draw(IReadOnlyList<Component> all, MeshCache meshes)
+    /// <summary>
+    /// Draws the rim of every enabled outline among <paramref name="all"/>, part by part in the copy the part
+    /// itself is drawn in, leaving out the parts that the solid pass leaves out.
+    /// </summary>
+    public void Draw(IReadOnlyList<Component> all, MeshCache meshes, in ViewVolume volume)
     {
         for (int i = 0; i < all.Count; i++)
         {
@@ -69,11 +72,24 @@ sealed unsafe class OutlinePainter : IDisposable
             foreach (var r in parts)
             {
                 if (!r.IsActiveAndEnabled || r.Mesh == null || !meshes.TryGet(r.Mesh, out var cached)) continue;
-                var ray = RayConvert.ToRay(r.Transform.WorldMatrix);
-                if (cached.Full.Sealed is { } shut) Raylib.DrawMesh(shut, material, ray);
-                if (cached.Full.Open is { } open) Raylib.DrawMesh(open, material, ray);
+                var world = r.Transform.WorldMatrix;
+                foreach (var piece in cached.Pieces)
+                {
+                    float pixels = piece.ScreenRadius(world, volume);
+                    if (pixels < ViewVolume.SmallestRadius) continue;
+                    var copy = piece.For(pixels);
+                    var ray = RayConvert.ToRay(world);
+                    if (copy.Sealed is { } shut) Draw(shut, ray);
+                    if (copy.Open is { } open) Draw(open, ray);
+                }
             }
         }
+    }
+
+    void Draw(in RayMesh mesh, in Matrix4x4 ray)
+    {
+        FrameTally.Add(mesh.TriangleCount);
+        Raylib.DrawMesh(mesh, material, ray);
     }
 
     public void Dispose() => Raylib.UnloadMaterial(material);

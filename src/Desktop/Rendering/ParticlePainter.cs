@@ -1,7 +1,7 @@
 namespace Trials.Desktop.Rendering;
 
 /// <summary>
-/// Live particles through raylib's vertex batch: small shaded cubes, tumbling flakes (confetti) and thin
+/// Live particles through raylib's vertex batch: small shaded cubes (the three faces the eye can see), tumbling flakes (confetti) and thin
 /// streaks along the velocity (rain). Unlit, faded by distance fog and at the end of life.
 /// </summary>
 static class ParticlePainter
@@ -25,7 +25,7 @@ static class ParticlePainter
                 if (left < p.Life * FadeShare) c = c with { A = c.A * Math.Clamp(left / (p.Life * FadeShare), 0f, 1f) };
                 switch (emitter.Shape)
                 {
-                    case ParticleShape.Cube: Cube(p.Position, half, p.Spin, c); break;
+                    case ParticleShape.Cube: Cube(p.Position, half, p.Spin, eye, c); break;
                     case ParticleShape.Flake: Flake(p.Position, half, p.Spin, c); break;
                     default: Streak(p.Position, p.Velocity, emitter.Size, eye, c); break;
                 }
@@ -33,20 +33,23 @@ static class ParticlePainter
         }
     }
 
-    static void Cube(Vector3 centre, float half, float spin, Color c)
+    /// <summary>A cube as the eye sees it: of each pair of opposite faces only the one turned toward the eye.</summary>
+    static void Cube(Vector3 centre, float half, float spin, Vector3 eye, Color c)
     {
         float cs = MathF.Cos(spin), sn = MathF.Sin(spin);
         var x = new Vector3(cs, 0f, sn) * half;
         var y = Vector3.UnitY * half;
         var z = new Vector3(-sn, 0f, cs) * half;
-        Rlgl.CheckRenderBatchLimit(24);
+        var toEye = eye - centre;
+        FrameTally.Add(6);
+        Rlgl.CheckRenderBatchLimit(12);
         Rlgl.Begin(DrawMode.Quads);
-        Face(centre + y, x, z, c.Scaled(1f));
-        Face(centre - y, z, x, c.Scaled(0.55f));
-        Face(centre + x, z, y, c.Scaled(0.85f));
-        Face(centre - x, y, z, c.Scaled(0.7f));
-        Face(centre + z, y, x, c.Scaled(0.78f));
-        Face(centre - z, x, y, c.Scaled(0.65f));
+        if (Vector3.Dot(toEye, y) >= 0f) Face(centre + y, x, z, c.Scaled(1f));
+        else Face(centre - y, z, x, c.Scaled(0.55f));
+        if (Vector3.Dot(toEye, x) >= 0f) Face(centre + x, z, y, c.Scaled(0.85f));
+        else Face(centre - x, y, z, c.Scaled(0.7f));
+        if (Vector3.Dot(toEye, z) >= 0f) Face(centre + z, y, x, c.Scaled(0.78f));
+        else Face(centre - z, x, y, c.Scaled(0.65f));
         Rlgl.End();
     }
 
@@ -59,6 +62,7 @@ static class ParticlePainter
         var v = Vector3.UnitY * MathF.Cos(tumble) + w * MathF.Sin(tumble);
         // Brighter when the flake faces up, so confetti glints as it turns.
         float shade = 0.6f + 0.4f * MathF.Abs(MathF.Cos(tumble));
+        FrameTally.Add(2);
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.Begin(DrawMode.Quads);
         Face(centre, u * half, v * half, c.Scaled(shade));
@@ -75,6 +79,7 @@ static class ParticlePainter
         if (side.LengthSquared() < 1e-10f) return;
         side = Vector3.Normalize(side) * MathF.Max(size * 0.15f, 0.004f);
         var tail = head - dir * length;
+        FrameTally.Add(2);
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.Begin(DrawMode.Quads);
         Colour(c);

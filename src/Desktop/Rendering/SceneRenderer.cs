@@ -6,11 +6,11 @@ namespace Trials.Desktop.Rendering;
 /// </summary>
 sealed class SceneRenderer : IDisposable
 {
-    // Solid parts whose bounding sphere covers less than this radius in pixels are left out.
-    const float SmallestRadius = 0.5f;
     // Triangles of solid surfaces between two hand-overs to the rasteriser.
     const int TrianglesPerStart = 6000;
     static readonly Comparison<TransparentDraw> FarthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
+    // Near surfaces first, so that the depth test spares the shading of what they hide.
+    static readonly Comparison<MeshDraw> NearestFirst = (a, b) => a.Distance.CompareTo(b.Distance);
 
     readonly LitShader lit = new();
     readonly SkyPainter sky = new();
@@ -49,7 +49,8 @@ sealed class SceneRenderer : IDisposable
 
         var view = camera.Transform;
         var eye = view.Position;
-        Collect(scene, new ViewVolume(view, camera, width, height));
+        var volume = new ViewVolume(view, camera, width, height);
+        Collect(scene, volume);
         var ray = new Camera3D(RayConvert.Mirror(eye), RayConvert.Mirror(eye + view.Forward), RayConvert.Mirror(view.Up),
             camera.FieldOfView, CameraProjection.Perspective);
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
@@ -60,6 +61,7 @@ sealed class SceneRenderer : IDisposable
         lit.SetFrame(toward, light, RayConvert.Rgb(look.Ambient), RayConvert.Mirror(eye), look);
 
         Rlgl.DisableColorBlend();
+        opaque.Sort(NearestFirst);
         int since = 0;
         foreach (var r in opaque)
         {
@@ -71,7 +73,7 @@ sealed class SceneRenderer : IDisposable
         RasterStart.Now();
         Rlgl.EnableColorBlend();
         Cull(false);
-        outlines.Draw(scene.AllComponents, meshes);
+        outlines.Draw(scene.AllComponents, meshes, volume);
         ParticlePainter.Draw(emitters, eye, look);
 
         // Shadows and glass blend over what is drawn and must not hide each other.
@@ -106,12 +108,12 @@ sealed class SceneRenderer : IDisposable
             {
                 case MeshRenderer { Mesh: not null, Material: { } m } r when r.IsActiveAndEnabled:
                     if (!m.Transparent) CollectOpaque(r, m, volume);
-                    else if (meshes.TryGet(r.Mesh, out var glass) && Pixels(glass, r.Transform.WorldMatrix, volume) >= SmallestRadius)
+                    else if (meshes.TryGet(r.Mesh, out var glass) && glass.ScreenRadius(r.Transform.WorldMatrix, volume) >= ViewVolume.SmallestRadius)
                         transparent.Add(new TransparentDraw(r, Vector3.DistanceSquared(r.Transform.Position, eye)));
                     break;
                 case BlobShadow b when b.IsActiveAndEnabled:
                     float pixels = volume.ScreenRadius(b.Transform.Position with { Y = b.GroundY }, b.Radius);
-                    if (pixels >= SmallestRadius) blobs.Add((b, pixels));
+                    if (pixels >= ViewVolume.SmallestRadius) blobs.Add((b, pixels));
                     break;
                 case ParticleEmitter e when e.IsActiveAndEnabled && e.Count > 0:
                     emitters.Add(e);
@@ -128,19 +130,21 @@ sealed class SceneRenderer : IDisposable
     {
         if (!meshes.TryGet(r.Mesh!, out var cached)) return;
         var world = r.Transform.WorldMatrix;
-        float pixels = Pixels(cached, world, volume);
-        if (pixels < SmallestRadius) return;
-        var copy = cached.For(pixels);
-        var ray = RayConvert.ToRay(world);
-        // A mirroring transform turns the winding over; such parts keep both sides.
-        if (copy.Sealed is { } shut) opaque.Add(new MeshDraw(shut, world.GetDeterminant() > 0f, ray, m));
-        if (copy.Open is { } open) opaque.Add(new MeshDraw(open, false, ray, m));
-    }
-
-    /// <summary>How many pixels the mesh's bounding sphere covers on screen; negative when out of view.</summary>
-    static float Pixels(CachedMesh cached, in Matrix4x4 world, in ViewVolume volume)
-    {
-        return volume.ScreenRadius(Vector3.Transform(cached.Centre, world), cached.Radius * MathUtil.LargestScale(world));
+        var pieces = cached.Pieces;
+        // A big mesh whose sphere is out of view has no tile in view either.
+        if (pieces.Count > 1 && cached.ScreenRadius(world, volume) < ViewVolume.SmallestRadius) return;
+        Matrix4x4? ray = null;
+        for (int i = 0; i < pieces.Count; i++)
+        {
+            float pixels = pieces[i].ScreenRadius(world, volume);
+            if (pixels < ViewVolume.SmallestRadius) continue;
+            var copy = pieces[i].For(pixels);
+            ray ??= RayConvert.ToRay(world);
+            float distance = Vector3.DistanceSquared(Vector3.Transform(pieces[i].Centre, world), volume.Eye);
+            // A mirroring transform turns the winding over; such parts keep both sides.
+            if (copy.Sealed is { } shut) opaque.Add(new MeshDraw(shut, world.GetDeterminant() > 0f, ray.Value, m, distance));
+            if (copy.Open is { } open) opaque.Add(new MeshDraw(open, false, ray.Value, m, distance));
+        }
     }
 
     void DrawRenderer(in MeshDraw d)
@@ -156,11 +160,8 @@ sealed class SceneRenderer : IDisposable
         lit.SetSurface(GhostTint, GhostGlow, GhostEdge);
         foreach (var (mesh, world) in parts)
         {
-            bool got = meshes.TryGet(mesh, out var cached);
-            if (!got || Pixels(cached, world, volume) < SmallestRadius) continue;
-            var ray = RayConvert.ToRay(world);
-            if (cached.Full.Sealed is { } shut) lit.Draw(shut, ray);
-            if (cached.Full.Open is { } open) lit.Draw(open, ray);
+            if (!meshes.TryGet(mesh, out var cached) || cached.ScreenRadius(world, volume) < ViewVolume.SmallestRadius) continue;
+            DrawFull(cached, RayConvert.ToRay(world));
         }
     }
 
@@ -177,9 +178,16 @@ sealed class SceneRenderer : IDisposable
         if (!meshes.TryGet(r.Mesh!, out var cached)) return;
         var m = r.Material!;
         lit.SetSurface(m.Color, m.Emission, m.Rim);
-        var ray = RayConvert.ToRay(r.Transform.WorldMatrix);
-        if (cached.Full.Sealed is { } shut) lit.Draw(shut, ray);
-        if (cached.Full.Open is { } open) lit.Draw(open, ray);
+        DrawFull(cached, RayConvert.ToRay(r.Transform.WorldMatrix));
+    }
+
+    void DrawFull(CachedMesh cached, Matrix4x4 ray)
+    {
+        foreach (var piece in cached.Pieces)
+        {
+            if (piece.Full.Sealed is { } shut) lit.Draw(shut, ray);
+            if (piece.Full.Open is { } open) lit.Draw(open, ray);
+        }
     }
 
     public void Dispose()

@@ -38,6 +38,7 @@ sealed class SkyPainter : IDisposable
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
+        FrameTally.Add(2);
         Raylib.BeginShaderMode(shader);
         Raylib.DrawRectangleGradientV(0, 0, width, height, RayConvert.ToRay(look.SkyTop), RayConvert.ToRay(look.SkyHorizon));
         Raylib.EndShaderMode();

@@ -6,6 +6,9 @@ namespace Trials.Desktop.Rendering;
 /// </summary>
 readonly struct ViewVolume
 {
+    /// <summary>Parts whose bounding sphere covers less than this radius in pixels are left out.</summary>
+    public const float SmallestRadius = 0.5f;
+
     readonly Vector3 eye, right, up, forward;
     readonly float near, far;
     // Unit normals of the four side planes in camera space, folded by symmetry: (cos, -sin) against (|x|, z).

@@ -8,11 +8,11 @@ public class OptionParserTests
     public void Parse_EveryOption_ReadsEachValue()
     {
         var r = OptionParser.Parse(["--scene", "Menu", "--data-dir", "/tmp/x", "--seed", "-7", "--dev", "--autoplay",
-            "--screenshot", "out/a.png", "--frames", "120", "--ad-fill", "0.25", "--crowd", "200"]);
+            "--screenshot", "out/a.png", "--frames", "120", "--ad-fill", "0.25", "--crowd", "200", "--frame-stats"]);
         Assert.Null(r.Error);
         var o = r.Options!;
-        Assert.Equal(("Menu", "/tmp/x", -7, true, "out/a.png", 120, 0.25f, 200),
-            (o.Scene, o.DataDirectory, o.Seed, o.DeveloperMode, o.ScreenshotFile, o.Frames, o.AdFillRate, o.Crowd));
+        Assert.Equal(("Menu", "/tmp/x", -7, true, "out/a.png", 120, 0.25f, 200, true),
+            (o.Scene, o.DataDirectory, o.Seed, o.DeveloperMode, o.ScreenshotFile, o.Frames, o.AdFillRate, o.Crowd, o.FrameStats));
     }
 
     [Fact]
