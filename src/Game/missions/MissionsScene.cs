@@ -1,6 +1,5 @@
 using Trials.Game.DollRun;
 using Trials.Game.Frontend;
-using Trials.Game.Levels.DollRun;
 using Trials.Game.Levels.KickFight;
 using Trials.Game.Scenes;
 using Trials.Game.Scenes.Behaviours;
@@ -71,8 +70,8 @@ public static class MissionsScene
         MissionUi.Kick(play, player);
         table.player = player.Transform;
         play.player = player;
-        play.wineffect = Level1Particles.WinConfetti(scene, player.GameObject);
-        play.bloodeffect = Level1Particles.BloodTemplate(scene);
+        play.wineffect = Particles.WinConfetti(scene, player.GameObject);
+        play.bloodeffect = Particles.BloodTemplate(scene);
 
         var sounds = scene.Create("MissionSounds");
         play.music = SoundBank.AddSource(sounds, MissionSounds.Music, 0.55f, loop: true, music: true);

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Trials.Game.Frontend;
 using Trials.Game.LevelFramework;
-using Trials.Game.Levels.DollRun;
 using Trials.Game.Scenes;
 using Trials.Game.Scenes.Builders;
 using Trials.Game.Scenes.Kits;
@@ -137,7 +136,7 @@ public static class GlassBridgeLevel
         hud.Preview.AddComponent<PreviewHint>().Controller = controller;
         SoundBank.AddSource(loseCard, "lose", 0.9f).PlayOnEnable = true;
 
-        var confetti = Level1Particles.WinConfetti(scene, bridge.ConfettiSpot);
+        var confetti = Particles.WinConfetti(scene, bridge.ConfettiSpot);
         SoundBank.AddSource(confetti, "win", 0.9f).PlayOnEnable = true;
         controller.confetti = confetti.GetComponent<ParticleEmitter>();
 

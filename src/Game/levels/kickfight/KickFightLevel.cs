@@ -1,5 +1,4 @@
 using Trials.Game.LevelFramework;
-using Trials.Game.Levels.DollRun;
 using Trials.Game.Scenes;
 using Trials.Game.Scenes.Behaviours;
 using Trials.Game.Scenes.Builders;
@@ -68,8 +67,8 @@ public static class KickFightLevel
         var startAt = new Vector3(0, 0, -1.5f);
         var player = Stage(scene, startAt, Rivals);
         var ui = scene.FindFirst<UiManager>()!;
-        ui.wineffet = Level1Particles.WinConfetti(scene, player.GameObject);
-        ui.bloodeefect = Level1Particles.BloodTemplate(scene);
+        ui.wineffet = Particles.WinConfetti(scene, player.GameObject);
+        ui.bloodeefect = Particles.BloodTemplate(scene);
         scene.Create("Whistle").AddComponent<StartWhistle>();
 
         var camera = scene.Create("Main Camera").AddComponent<Camera>();

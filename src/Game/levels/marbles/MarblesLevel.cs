@@ -26,6 +26,8 @@ public static class MarblesLevel
     public const float MarbleSpinDrag = 0.5f;
     public const float MarbleSleepSpeed = 0.02f;
 
+    // Bursting over the hole and drifting down round it.
+    static readonly ConfettiFall OverTheHole = new(500, 220, 50f, 3.2f, 3.5f, 1f, -2.4f, 1.4f, 0.09f, new Vector3(4f, 0.5f, 4f));
     static readonly FieldLayout Field = new(Width: 16f, StartZ: -1f, FinishZ: 30f, DollZ: 36f, Length: 20f);
 
     public static void Build(Scene scene)
@@ -49,7 +51,7 @@ public static class MarblesLevel
         frame.Canvas.FindChild("SongBar")?.SetActive(false);
         spawner.mrbimg = MarblesHud.Icons(ui.gameplaypanel!);
         MarblesHud.Bar(ui.gameplaypanel!);
-        ui.wineffet = MarblesParticles.Confetti(scene, hole);
+        ui.wineffet = Particles.Confetti(scene, "WinEffect", hole, new Vector3(0f, 3.5f, 0f), OverTheHole);
         scene.Create("StartWhistle").AddComponent<StartWhistle>();
 
         MarblesCast.Build(scene, Course);

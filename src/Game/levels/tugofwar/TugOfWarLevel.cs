@@ -1,6 +1,5 @@
 using Trials.Game.DollRun;
 using Trials.Game.Frontend;
-using Trials.Game.Levels.DollRun;
 using Trials.Game.Scenes;
 using Trials.Game.Scenes.Builders;
 using Trials.Game.Scenes.Kits;
@@ -147,7 +146,7 @@ public static class TugOfWarLevel
     {
         var over = scene.Create("ConfettiSpot");
         over.Transform.Position = new Vector3(0, -1f, -l.GapHalf);
-        return new[] { Level1Particles.WinConfetti(scene, over).GetComponent<ParticleEmitter>()! };
+        return new[] { Particles.WinConfetti(scene, over).GetComponent<ParticleEmitter>()! };
     }
 
     static void Audio(Scene scene, Level_3_Conroller control, Level_3_Arrow gauge)
