@@ -1,3 +1,4 @@
+using Trials.Game.LevelFramework;
 using Trials.Game.Scenes;
 using Trials.Game.Scenes.Builders;
 using Trials.Game.Scenes.Kits;
