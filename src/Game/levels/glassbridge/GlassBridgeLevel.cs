@@ -204,12 +204,10 @@ public static class GlassBridgeLevel
         echo.Text = hud.Caption();
         var winCard = LevelPanels.Card(canvas, "WinPanel", "YOU WIN!", "BRIDGE CROSSED", $"+{Level7Script.Payout} coins", Palette.Primary,
             ImageShape.IconStar, Palette.Gold, names.Win, "COLLECT", script.level7Completed);
-        var lose = LevelPanels.MainLosePanel(canvas, "The bridge is waiting. Try again.", names.Lose, menu.RetryLevel7);
+        // The way back sits on the card: below it lies the offer to watch the replay.
+        var lose = LevelPanels.MainLosePanel(canvas, "The bridge is waiting. Try again.", names.Lose, menu.RetryLevel7, menu.Retry);
         NameCauses(lose, timer);
         var loseCard = lose.GameObject;
-        // On the card, as the other main-world levels have it: below it lies the offer to watch the replay.
-        UiBuilder.IconButton(loseCard.FindChild("LosePanelCard")!, "BackToMenu", ImageShape.IconBack, Palette.Secondary, UiBuilder.TopRight,
-            new Vector2(30, -30), 110, menu.Retry, Key.Backspace);
         foreach (var card in new[] { startCard, winCard, loseCard }) card.SetActive(false);
         return (startCard, winCard, loseCard);
     }

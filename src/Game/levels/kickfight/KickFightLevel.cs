@@ -89,11 +89,9 @@ public static class KickFightLevel
     /// </summary>
     public static lvl2playerctr Stage(Scene scene, Vector3 playerAt, IEnumerable<(string Name, int Number, float X, float Z)> rivals)
     {
-        var frame = LevelFrame.Build(scene, "KICK FIGHT", "Kick them down. Be standing at the end.", ui => ui.btnstart2);
+        var frame = LevelFrame.Build(scene, "KICK FIGHT", "Kick them down. Be standing at the end.", ui => ui.btnstart2, songBar: false);
         var ui = frame.Ui;
         frame.LoseCard.Cause = KnockedOut;
-        // The doll run's song bar has nothing to show here.
-        ui.red?.Transform.Parent?.GameObject.SetActive(false);
         scene.Create("Mat").AddComponent<NavSurface>().Size = new Vector2(ArenaSize, ArenaSize);
 
         var panel = ui.gameplaypanel!;

@@ -43,13 +43,11 @@ public static class MarblesLevel
         var spot = new Vector3(0, Course.LaneTop + MarbleRadius, 0);
         var spawner = MarbleKit.Spawner(scene, spot, new MarbleMake(MarbleRadius, MarbleMass, MarbleDrag, MarbleSpinDrag, MarbleSleepSpeed, Course.LaneTop, Course.LaneWidth / 2));
 
-        var frame = LevelFrame.Build(scene, "MARBLES", "Stop the needle in the green, roll for the hole.", ui => ui.btnstartlvl5);
+        var frame = LevelFrame.Build(scene, "MARBLES", "Stop the needle in the green, roll for the hole.", ui => ui.btnstartlvl5, songBar: false);
         var ui = frame.Ui;
         // The loss stops the clock, so a clock still above zero was not what ended the round.
         frame.LoseCard.Cause = OutOfMarbles;
         frame.LoseCard.TimeRanOut = () => ui.t <= 0f;
-        // The song bar is the doll run's; this level has the marbles in hand in its place.
-        frame.Canvas.FindChild("SongBar")?.SetActive(false);
         spawner.mrbimg = MarblesHud.Icons(ui.gameplaypanel!);
         MarblesHud.Bar(ui.gameplaypanel!);
         ui.wineffet = Particles.Confetti(scene, "WinEffect", hole, new Vector3(0f, 3.5f, 0f), OverTheHole);
