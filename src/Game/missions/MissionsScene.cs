@@ -96,14 +96,14 @@ public static class MissionsScene
     /// </summary>
     static GameObject Level(Scene scene, int mission, lvl2playerctr player, NavSurface walkable, DirectionalLight sun, Material lamps, Material cone)
     {
-        var plan = MissionPlans.All[mission - 1];
+        var (plan, row) = MissionPlans.Of(mission);
         var level = scene.Create("Level" + mission);
         level.SetActive(false);
         var start = MissionPlans.Start(mission);
         level.Transform.Position = start + new Vector3(plan.Centre.X, 0f, plan.Centre.Y);
 
         var area = level.AddComponent<MissionArea>();
-        area.Kills = LevelsOyun.Table[mission - 1].Kills;
+        area.Kills = row.Kills;
         area.Centre = level.Transform.Position;
         area.Size = new Vector2(plan.Width, plan.Depth);
         area.Player = player;
