@@ -40,9 +40,7 @@ public static class LevelPlayer
         ui?.wineffet?.SetActive(true);
         Act(animator, "win");
         SoundManager.instance?.Play("win");
-        yield return new Wait(wait);
-        AdMediation.ShowInterstitial(player.Engine);
-        ui?.winpanel?.SetActive(true);
+        yield return Card(player.Engine, ui?.winpanel, wait);
     }
 
     /// <summary>
@@ -53,9 +51,15 @@ public static class LevelPlayer
     {
         Act(animator, clip);
         SoundManager.instance?.Play("lose");
+        yield return Card(player.Engine, ui?.losepanel, wait);
+    }
+
+    /// <summary>Every numbered round's last beat: after <paramref name="wait"/> seconds an interstitial, then its end card.</summary>
+    public static IEnumerator Card(Engine engine, GameObject? card, float wait)
+    {
         yield return new Wait(wait);
-        AdMediation.ShowInterstitial(player.Engine);
-        ui?.losepanel?.SetActive(true);
+        AdMediation.ShowInterstitial(engine);
+        card?.SetActive(true);
     }
 
     static void Act(Animator? animator, string clip)
