@@ -204,7 +204,6 @@ public static class GlassBridgeLevel
         echo.Text = hud.Caption();
         var winCard = LevelPanels.Card(canvas, "WinPanel", "YOU WIN!", "BRIDGE CROSSED", $"+{Level7Script.Payout} coins", Palette.Primary,
             ImageShape.IconStar, Palette.Gold, names.Win, "COLLECT", script.level7Completed);
-        // The way back sits on the card: below it lies the offer to watch the replay.
         var lose = LevelPanels.MainLosePanel(canvas, "The bridge is waiting. Try again.", names.Lose, menu.RetryLevel7, menu.Retry);
         NameCauses(lose, timer);
         var loseCard = lose.GameObject;

@@ -71,6 +71,7 @@ public static class LevelPanels
     public static LoseCard MainLosePanel(GameObject canvas, string hint, string buttonName, Action? onClick, Action? toMenu)
     {
         var card = Lose(canvas, hint, buttonName, onClick).Card;
+        // On the card itself: below it lies the offer to watch the replay.
         UiBuilder.IconButton(card.GameObject.FindChild("LosePanelCard")!, MenuButton, ImageShape.IconBack, Palette.Secondary, UiBuilder.TopRight,
             new Vector2(30, -30), 110, toMenu, Key.Backspace);
         return card;
