@@ -19,22 +19,8 @@ public static class FinishLineKit
 
         var spot = scene.Create("KonfetiKonum");
         spot.Transform.Position = new Vector3(0, 6f, layout.FinishZ + 1f);
-        var confetti = scene.Create("Konfeti");
-        var burst = confetti.AddComponent<ParticleEmitter>();
-        burst.Capacity = 900;
-        burst.BurstOnEnable = 420;
-        burst.Rate = 60f;
-        burst.Lifetime = 3.2f;
-        burst.Speed = 11f;
-        burst.Spread = 0.55f;
-        burst.Gravity = new Vector3(0, -5f, 0);
-        burst.Drag = 1.1f;
-        burst.Size = 0.16f;
-        burst.Area = new Vector3(layout.Width * 0.6f, 0.5f, 1f);
-        burst.Shape = ParticleShape.Flake;
-        burst.FloorY = 0.03f;
-        burst.Palette = ConfettiColours;
-        confetti.SetActive(false);
+        var confetti = Particles.Confetti(scene, "Konfeti", null, Vector3.Zero,
+            new ConfettiFall(900, 420, 60f, 3.2f, 11f, 0.55f, -5f, 1.1f, 0.16f, new Vector3(layout.Width * 0.6f, 0.5f, 1f)), ConfettiColours);
 
         var finish = line.AddComponent<Finish>();
         finish.konfeti = confetti;

@@ -18,7 +18,7 @@ public sealed class LevelsOyun : Component
 
     static readonly Vector3 Yard = new(2035.93f, 95.29f, 929.9f);
 
-    /// <summary>Missions 1 to 20, in order.</summary>
+    /// <summary>Missions 1 to 20, in order; the same row of <see cref="Trials.Game.Missions.MissionPlans.All"/> is each one's ground.</summary>
     public static readonly Row[] Table =
     [
         new("400", 1, new Vector3(14.66f, 95.173f, 2277.05f)),

@@ -3,7 +3,7 @@ using Trials.Game.Ads;
 
 namespace Trials.Game.LevelFramework;
 
-/// <summary>What the numbered levels' joystick players share: the movement step, the blood on the eliminated, the win.</summary>
+/// <summary>What the numbered levels' players share: the movement step, the blood on the eliminated, the win and the loss.</summary>
 public static class LevelPlayer
 {
     /// <summary>
@@ -31,21 +31,41 @@ public static class LevelPlayer
     }
 
     /// <summary>
-    /// The win: the player turns to the camera, the win effect, its win animation and the sound "win"; after
-    /// <paramref name="wait"/> seconds an interstitial, then the win panel.
+    /// The win: the player turns to the camera (unless <paramref name="faceCamera"/> is false), the win effect, its
+    /// win animation and the sound "win"; after <paramref name="wait"/> seconds an interstitial, then the win panel.
     /// </summary>
-    public static IEnumerator Win(Component player, Animator? animator, UiManager? ui, float wait)
+    public static IEnumerator Win(Component player, Animator? animator, UiManager? ui, float wait, bool faceCamera = true)
     {
-        player.Transform.EulerAngles = new Vector3(0f, 180f, 0f);
+        if (faceCamera) player.Transform.EulerAngles = new Vector3(0f, 180f, 0f);
         ui?.wineffet?.SetActive(true);
-        if (animator != null)
-        {
-            animator.Play("win");
-            animator.Speed = 1f;
-        }
+        Act(animator, "win");
         SoundManager.instance?.Play("win");
+        yield return Card(player.Engine, ui?.winpanel, wait);
+    }
+
+    /// <summary>
+    /// The loss: the player's fall (<paramref name="clip"/>, when it has an animator) and the sound "lose"; after
+    /// <paramref name="wait"/> seconds an interstitial, then the lose panel.
+    /// </summary>
+    public static IEnumerator Lose(Component player, Animator? animator, string clip, UiManager? ui, float wait)
+    {
+        Act(animator, clip);
+        SoundManager.instance?.Play("lose");
+        yield return Card(player.Engine, ui?.losepanel, wait);
+    }
+
+    /// <summary>Every numbered round's last beat: after <paramref name="wait"/> seconds an interstitial, then its end card.</summary>
+    public static IEnumerator Card(Engine engine, GameObject? card, float wait)
+    {
         yield return new Wait(wait);
-        AdMediation.ShowInterstitial(player.Engine);
-        ui?.winpanel?.SetActive(true);
+        AdMediation.ShowInterstitial(engine);
+        card?.SetActive(true);
+    }
+
+    static void Act(Animator? animator, string clip)
+    {
+        if (animator == null) return;
+        animator.Play(clip);
+        animator.Speed = 1f;
     }
 }

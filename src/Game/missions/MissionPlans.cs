@@ -50,9 +50,12 @@ public static class MissionPlans
             [Post(-8, 8, 1), Post(8, 9, 2), Post(-5, 18, 3), Post(5, 18, 3), Post(0, 26, 4), Post(-4, 33, 5), Post(4, 33, 5)]) { Tip = "One group at a time; rest to fill your bar." },
     ];
 
-    /// <summary>Missions 1 to 20, in order.</summary>
+    /// <summary>Missions 1 to 20, in order: each the ground of the same row of the mission table (<see cref="LevelsOyun.Table"/>).</summary>
     public static IReadOnlyList<MissionPlan> All => Plans;
 
+    /// <summary>Mission <paramref name="mission"/> (1 to 20) as both tables hold it: its ground here, its kills, pay and start in the mission table.</summary>
+    public static (MissionPlan Plan, LevelsOyun.Row Row) Of(int mission) => (Plans[mission - 1], LevelsOyun.Table[mission - 1]);
+
     /// <summary>Where mission <paramref name="mission"/> starts: the mission table's start, or the scene's own for the one that keeps it.</summary>
-    public static Vector3 Start(int mission) => LevelsOyun.Table[mission - 1].Start ?? SceneStart;
+    public static Vector3 Start(int mission) => Of(mission).Row.Start ?? SceneStart;
 }

@@ -87,7 +87,7 @@ public sealed class MissionPlay : Component
         GameObject.Scene.FindAll(areas);
         area = areas.FirstOrDefault(a => a.IsActiveAndEnabled);
         if (area == null) return false;
-        var plan = MissionPlans.All[table.Mission - 1];
+        var plan = MissionPlans.Of(table.Mission).Plan;
         if (title != null) title.Text = plan.Title.ToUpperInvariant();
         if (orders != null) orders.Text = Orders(area.Kills, area.Exit != null);
         if (briefTip?.GetComponent<KeyText>() is { } keys) keys.Say(Keys + "\n" + plan.Tip);

@@ -1,6 +1,5 @@
 using Trials.Game.DollRun;
 using Trials.Game.Frontend;
-using Trials.Game.Levels.DollRun;
 using Trials.Game.Levels.KickFight;
 using Trials.Game.Scenes;
 using Trials.Game.Scenes.Behaviours;
@@ -71,8 +70,8 @@ public static class MissionsScene
         MissionUi.Kick(play, player);
         table.player = player.Transform;
         play.player = player;
-        play.wineffect = Level1Particles.WinConfetti(scene, player.GameObject);
-        play.bloodeffect = Level1Particles.BloodTemplate(scene);
+        play.wineffect = Particles.WinConfetti(scene, player.GameObject);
+        play.bloodeffect = Particles.BloodTemplate(scene);
 
         var sounds = scene.Create("MissionSounds");
         play.music = SoundBank.AddSource(sounds, MissionSounds.Music, 0.55f, loop: true, music: true);
@@ -97,14 +96,14 @@ public static class MissionsScene
     /// </summary>
     static GameObject Level(Scene scene, int mission, lvl2playerctr player, NavSurface walkable, DirectionalLight sun, Material lamps, Material cone)
     {
-        var plan = MissionPlans.All[mission - 1];
+        var (plan, row) = MissionPlans.Of(mission);
         var level = scene.Create("Level" + mission);
         level.SetActive(false);
         var start = MissionPlans.Start(mission);
         level.Transform.Position = start + new Vector3(plan.Centre.X, 0f, plan.Centre.Y);
 
         var area = level.AddComponent<MissionArea>();
-        area.Kills = LevelsOyun.Table[mission - 1].Kills;
+        area.Kills = row.Kills;
         area.Centre = level.Transform.Position;
         area.Size = new Vector2(plan.Width, plan.Depth);
         area.Player = player;

@@ -112,12 +112,7 @@ public sealed class HubTests
         var host = Start();
         var pilot = GameScenes.AutopilotFor(GameScenes.Default);
         pilot.Goal = goal;
-        for (int i = 0; i < 600 && !pilot.RoundOver(host.Engine); i++)
-        {
-            pilot.Play(host.Engine);
-            host.Frames(1);
-        }
-        Assert.True(pilot.RoundOver(host.Engine), "the pilot finished with the screen");
+        Assert.True(host.PlayOut(pilot, 10), "the pilot finished with the screen");
         Assert.Equal((won, coin), (pilot.Won(host.Engine), host.Prefs.GetInt("coin")));
         Assert.False(host.Find("ChallengeRewards").ActiveSelf);
     }

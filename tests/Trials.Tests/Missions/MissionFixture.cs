@@ -33,12 +33,6 @@ sealed class MissionFixture
     {
         var pilot = GameScenes.AutopilotFor(MissionsScene.Name);
         pilot.Goal = goal;
-        int frames = (int)(maxSeconds / TestHost.FrameSeconds);
-        for (int i = 0; i < frames && !pilot.RoundOver(Host.Engine); i++)
-        {
-            pilot.Play(Host.Engine);
-            Host.Frames(1);
-        }
-        return pilot.RoundOver(Host.Engine);
+        return Host.PlayOut(pilot, maxSeconds);
     }
 }

@@ -51,8 +51,9 @@ public sealed class EverySceneTests
         foreach (var entry in entries.Where(e => e.Numbered))
         {
             host.Load(entry.Name);
-            if (host.Scene.FindFirst<ClockAfterWin>() == null) continue;
-            Assert.True(LevelFrame.Wires.All(entry.Wires.Contains), $"{entry.Name} builds the level frame but its entry leaves the frame's checks out");
+            // A level with panels of its own takes the frame's end cards alone, and its checks.
+            var frame = host.Scene.FindFirst<ClockAfterWin>() != null ? LevelFrame.Wires : LevelFrame.EndWires;
+            Assert.True(frame.All(entry.Wires.Contains), $"{entry.Name} builds the level frame but its entry leaves the frame's checks out");
         }
     }
 

@@ -55,32 +55,13 @@ public sealed record ShopKit(Shop Shop, GameObject Ui, CameraPost Post)
             (previews[0], previews[1], previews[2], previews[3], previews[4], previews[5]);
         (shop.karakterDefG, shop.karakter2G, shop.karakter3G, shop.karakter4G) = (players[0].Root, players[1].Root, players[2].Root, players[3].Root);
 
-        shop.BoughtEffect = Confetti(stage);
+        shop.BoughtEffect = Particles.Confetti(stage.Scene, "BoughtConfetti", stage, new Vector3(0, 4.2f, 0), Bought);
         var ui = BuildUi(canvas, shop, menu, back);
         return new ShopKit(shop, ui, post);
     }
 
-    /// <summary>A burst of confetti over the turntable, each time it is switched on.</summary>
-    static GameObject Confetti(GameObject stage)
-    {
-        var go = stage.Scene.Create("BoughtConfetti", stage);
-        go.Transform.LocalPosition = new Vector3(0, 4.2f, 0);
-        var e = go.AddComponent<ParticleEmitter>();
-        e.Capacity = 220;
-        e.BurstOnEnable = 220;
-        e.Lifetime = 2.6f;
-        e.Speed = 3.4f;
-        e.Spread = 1f;
-        e.Gravity = new Vector3(0f, -3f, 0f);
-        e.Drag = 1.4f;
-        e.Size = 0.08f;
-        e.Area = new Vector3(3f, 0.4f, 1.5f);
-        e.Palette = ParticleColours.Confetti;
-        e.Shape = ParticleShape.Flake;
-        e.FloorY = 0.35f;
-        go.SetActive(false);
-        return go;
-    }
+    // A burst of confetti over the turntable, each time it is switched on.
+    static readonly ConfettiFall Bought = new(220, 220, 0f, 2.6f, 3.4f, 1f, -3f, 1.4f, 0.08f, new Vector3(3f, 0.4f, 1.5f), FloorY: 0.35f);
 
     static GameObject BuildUi(GameObject canvas, Shop shop, Menu menu, Action back)
     {

@@ -1,5 +1,4 @@
 using Trials.Game.Scenes.Builders;
-using Trials.Game.Levels.DollRun;
 using Trials.Game.Scenes.Sound;
 using static Trials.Game.Scenes.Builders.Place;
 
@@ -27,7 +26,7 @@ public static class CandyCast
         cue.Watched = root.GetComponent<Animator>();
         cue.State = "happy";
         cue.Sound = SoundBank.AddSource(root, "win", 0.9f);
-        cue.Effect = Level1Particles.WinConfetti(scene, root);
+        cue.Effect = Particles.WinConfetti(scene, root);
         return root;
     }
 

@@ -62,13 +62,11 @@ public static class CandyLevel
         Wiring.Of<Level_5_cam>(c => c.win_cam_pos, c => c.lose_cam_pos),
     ];
 
-    // Numbered, but with cards of its own rather than the frame's, so the frame's checks are not its checks.
-    public static readonly SceneEntry Numbered = new(NumberedName, s => Build(s, CandyWorld.Numbered))
+    // Its own tins, countdown and start stand in for the frame's start card and gameplay bar.
+    public static readonly SceneEntry Numbered = LevelFrame.Entry(NumberedName, s => Build(s, CandyWorld.Numbered), Wires, endsOnly: true) with
     {
-        Numbered = true,
         Sounds = CandySounds.Recipes,
         Autopilot = static () => new CandyPilot(),
-        Wires = Wires,
     };
 
     public static readonly SceneEntry Main = new(MainSceneName, s => Build(s, CandyWorld.Main))
@@ -100,12 +98,11 @@ public static class CandyLevel
         CandyCast.Contestant(scene, 101, new Vector3(-5.6f, 0f, -2.2f), 90f);
         CandyCast.Contestant(scene, 456, new Vector3(5.6f, 0f, -2.4f), 270f);
 
-        var canvas = UiBuilder.Canvas(scene, "Canvas");
+        var (canvas, win, lose, caption) = world == CandyWorld.Main ? MainFrame(scene) : NumberedFrame(scene);
         var controller = scene.Create("Level5").AddComponent<Level_5_controller>();
         controller.active = true;
         controller.cam = camera;
         controller.box_layer = Layers.Mask(TinKit.Layer);
-        var (win, lose, caption) = world == CandyWorld.Main ? MainFrame(scene, canvas) : NumberedFrame(scene, canvas);
         controller.win_panel = win;
         controller.lose_panel = lose;
         // After the end cards, so that the time's-up ribbon shows over the lose card's veil.
@@ -148,37 +145,22 @@ public static class CandyLevel
     }
 
     // The numbered run's frame: level manager, sound manager, level flow, chances, and its win and lose cards.
-    static (GameObject Win, GameObject Lose, string Caption) NumberedFrame(Scene scene, GameObject canvas)
+    static (GameObject Canvas, GameObject Win, GameObject Lose, string Caption) NumberedFrame(Scene scene)
     {
-        scene.Create("GameManager").AddComponent<gamemanager>();
-        LevelSounds.Build(scene);
-        var ui = scene.Create("UiManager").AddComponent<UiManager>();
-        LevelPanels.Chances(canvas);
-        int level = Math.Clamp(scene.Index, 1, GameScenes.NumberedLevels);
-        var win = LevelPanels.WinWords(level);
-        return (
-            Hidden(LevelPanels.Card(canvas, "WinPanel", "YOU WIN!", win.Subtitle, win.Hint, Palette.Primary,
-                ImageShape.IconStar, Palette.Gold, LevelPanels.NextButton, win.Button, ui.nextlvl)),
-            LevelPanels.LosePanel(canvas, ui).GameObject,
-            $"LEVEL {level}");
+        var frame = LevelFrame.BuildEnds(scene);
+        return (frame.Canvas, frame.Ui.winpanel!, frame.Ui.losepanel!, $"LEVEL {frame.Number}");
     }
 
     // The main world's frame: the menu for its retry and the way back to the playground.
-    static (GameObject Win, GameObject Lose, string Caption) MainFrame(Scene scene, GameObject canvas)
+    static (GameObject Canvas, GameObject Win, GameObject Lose, string Caption) MainFrame(Scene scene)
     {
+        var canvas = UiBuilder.Canvas(scene, "Canvas");
         var menu = scene.Create("Menu").AddComponent<Menu>();
         var win = LevelPanels.Card(canvas, "WinPanel", "YOU WIN!", "CANDY CARVED", "Back to the playground.", Palette.Primary,
             ImageShape.IconStar, Palette.Gold, BackButton, "CONTINUE", menu.Retry);
-        var lose = LevelPanels.MainLosePanel(canvas, "The candy is yours to try again.", RetryButton, menu.RetryLevel5).GameObject;
-        UiBuilder.IconButton(lose.FindChild("LosePanelCard")!, "LoseToMenu", ImageShape.IconBack, Palette.Secondary, UiBuilder.TopRight,
-            new Vector2(30, -30), 110, menu.Retry, Key.Escape);
-        return (Hidden(win), lose, "CANDY CARVING");
-    }
-
-    static GameObject Hidden(GameObject panel)
-    {
-        panel.SetActive(false);
-        return panel;
+        win.SetActive(false);
+        var lose = LevelPanels.MainLosePanel(canvas, "The candy is yours to try again.", RetryButton, menu.RetryLevel5, menu.Retry).GameObject;
+        return (canvas, win, lose, "CANDY CARVING");
     }
 
     // A gold arrow bobbing over the picked tin.

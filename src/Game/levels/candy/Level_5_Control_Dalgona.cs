@@ -1,5 +1,5 @@
 using System.Collections;
-using Trials.Game.Ads;
+using Trials.Game.LevelFramework;
 using Trials.Platform.Haptics;
 using Trials.Platform.Tweening;
 
@@ -143,9 +143,7 @@ public sealed class Level_5_Control_Dalgona : Component
         Engine.Log.Write("you won");
         stop_countdown();
         FindFirst<Level_5_cam>()?.win_move();
-        yield return new Wait(EndWait);
-        AdMediation.ShowInterstitial(Engine);
-        FindFirst<Level_5_controller>()?.show_win_panel();
+        yield return LevelPlayer.Card(Engine, FindFirst<Level_5_controller>()?.win_panel, EndWait);
     }
 
     IEnumerator show_lose()
@@ -156,9 +154,7 @@ public sealed class Level_5_Control_Dalgona : Component
         dalgona_center?.SetActive(false);
         foreach (var piece in dalgona_center_break_parts) piece?.SetActive(true);
         if (actual_part < list_dalgona_part_pos.Length - 1) carve(actual_part);
-        yield return new Wait(EndWait);
-        AdMediation.ShowInterstitial(Engine);
-        FindFirst<Level_5_controller>()?.show_lose_panel();
+        yield return LevelPlayer.Card(Engine, FindFirst<Level_5_controller>()?.lose_panel, EndWait);
     }
 
     void stop_countdown()

@@ -42,7 +42,5 @@ public sealed class Level_5_controller : Component
         if (control_dalgona_chosen != null) control_dalgona_chosen.active = true;
     }
 
-    public void show_win_panel() => win_panel?.SetActive(true);
-
     public void show_lose_panel() => lose_panel?.SetActive(true);
 }

@@ -74,8 +74,8 @@ public static class Level1DollRun
         player.moveSpeed = MoveSpeed;
         player.maxX = Layout.Width / 2 - 1f;
         player.maxZ = Layout.Length - 8f;
-        ui.wineffet = Level1Particles.WinConfetti(scene, player.GameObject);
-        ui.bloodeefect = Level1Particles.BloodTemplate(scene);
+        ui.wineffet = Particles.WinConfetti(scene, player.GameObject);
+        ui.bloodeefect = Particles.BloodTemplate(scene);
         var cause = player.GameObject.AddComponent<Level1LoseCause>();
         (cause.Player, cause.Ui, cause.Card) = (player, ui, frame.LoseCard);
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using Trials.Game.Ads;
 using Trials.Game.LevelFramework;
 
 namespace Trials.Game.Levels.DollRun;
@@ -7,7 +6,7 @@ namespace Trials.Game.Levels.DollRun;
 /// <summary>The player of the doll-run level: steered by the joystick, caught if it moves while the doll watches.</summary>
 public sealed class PlayerController : Component
 {
-    const float WinWait = 7f;
+    const float WinWait = 7f, LoseWait = 5f;
 
     public Rigidbody? thisRigidbody;
     public Joystick? joystick;
@@ -106,15 +105,7 @@ public sealed class PlayerController : Component
         SoundManager.instance?.Play("hit2");
         LevelPlayer.Bleed(this, ui);
         SetOutline(false);
-        if (animator != null)
-        {
-            animator.Play("die" + Engine.Random.Range(1, 5));
-            animator.Speed = 1f;
-        }
-        SoundManager.instance?.Play("lose");
-        yield return new Wait(5f);
-        AdMediation.ShowInterstitial(Engine);
-        ui?.losepanel?.SetActive(true);
+        yield return LevelPlayer.Lose(this, animator, animator != null ? "die" + Engine.Random.Range(1, 5) : "", ui, LoseWait);
     }
 
     IEnumerator winplayer() => LevelPlayer.Win(this, animator, ui, WinWait);

@@ -1,6 +1,5 @@
 using Trials.Game.DollRun;
 using Trials.Game.Scenes.Builders;
-using Trials.Game.Levels.DollRun;
 using Trials.Game.Scenes.Ui;
 using static Trials.Game.Scenes.Builders.Place;
 
@@ -48,7 +47,7 @@ static class FinalCast
         var box = root.AddComponent<BoxCollider>();
         box.Size = new Vector3(0.6f, 1.7f, 0.5f);
         box.Center = new Vector3(0f, 0.95f, 0f);
-        winEffect = Level1Particles.WinConfetti(scene, root);
+        winEffect = Particles.WinConfetti(scene, root);
         HealthBar(scene, root, Palette.Primary);
         var player = root.AddComponent<endplayerctr>();
         player.animator = animator;

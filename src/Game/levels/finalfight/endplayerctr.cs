@@ -1,5 +1,4 @@
 using System.Collections;
-using Trials.Game.Ads;
 using Trials.Game.LevelFramework;
 
 namespace Trials.Game.Levels.FinalFight;
@@ -26,7 +25,6 @@ public sealed class endplayerctr : Component
     public const int HealthBarChild = 2;
 
     static readonly Wait KickWait = new(KickSeconds);
-    static readonly Wait EndWait = new(EndSeconds);
     static readonly string[] Kicks = ["kick1", "kick2", "kick3"];
 
     /// <summary>"kick" followed by the digit, made once rather than at every kick.</summary>
@@ -229,32 +227,10 @@ public sealed class endplayerctr : Component
         }
     }
 
-    IEnumerator winplayer()
-    {
-        ui?.wineffet?.SetActive(true);
-        if (animator != null)
-        {
-            animator.Play("win");
-            animator.Speed = 1f;
-        }
-        SoundManager.instance?.Play("win");
-        yield return EndWait;
-        AdMediation.ShowInterstitial(Engine);
-        ui?.winpanel?.SetActive(true);
-    }
+    // The winner keeps facing the fallen boss.
+    IEnumerator winplayer() => LevelPlayer.Win(this, animator, ui, EndSeconds, faceCamera: false);
 
-    IEnumerator dieplayer()
-    {
-        if (animator != null)
-        {
-            animator.Play("die1");
-            animator.Speed = 1f;
-        }
-        SoundManager.instance?.Play("lose");
-        yield return EndWait;
-        AdMediation.ShowInterstitial(Engine);
-        ui?.losepanel?.SetActive(true);
-    }
+    IEnumerator dieplayer() => LevelPlayer.Lose(this, animator, "die1", ui, EndSeconds);
 
     /// <summary>The filled image of a fighter's health bar: child <paramref name="first"/>, then its first child, then that one's.</summary>
     internal static UIImage? HealthBar(Transform? fighter, int first)

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Trials.Game.Frontend;
 using Trials.Game.LevelFramework;
-using Trials.Game.Levels.DollRun;
 using Trials.Game.Scenes;
 using Trials.Game.Scenes.Builders;
 using Trials.Game.Scenes.Kits;
@@ -137,7 +136,7 @@ public static class GlassBridgeLevel
         hud.Preview.AddComponent<PreviewHint>().Controller = controller;
         SoundBank.AddSource(loseCard, "lose", 0.9f).PlayOnEnable = true;
 
-        var confetti = Level1Particles.WinConfetti(scene, bridge.ConfettiSpot);
+        var confetti = Particles.WinConfetti(scene, bridge.ConfettiSpot);
         SoundBank.AddSource(confetti, "win", 0.9f).PlayOnEnable = true;
         controller.confetti = confetti.GetComponent<ParticleEmitter>();
 
@@ -205,12 +204,9 @@ public static class GlassBridgeLevel
         echo.Text = hud.Caption();
         var winCard = LevelPanels.Card(canvas, "WinPanel", "YOU WIN!", "BRIDGE CROSSED", $"+{Level7Script.Payout} coins", Palette.Primary,
             ImageShape.IconStar, Palette.Gold, names.Win, "COLLECT", script.level7Completed);
-        var lose = LevelPanels.MainLosePanel(canvas, "The bridge is waiting. Try again.", names.Lose, menu.RetryLevel7);
+        var lose = LevelPanels.MainLosePanel(canvas, "The bridge is waiting. Try again.", names.Lose, menu.RetryLevel7, menu.Retry);
         NameCauses(lose, timer);
         var loseCard = lose.GameObject;
-        // On the card, as the other main-world levels have it: below it lies the offer to watch the replay.
-        UiBuilder.IconButton(loseCard.FindChild("LosePanelCard")!, "BackToMenu", ImageShape.IconBack, Palette.Secondary, UiBuilder.TopRight,
-            new Vector2(30, -30), 110, menu.Retry, Key.Backspace);
         foreach (var card in new[] { startCard, winCard, loseCard }) card.SetActive(false);
         return (startCard, winCard, loseCard);
     }

@@ -1,5 +1,4 @@
 using Trials.Game.LevelFramework;
-using Trials.Game.Levels.DollRun;
 using Trials.Game.Scenes;
 using Trials.Game.Scenes.Behaviours;
 using Trials.Game.Scenes.Builders;
@@ -68,8 +67,8 @@ public static class KickFightLevel
         var startAt = new Vector3(0, 0, -1.5f);
         var player = Stage(scene, startAt, Rivals);
         var ui = scene.FindFirst<UiManager>()!;
-        ui.wineffet = Level1Particles.WinConfetti(scene, player.GameObject);
-        ui.bloodeefect = Level1Particles.BloodTemplate(scene);
+        ui.wineffet = Particles.WinConfetti(scene, player.GameObject);
+        ui.bloodeefect = Particles.BloodTemplate(scene);
         scene.Create("Whistle").AddComponent<StartWhistle>();
 
         var camera = scene.Create("Main Camera").AddComponent<Camera>();
@@ -90,11 +89,9 @@ public static class KickFightLevel
     /// </summary>
     public static lvl2playerctr Stage(Scene scene, Vector3 playerAt, IEnumerable<(string Name, int Number, float X, float Z)> rivals)
     {
-        var frame = LevelFrame.Build(scene, "KICK FIGHT", "Kick them down. Be standing at the end.", ui => ui.btnstart2);
+        var frame = LevelFrame.Build(scene, "KICK FIGHT", "Kick them down. Be standing at the end.", ui => ui.btnstart2, songBar: false);
         var ui = frame.Ui;
         frame.LoseCard.Cause = KnockedOut;
-        // The doll run's song bar has nothing to show here.
-        ui.red?.Transform.Parent?.GameObject.SetActive(false);
         scene.Create("Mat").AddComponent<NavSurface>().Size = new Vector2(ArenaSize, ArenaSize);
 
         var panel = ui.gameplaypanel!;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Trials.Game.Ads;
 using Trials.Game.LevelFramework;
 
 namespace Trials.Game.Levels.KickFight;
@@ -166,15 +165,7 @@ public sealed class lvl2playerctr : Component
         chwya = true;
         if (thisRigidbody != null) thisRigidbody.IsKinematic = true;
         LevelPlayer.Bleed(this, ui);
-        if (animator != null)
-        {
-            animator.Play(Fighters.Fall(Engine));
-            animator.Speed = 1f;
-        }
-        SoundManager.instance?.Play("lose");
-        yield return new Wait(DeathWait);
-        AdMediation.ShowInterstitial(Engine);
-        ui?.losepanel?.SetActive(true);
+        yield return LevelPlayer.Lose(this, animator, animator != null ? Fighters.Fall(Engine) : "", ui, DeathWait);
     }
 
     IEnumerator winplayer() => LevelPlayer.Win(this, animator, ui, WinWait);

@@ -1,3 +1,4 @@
+using Trials.Game.LevelFramework;
 using Trials.Game.Scenes;
 using Trials.Game.Scenes.Builders;
 using Trials.Game.Scenes.Kits;
@@ -26,6 +27,8 @@ public static class MarblesLevel
     public const float MarbleSpinDrag = 0.5f;
     public const float MarbleSleepSpeed = 0.02f;
 
+    // Bursting over the hole and drifting down round it.
+    static readonly ConfettiFall OverTheHole = new(500, 220, 50f, 3.2f, 3.5f, 1f, -2.4f, 1.4f, 0.09f, new Vector3(4f, 0.5f, 4f));
     static readonly FieldLayout Field = new(Width: 16f, StartZ: -1f, FinishZ: 30f, DollZ: 36f, Length: 20f);
 
     public static void Build(Scene scene)
@@ -40,16 +43,14 @@ public static class MarblesLevel
         var spot = new Vector3(0, Course.LaneTop + MarbleRadius, 0);
         var spawner = MarbleKit.Spawner(scene, spot, new MarbleMake(MarbleRadius, MarbleMass, MarbleDrag, MarbleSpinDrag, MarbleSleepSpeed, Course.LaneTop, Course.LaneWidth / 2));
 
-        var frame = LevelFrame.Build(scene, "MARBLES", "Stop the needle in the green, roll for the hole.", ui => ui.btnstartlvl5);
+        var frame = LevelFrame.Build(scene, "MARBLES", "Stop the needle in the green, roll for the hole.", ui => ui.btnstartlvl5, songBar: false);
         var ui = frame.Ui;
         // The loss stops the clock, so a clock still above zero was not what ended the round.
         frame.LoseCard.Cause = OutOfMarbles;
         frame.LoseCard.TimeRanOut = () => ui.t <= 0f;
-        // The song bar is the doll run's; this level has the marbles in hand in its place.
-        frame.Canvas.FindChild("SongBar")?.SetActive(false);
         spawner.mrbimg = MarblesHud.Icons(ui.gameplaypanel!);
         MarblesHud.Bar(ui.gameplaypanel!);
-        ui.wineffet = MarblesParticles.Confetti(scene, hole);
+        ui.wineffet = Particles.Confetti(scene, "WinEffect", hole, new Vector3(0f, 3.5f, 0f), OverTheHole);
         scene.Create("StartWhistle").AddComponent<StartWhistle>();
 
         MarblesCast.Build(scene, Course);

@@ -1,5 +1,4 @@
 using System.Collections;
-using Trials.Game.Ads;
 using Trials.Game.LevelFramework;
 
 namespace Trials.Game.Levels.Marbles;
@@ -78,11 +77,8 @@ public sealed class lvl5marblectr : Component
 
     IEnumerator winplayer()
     {
-        ui?.wineffet?.SetActive(true);
         if (ui != null) ui.startcount = false;
-        SoundManager.instance?.Play("win");
-        yield return new Wait(WinDelay);
-        AdMediation.ShowInterstitial(Engine);
-        ui?.winpanel?.SetActive(true);
+        // A marble has no face to turn.
+        yield return LevelPlayer.Win(this, null, ui, WinDelay, faceCamera: false);
     }
 }

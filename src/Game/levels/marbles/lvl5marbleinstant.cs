@@ -1,5 +1,4 @@
 using System.Collections;
-using Trials.Game.Ads;
 using Trials.Game.LevelFramework;
 
 namespace Trials.Game.Levels.Marbles;
@@ -59,9 +58,6 @@ public sealed class lvl5marbleinstant : Component
     IEnumerator dieplayer()
     {
         if (ui != null) ui.startcount = false;
-        SoundManager.instance?.Play("lose");
-        yield return new Wait(LoseDelay);
-        AdMediation.ShowInterstitial(Engine);
-        ui?.losepanel?.SetActive(true);
+        yield return LevelPlayer.Lose(this, null, "", ui, LoseDelay);
     }
 }

@@ -1,6 +1,5 @@
 using Trials.Game.DollRun;
 using Trials.Game.Frontend;
-using Trials.Game.Levels.DollRun;
 using Trials.Game.Scenes;
 using Trials.Game.Scenes.Builders;
 using Trials.Game.Scenes.Kits;
@@ -38,7 +37,6 @@ public static class TugOfWarLevel
     static readonly float GaugeLift = AdSize.AnchoredAdaptive(InterfaceSystem.ReferenceWidth, ScreenOrientation.Portrait).Height + 30f;
     // The main world shows no banner there: the gauge sits low, clear of the teams.
     const float MainGaugeLift = 60f;
-    public const string MenuButton = "TugMenu";
 
     static readonly Wiring[] Wires =
     [
@@ -119,13 +117,10 @@ public static class TugOfWarLevel
             ImageShape.IconPlay, Palette.Primary, LevelPanels.StartButton, "START", starter.btn_start, toHub: true);
         control.panel_win = LevelPanels.Card(canvas, "WinPanel", "YOU WIN!", "TUG OF WAR WON", "Back to the playground.", Palette.Primary,
             ImageShape.IconStar, Palette.Gold, LevelPanels.NextButton, "CONTINUE", menu.Retry);
-        control.panel_lose = LevelPanels.Card(canvas, "LosePanel", "YOU LOSE", Lost, "Try the pull again.", Palette.Danger,
-            ImageShape.IconClose, Palette.Danger, LevelPanels.RetryButton, "RETRY", menu.RetryLevel3);
-        // A way out besides the retry, as in the main scene's failed screen.
-        UiBuilder.IconButton(control.panel_lose.FindChild("LosePanelCard")!, MenuButton, ImageShape.IconBack, Palette.Secondary, UiBuilder.TopRight,
-            new Vector2(30, -30), 110, menu.Retry, Key.Escape);
+        var lose = LevelPanels.MainLosePanel(canvas, "Try the pull again.", LevelPanels.RetryButton, menu.RetryLevel3, menu.Retry);
+        lose.Cause = Lost;
+        control.panel_lose = lose.GameObject;
         control.panel_win.SetActive(false);
-        control.panel_lose.SetActive(false);
         return canvas;
     }
 
@@ -147,7 +142,7 @@ public static class TugOfWarLevel
     {
         var over = scene.Create("ConfettiSpot");
         over.Transform.Position = new Vector3(0, -1f, -l.GapHalf);
-        return new[] { Level1Particles.WinConfetti(scene, over).GetComponent<ParticleEmitter>()! };
+        return new[] { Particles.WinConfetti(scene, over).GetComponent<ParticleEmitter>()! };
     }
 
     static void Audio(Scene scene, Level_3_Conroller control, Level_3_Arrow gauge)

@@ -12,19 +12,28 @@ public static class LevelPanels
 {
     /// <summary>The start card's, the win card's and the lose card's buttons.</summary>
     public const string StartButton = "btnstart", NextButton = "nextlvl", RetryButton = "btn_retry";
+    /// <summary>A main-world lose card's way back to the main scene.</summary>
+    public const string MenuButton = "LoseToMenu";
 
     static readonly Color Track = Color.FromHex(0x1f2a44, 0.55f);
 
     /// <summary>
-    /// Builds every panel under <paramref name="canvas"/>; <paramref name="start"/> picks the start operation. The lose
-    /// card comes back for the level to name what ended the round.
+    /// Builds every panel under <paramref name="canvas"/>; <paramref name="start"/> picks the start operation, and
+    /// <paramref name="songBar"/> keeps the doll run's song bar in the gameplay bar. The lose card comes back for the
+    /// level to name what ended the round.
     /// </summary>
-    public static LoseCard Build(GameObject canvas, UiManager ui, int levelNumber, string title, string hint, Func<UiManager, Action?> start)
+    public static LoseCard Build(GameObject canvas, UiManager ui, int levelNumber, string title, string hint, Func<UiManager, Action?> start, bool songBar)
     {
-        ui.gameplaypanel = Gameplay(canvas, ui);
+        ui.gameplaypanel = Gameplay(canvas, ui, songBar);
         Chances(canvas);
         ui.startpanel = Parts(canvas, "StartPanel", $"LEVEL {levelNumber}", title, hint, Palette.Ink, ImageShape.IconPlay, Palette.Primary,
             StartButton, "START", start(ui), toHub: true).Veil;
+        return Ends(canvas, ui, levelNumber);
+    }
+
+    /// <summary>The win and lose cards, hidden, wired into <paramref name="ui"/>: for every numbered level, and all a level with panels of its own takes.</summary>
+    public static LoseCard Ends(GameObject canvas, UiManager ui, int levelNumber)
+    {
         var win = WinWords(levelNumber);
         ui.winpanel = Parts(canvas, "WinPanel", "YOU WIN!", win.Subtitle, win.Hint, Palette.Primary,
             ImageShape.IconStar, Palette.Gold, NextButton, win.Button, ui.nextlvl).Veil;
@@ -56,10 +65,17 @@ public static class LevelPanels
 
     /// <summary>
     /// A main-world level's lose card, hidden: it names what ended the round like the numbered levels' card, and
-    /// keeps <paramref name="hint"/> (no chances are at stake there).
+    /// keeps <paramref name="hint"/> (no chances are at stake there). Beside its retry, the back arrow
+    /// (<see cref="MenuButton"/>, Backspace as on the main menu's MENU) calls <paramref name="toMenu"/>.
     /// </summary>
-    public static LoseCard MainLosePanel(GameObject canvas, string hint, string buttonName, Action? onClick) =>
-        Lose(canvas, hint, buttonName, onClick).Card;
+    public static LoseCard MainLosePanel(GameObject canvas, string hint, string buttonName, Action? onClick, Action? toMenu)
+    {
+        var card = Lose(canvas, hint, buttonName, onClick).Card;
+        // On the card itself: below it lies the offer to watch the replay.
+        UiBuilder.IconButton(card.GameObject.FindChild("LosePanelCard")!, MenuButton, ImageShape.IconBack, Palette.Secondary, UiBuilder.TopRight,
+            new Vector2(30, -30), 110, toMenu, Key.Backspace);
+        return card;
+    }
 
     static (LoseCard Card, CardParts Parts) Lose(GameObject canvas, string hint, string buttonName, Action? onClick)
     {
@@ -71,7 +87,7 @@ public static class LevelPanels
         return (card, lose);
     }
 
-    static GameObject Gameplay(GameObject canvas, UiManager ui)
+    static GameObject Gameplay(GameObject canvas, UiManager ui, bool songBar)
     {
         var scene = canvas.Scene;
         var panel = scene.Create("GameplayPanel", canvas).AddComponent<UIRect>();
@@ -91,6 +107,7 @@ public static class LevelPanels
         var seconds = UiBuilder.Label(track.GameObject, "TimeLeft", "65", 34, Color.White, new Vector2(1, 0.5f), new Vector2(90, 0), new Vector2(120, 46));
         seconds.Rich = true;
         ui.txtpr = seconds;
+        track.GameObject.SetActive(songBar);
         var clocks = panel.GameObject.AddComponent<ClockAfterWin>();
         clocks.Ui = ui;
         clocks.Clocks = new[] { pill.GameObject, seconds.GameObject };

@@ -323,32 +323,8 @@ public class FinalFightTests
     {
         var level = new FightFixture(ads: true);
         var pilot = new FinalFightPilot { Goal = goal, UseKeys = keys };
-        int frames = 0;
-        for (; frames < 60 * 60 && !pilot.RoundOver(level.Host.Engine); frames++)
-        {
-            pilot.Play(level.Host.Engine);
-            level.Host.Frames(1);
-        }
-        Assert.True(pilot.RoundOver(level.Host.Engine), "the round ended within a minute");
+        Assert.True(level.Host.PlayOut(pilot, 60), "the round ended within a minute");
         Assert.Equal(goal == PilotGoal.Win, pilot.Won(level.Host.Engine));
         Assert.True(level.Player.powerbar!.FillAmount >= 0.3f, $"the pilot steered for the food and ate {level.Player.powerbar.FillAmount / endplayerctr.FoodFill:0} items");
-    }
-
-    [Fact]
-    public void Pilot_PlayingOnForEver_ClosesTheAdAndMovesOnFromTheEndPanel()
-    {
-        var level = new FightFixture(ads: true);
-        var first = level.Host.Scene;
-        var pilot = new FinalFightPilot { Goal = PilotGoal.Endless };
-        bool ended = false;
-        for (int frames = 0; frames < 60 * 60 && level.Host.Scene == first; frames++)
-        {
-            ended |= pilot.RoundOver(level.Host.Engine);
-            pilot.Play(level.Host.Engine);
-            level.Host.Frames(1);
-        }
-        Assert.True(ended, "the round came to its end panel");
-        Assert.NotSame(first, level.Host.Scene);
-        Assert.Null(level.Host.Engine.Ads.OnScreen);
     }
 }

@@ -72,12 +72,7 @@ sealed class BridgeFixture
     {
         var pilot = new GlassBridgePilot(World) { Goal = goal, UseKeys = keys };
         var engine = Host.Engine;
-        Assert.True(Host.RunUntil(() =>
-        {
-            if (pilot.RoundOver(engine)) return true;
-            pilot.Play(engine);
-            return false;
-        }, 60), $"the round ended; log: {string.Join(" | ", engine.Log.Lines)}");
+        Assert.True(Host.PlayOut(pilot, 60), $"the round ended; log: {string.Join(" | ", engine.Log.Lines)}");
         pilot.Stop(engine);
         Assert.Equal(goal == PilotGoal.Win, pilot.Won(engine));
     }

@@ -33,33 +33,4 @@ public class BridgeWorldTests
         Assert.Equal(GameScenes.Sample, level.Host.Scene.Name);
         Assert.Equal((100 + Level7Script.Payout, 3, 8, 7), (prefs.GetInt(SaveKeys.Coins), prefs.GetInt(SaveKeys.LevelsNew), prefs.GetInt(SaveKeys.LevelsText), prefs.GetInt(SaveKeys.CoinVer)));
     }
-
-    [Theory]
-    [InlineData("RetryLevel7", GlassBridgeLevel.MainName)]
-    [InlineData("BackToMenu", GameScenes.Sample)]
-    public void MainWorld_Lose_RetriesThroughTheMenuOrGoesBackToIt(string button, string scene)
-    {
-        var prefs = Prefs((SaveKeys.Coins, 100));
-        var level = new BridgeFixture(BridgeWorld.Main, prefs: prefs);
-        level.PlayTo(PilotGoal.Lose);
-        var lost = level.Host.Scene;
-        level.Host.Click(button);
-        level.Host.Frames(2);
-        Assert.NotSame(lost, level.Host.Scene);
-        Assert.Equal(scene, level.Host.Scene.Name);
-        Assert.Equal((1, 100), (prefs.GetInt(SaveKeys.FirstOpen), prefs.GetInt(SaveKeys.Coins)));
-    }
-
-    [Theory]
-    [InlineData(PilotGoal.Win, 5, 0, 6)]
-    [InlineData(PilotGoal.Lose, 4, 1, 5)]
-    public void NumberedWorld_EndCards_GoOnThroughTheLevelFlow(PilotGoal goal, int level, int live, int sceneIndex)
-    {
-        var prefs = Prefs((SaveKeys.FirstTime, 0), (SaveKeys.Level, 4), (SaveKeys.Live, 0));
-        var bridge = new BridgeFixture(BridgeWorld.Numbered, prefs: prefs);
-        bridge.PlayTo(goal);
-        bridge.Host.Click(goal == PilotGoal.Win ? bridge.Buttons.Win : bridge.Buttons.Lose);
-        bridge.Host.Frames(2);
-        Assert.Equal((level, live, sceneIndex), (prefs.GetInt(SaveKeys.Level), prefs.GetInt(SaveKeys.Live), bridge.Host.Engine.ActiveSceneIndex));
-    }
 }

@@ -50,7 +50,7 @@ public class KickFightLevelTests
     {
         var level = KickFixture.Level(start: false);
         var pilot = new KickPilot { Goal = goal };
-        Assert.True(level.PlayOut(pilot), "the round ended");
+        Assert.True(level.Host.PlayOut(pilot, 90), "the round ended");
         Assert.Equal(goal == PilotGoal.Win, pilot.Won(level.Host.Engine));
         Assert.Equal(goal == PilotGoal.Win, level.Player.win);
         Assert.Equal(goal == PilotGoal.Lose, level.Player.die);

@@ -49,18 +49,6 @@ sealed class KickFixture
     /// <summary>The health bar where every fighter carries it: its second child's second child.</summary>
     public static UIImage Bar(Component fighter) => fighter.Transform.GetChild(1).GetChild(1).GameObject.GetComponent<UIImage>()!;
 
-    /// <summary>Plays through a pilot until the round is over; false if it was not over within the time.</summary>
-    public bool PlayOut(Autopilot pilot, double maxSeconds = 90)
-    {
-        int frames = (int)(maxSeconds / TestHost.FrameSeconds);
-        for (int i = 0; i < frames && !pilot.RoundOver(Host.Engine); i++)
-        {
-            pilot.Play(Host.Engine);
-            Host.Frames(1);
-        }
-        return pilot.RoundOver(Host.Engine);
-    }
-
     /// <summary>Every drop of a bar over the coming seconds, one per kick.</summary>
     public List<float> Drops(UIImage bar, double seconds)
     {

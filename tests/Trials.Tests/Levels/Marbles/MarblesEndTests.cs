@@ -13,7 +13,7 @@ public class MarblesEndTests
         var level = new MarblesFixture();
         var pilot = new MarblesPilot { Goal = goal };
         bool won = goal == PilotGoal.Win;
-        Assert.True(level.Play(new ResultWatch(pilot, level), 60), "the round ended");
+        Assert.True(level.Host.PlayOut(new ResultWatch(pilot, level), 60), "the round ended");
         double ended = level.Host.Now;
         Assert.Equal(won, level.Spawner.win);
         Assert.Equal(!won, level.Spawner.lose);
@@ -24,7 +24,7 @@ public class MarblesEndTests
 
         level.Host.RunUntil(ended + lvl5marblectr.WinDelay - 0.05);
         Assert.False(level.Ui.winpanel!.ActiveSelf || level.Ui.losepanel!.ActiveSelf, "no panel before five seconds");
-        Assert.True(level.Play(pilot, 1), "the panel came five seconds after the result");
+        Assert.True(level.Host.PlayOut(pilot, 1), "the panel came five seconds after the result");
         Assert.Equal(won, pilot.Won(level.Host.Engine));
         Assert.Equal(won, level.Ui.winpanel.ActiveSelf);
         Assert.Equal(!won, level.Ui.losepanel!.ActiveSelf);
@@ -39,26 +39,6 @@ public class MarblesEndTests
         Assert.Null(level.Marble);
         Assert.True(level.Bar.stop, "the bar stays frozen");
         Assert.All(level.Spawner.mrbimg, icon => Assert.False(icon!.ActiveSelf, "every marble icon is spent"));
-    }
-
-    [Fact]
-    public void Pilot_Endless_PlaysOnThroughTheAdAndThePanelIntoTheNextScene()
-    {
-        var host = new TestHost(GameScenes.Create(), 1, new MemoryPreferenceStore(new Dictionary<string, int> { ["firsttime"] = 0, ["level"] = 3 }));
-        host.Load(MarblesLevel.Name);
-        var first = host.Scene;
-        var pilot = new MarblesPilot { Goal = PilotGoal.Endless };
-        for (int i = 0; i < 90 * 60 && host.Scene == first; i++)
-        {
-            pilot.Play(host.Engine);
-            host.Frames(1);
-        }
-
-        Assert.NotSame(first, host.Scene);
-        Assert.Equal(1, host.Engine.Ads.InterstitialsShown);
-        bool won = host.Prefs.GetInt("level") == 4;
-        Assert.Equal(won ? 5 : 4, host.Engine.ActiveSceneIndex);
-        Assert.Equal(won ? 0 : 1, host.Prefs.GetInt("live"));
     }
 
     /// <summary>Hands the pilot's play through and stops the run at the result, before the panels.</summary>

@@ -48,16 +48,4 @@ sealed class MarblesFixture
         Host.Frames(1);
         Host.ReleaseKey(Key.Space);
     }
-
-    /// <summary>Plays the level's autopilot until its round is over.</summary>
-    public bool Play(Autopilot pilot, double maxSeconds)
-    {
-        int frames = (int)(maxSeconds / TestHost.FrameSeconds);
-        for (int i = 0; i < frames && !pilot.RoundOver(Host.Engine); i++)
-        {
-            pilot.Play(Host.Engine);
-            Host.Frames(1);
-        }
-        return pilot.RoundOver(Host.Engine);
-    }
 }

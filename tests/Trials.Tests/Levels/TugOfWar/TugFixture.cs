@@ -33,14 +33,9 @@ sealed class TugFixture
     {
         var pilot = GameScenes.AutopilotFor(Host.Scene.Name);
         pilot.Goal = goal;
-        int frames = (int)(maxSeconds / TestHost.FrameSeconds);
-        for (int i = 0; i < frames && !until(); i++)
-        {
-            pilot.Play(Host.Engine);
-            Host.Frames(1);
-        }
+        bool done = Host.PlayOut(pilot, maxSeconds, until);
         pilot.Stop(Host.Engine);
-        return until();
+        return done;
     }
 
     /// <summary>Puts a contestant of a team into the gap's trigger, as the rope would drag it there.</summary>

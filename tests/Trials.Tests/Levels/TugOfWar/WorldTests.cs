@@ -25,25 +25,6 @@ public sealed class WorldTests
             m.Transform.Position.Y < -5f && MathF.Abs(m.Transform.Position.Z) < TugOfWarLevel.Layout.GapHalf, $"{m.Name} went down into the gap"));
     }
 
-    [Theory]
-    [InlineData(TugWorld.Numbered, true, "nextlvl", "Level4")]
-    [InlineData(TugWorld.Numbered, false, "btn_retry", "Level3")]
-    [InlineData(TugWorld.Main, true, "nextlvl", GameScenes.Sample)]
-    [InlineData(TugWorld.Main, false, "btn_retry", TugOfWarLevel.MainName)]
-    [InlineData(TugWorld.Main, false, TugOfWarLevel.MenuButton, GameScenes.Sample)]
-    public void Panels_Buttons_LeadWhereTheirWorldSends(TugWorld world, bool won, string button, string expectedScene)
-    {
-        var prefs = new MemoryPreferenceStore(new Dictionary<string, int> { ["firsttime"] = 0, ["level"] = 2 });
-        var t = new TugFixture(world, prefs: prefs);
-        (won ? t.Control.panel_win : t.Control.panel_lose)!.SetActive(true);
-        t.Host.Run(0.5);
-        t.Host.Click(button);
-        t.Host.Frames(2);
-
-        Assert.Equal(expectedScene, t.Host.Scene.Name);
-        if (world == TugWorld.Numbered) Assert.Equal((won ? 3 : 2, won ? 0 : 1), (prefs.GetInt("level"), prefs.GetInt("live")));
-    }
-
     [Fact]
     public void Menu_GameSelection_HasTheTugOfWar_AndItsCardLoadsTheLevel()
     {
