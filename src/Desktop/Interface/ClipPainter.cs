@@ -1,16 +1,14 @@
 using Trials.Desktop.Clips;
 using Trials.Desktop.Rendering;
 
+using static Trials.Desktop.Interface.HostColours;
+
 namespace Trials.Desktop.Interface;
 
 /// <summary>The clip pieces: the "SAVE CLIP" button under a finished round and in the replay viewer, the card with its progress bar, and the line that names the file.</summary>
 sealed class ClipPainter(TextPainter text)
 {
-    static readonly Color White = Color.FromHex(0xfdfaf3);
-    static readonly Color Ink = Color.FromHex(0x1f2a44);
     static readonly Color Panel = new(0.09f, 0.1f, 0.14f, 0.92f);
-    static readonly Color Dim = new(0.02f, 0.03f, 0.06f, 0.55f);
-    static readonly Color Soft = new(0.85f, 0.88f, 0.94f);
     static readonly Color Pink = Color.FromHex(0xff5d8f);
     readonly TextLayout button = text.Layout("SAVE CLIP", true, false);
     readonly TextLayout key = text.Layout("K", true, false);

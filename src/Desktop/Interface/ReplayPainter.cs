@@ -2,6 +2,8 @@ using System.Globalization;
 using Trials.Desktop.Hosting;
 using Trials.Desktop.Rendering;
 
+using static Trials.Desktop.Interface.HostColours;
+
 namespace Trials.Desktop.Interface;
 
 /// <summary>
@@ -11,11 +13,7 @@ namespace Trials.Desktop.Interface;
 sealed class ReplayPainter(TextPainter text)
 {
     static readonly Color Green = Color.FromHex(0x2fbf71);
-    static readonly Color White = Color.FromHex(0xfdfaf3);
-    static readonly Color Ink = Color.FromHex(0x1f2a44);
     static readonly Color Panel = new(0.09f, 0.1f, 0.14f, 0.9f);
-    static readonly Color Dim = new(0.02f, 0.03f, 0.06f, 0.55f);
-    static readonly Color Soft = new(0.85f, 0.88f, 0.94f);
     static readonly Vector2 OfferSize = new(700f, 120f), WideOfferSize = new(490f, 120f);
     const float OfferHeight = 0.8f;
     readonly TextLayout offer = text.Layout("WATCH REPLAY", true, false);
