@@ -121,6 +121,15 @@ sealed class DesktopHost : IDisposable
         if (save) PlayerSettingsFile.Save(dataFolder, next, live.Notify);
     }
 
+    /// <summary>Who has the input now: worked out here alone, from what the host has open.</summary>
+    InputOwner Owner =>
+        clip != null ? InputOwner.Clip
+        : watch != null ? InputOwner.Replay
+        : recordsOpen ? InputOwner.Records
+        : settingsScreen != null ? InputOwner.Settings
+        : hostPaused ? InputOwner.PauseCard
+        : InputOwner.Game;
+
     /// <summary>The engine the window shows and plays now.</summary>
     Engine Shown => watch?.Engine ?? live;
 
@@ -144,15 +153,17 @@ sealed class DesktopHost : IDisposable
             {
                 float dt = capture ? FixedStep : MathF.Min(Raylib.GetFrameTime(), LongestFrame);
                 ReadInput();
-                if (clip != null) { }
-                else if (watch != null)
+                switch (Owner)
                 {
-                    if (!unfocused) watch.Advance();
-                }
-                else
-                {
-                    live.Frame(dt);
-                    KeepRecords();
+                    case InputOwner.Clip:
+                        break;
+                    case InputOwner.Replay:
+                        if (!unfocused) watch!.Advance();
+                        break;
+                    default:
+                        live.Frame(dt);
+                        KeepRecords();
+                        break;
                 }
                 if (settingsAsked) OpenSettings();
                 var shown = Shown;
@@ -254,61 +265,83 @@ sealed class DesktopHost : IDisposable
         unfocused = focusSeen && !focused;
 
         pad.Update(PadState.Read(), Shown);
-        // Nothing reaches the game while a clip is made; what is held then waits to be let go.
-        if (clip != null) return;
-        if (watch != null)
+        var owner = Owner;
+        if (owner == InputOwner.Clip) return;
+        if (owner == InputOwner.Replay)
         {
             ReadWatchInput();
             return;
         }
-        var engine = live;
-        engine.Interface.CanvasSize = canvas;
+        live.Interface.CanvasSize = canvas;
         // The pad's presses count as taps, so Esc from its start button pauses as the key does.
         for (int i = 0; i < tapped.Length; i++) tapped[i] |= pad.WentDown(KeyMap.All[i]);
         if (hostPaused && (pad.JustPressed & PadButtons.East) != 0) tapped[(int)Key.Escape] = true;
         var mouse = Raylib.GetMousePosition() / scale;
-        if (settingsScreen != null || recordsOpen)
+        switch (owner)
         {
-            // Nothing held reaches the game under the screen, as under the pause.
-            engine.Input.SetPointer(mouse, false);
-            engine.Input.SetStick(Vector2.Zero);
-            foreach (var key in KeyMap.All) engine.Input.SetKey(key, false);
-            if (recordsOpen) ReadRecordsInput();
-            else ReadSettingsInput(canvas, mouse);
-            return;
+            case InputOwner.Records:
+                HoldGame(mouse);
+                ReadRecordsInput();
+                break;
+            case InputOwner.Settings:
+                HoldGame(mouse);
+                ReadSettingsInput(canvas, mouse);
+                break;
+            case InputOwner.PauseCard when ReadPauseCard(canvas, mouse):
+                break;
+            default:
+                if (!ReadReplayOffer(canvas, mouse)) ReadGameInput(mouse);
+                break;
         }
+    }
+
+    /// <summary>Nothing held reaches the game under a screen of the host's, as under the pause.</summary>
+    void HoldGame(Vector2 mouse)
+    {
+        live.Input.SetPointer(mouse, false);
+        live.Input.SetStick(Vector2.Zero);
+        foreach (var key in KeyMap.All) live.Input.SetKey(key, false);
+    }
+
+    /// <summary>The pause card's own keys and buttons: settings, and the way out of the scene; true when one was used.</summary>
+    bool ReadPauseCard(Vector2 canvas, Vector2 mouse)
+    {
         // The host's own keys are the keyboard's R and P as printed, whatever the actions were bound to.
-        bool exitOffered = hostPaused && hooks.PauseExitOffered(engine);
+        bool exitOffered = hooks.PauseExitOffered(live);
         bool clicked = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        if (hostPaused && (rawPressed.Contains(KeyboardKey.P) || (clicked && PausePainter.SettingsRect(canvas, exitOffered).Contains(mouse))))
+        if (rawPressed.Contains(KeyboardKey.P) || (clicked && PausePainter.SettingsRect(canvas, exitOffered).Contains(mouse)))
         {
             OpenSettings();
-            return;
+            return true;
         }
         // The way out of the scene from the pause card: play resumes for the load to happen.
         if (exitOffered && (rawPressed.Contains(KeyboardKey.Backspace) || (clicked && PausePainter.ExitRect(canvas).Contains(mouse))))
         {
             hostPaused = false;
             mouseSwallowed = clicked;
-            hooks.PauseExit(engine);
-            return;
+            hooks.PauseExit(live);
+            return true;
         }
-        if (ReadReplayOffer(canvas, mouse)) return;
+        return false;
+    }
 
+    /// <summary>The live game's keys, pad and mouse, held by the pause or a lost focus; Esc pauses unless the game takes it.</summary>
+    void ReadGameInput(Vector2 mouse)
+    {
         // A full-screen ad takes the keys: the game hears only Esc and Enter, which close it once its close control shows.
-        bool adOpen = engine.Ads.OnScreen != null;
+        bool adOpen = live.Ads.OnScreen != null;
         if (!adOpen && tapped[(int)Key.Escape])
         {
-            escapeToGame = !hostPaused && EscapeRoute.GameTakes(engine);
+            escapeToGame = !hostPaused && EscapeRoute.GameTakes(live);
             if (!escapeToGame) hostPaused = !hostPaused;
         }
         bool paused = hostPaused || unfocused;
-        if (paused != engine.AppPaused) engine.SetAppPaused(paused);
+        if (paused != live.AppPaused) live.SetAppPaused(paused);
 
-        GamepadRumble.Attach(engine.Haptics);
+        GamepadRumble.Attach(live.Haptics);
         // A pilot at the controls has the pointer and the game's keys to itself.
-        if (engine.Pilot != null) return;
-        var input = engine.Input;
+        if (live.Pilot != null) return;
+        var input = live.Input;
         if (pad.Pointer is { } padPointer) input.SetPointer(padPointer.At, padPointer.Down && !paused);
         else input.SetPointer(mouse, !paused && !offerPressed && !mouseSwallowed && Raylib.IsMouseButtonDown(MouseButton.Left));
         input.SetStick(paused ? Vector2.Zero : pad.Stick);
