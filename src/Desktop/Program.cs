@@ -47,7 +47,7 @@ static class Program
             PauseExit = PauseExit.Take,
             PauseExitLabel = PauseExit.Label,
         };
-        return DesktopHost.Run(options, scenes, settings, HouseAdDress.Look, settingsOk, hooks, script == null ? null : script.Apply);
+        return HostStart.Run(options, scenes, settings, HouseAdDress.Look, settingsOk, hooks, script == null ? null : script.Apply);
     }
 
     static string SceneNames(SceneList scenes) =>

@@ -11,7 +11,7 @@ if (args.Length == 0 || (args.Length % 2 == 0 && !churn))
     Console.Error.WriteLine("usage: Trials.SaveProbe DIR [KEY VALUE]... | Trials.SaveProbe DIR --churn");
     return 2;
 }
-using var store = DesktopHost.OpenSave(args[0], message => Console.WriteLine($"notice: {message}"));
+using var store = HostStart.OpenSave(args[0], message => Console.WriteLine($"notice: {message}"));
 if (store == null) return 1;
 if (churn)
 {

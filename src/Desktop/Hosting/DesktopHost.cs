@@ -9,18 +9,14 @@ using Trials.Desktop.Records;
 using Trials.Desktop.Rendering;
 using Trials.Desktop.Settings;
 using Trials.Game.Records;
-using Trials.Platform.Ads;
 using Trials.Platform.Input;
-using Trials.Platform.Preferences;
 using Trials.Platform.Replays;
-using Trials.Platform.Services;
 
 namespace Trials.Desktop.Hosting;
 
 /// <summary>The game in a window: the frame loop with drawing, sound, mouse and keyboard.</summary>
 sealed class DesktopHost : IDisposable
 {
-    const string Title = "Playground Trials";
     /// <summary>How much of raylib's own log reaches the console.</summary>
     internal const TraceLogLevel RaylibLogLevel = TraceLogLevel.Warning;
     const float FixedStep = 1f / 60f;
@@ -81,7 +77,7 @@ sealed class DesktopHost : IDisposable
     Vector2 lastMouse;
     int framesRead;
 
-    DesktopHost(Engine live, LaunchOptions options, GameHooks hooks, RasterFace? boldFace, ReplayWatch? alone = null)
+    internal DesktopHost(Engine live, LaunchOptions options, GameHooks hooks, RasterFace? boldFace, PlayerSettings settings, ReplayWatch? alone = null)
     {
         this.live = live;
         this.options = options;
@@ -96,8 +92,8 @@ sealed class DesktopHost : IDisposable
         watch = alone;
         replayAlone = alone != null;
         dataFolder = options.DataDirectory ?? DataFolder.Default();
-        playerSettings = PlayerSettingsFile.Load(dataFolder, live.Notify);
-        ApplySettings(playerSettings, save: false);
+        playerSettings = settings;
+        ApplySettings(settings, save: false);
         live.OpenSettings = () => settingsAsked = true;
         recordsPainter = new RecordsPainter(painter.Text);
         clipPainter = new ClipPainter(painter.Text);
@@ -125,162 +121,25 @@ sealed class DesktopHost : IDisposable
         if (save) PlayerSettingsFile.Save(dataFolder, next, live.Notify);
     }
 
+    /// <summary>Who has the input now: worked out here alone, from what the host has open.</summary>
+    InputOwner Owner =>
+        clip != null ? InputOwner.Clip
+        : watch != null ? InputOwner.Replay
+        : recordsOpen ? InputOwner.Records
+        : settingsScreen != null ? InputOwner.Settings
+        : hostPaused ? InputOwner.PauseCard
+        : InputOwner.Game;
+
     /// <summary>The engine the window shows and plays now.</summary>
     Engine Shown => watch?.Engine ?? live;
 
     /// <summary>Every sound holds where it is: the game paused, or the replay on show held or over.</summary>
     bool SoundHeld => Shown.AppPaused || watch is { Held: true } || watch is { Skipping: true } || watch?.Player.Over == true || clip != null;
 
-    const string NoWindow = "PlaygroundTrials: no window could be opened (is a display available?).";
+    /// <summary>The first scene's meshes, made ready on a worker while the window opened.</summary>
+    internal void Upload(IReadOnlyDictionary<Mesh, PreparedMesh> prepared) => renderer.Upload(prepared);
 
-    /// <summary>
-    /// Opens the window and plays until it closes, with the deployment's settings and the game's house-ad look;
-    /// <paramref name="pilot"/>, when given, plays in the player's place.
-    /// </summary>
-    public static int Run(LaunchOptions options, SceneList scenes, DeploymentSettings settings, HouseAdLook adLook, bool settingsOk, GameHooks hooks, Action<Engine>? pilot = null)
-    {
-        // Before the save is touched: without a display the game starts nothing.
-        if (!DisplayCheck.Available())
-        {
-            Console.Error.WriteLine(NoWindow);
-            return 1;
-        }
-        if (options.ReplayFile != null) return RunReplay(options, scenes, settings.Pages, adLook, hooks);
-        string folder = options.DataDirectory ?? DataFolder.Default();
-        Engine? engine = null;
-        var early = new List<string>();
-        using var store = OpenSave(folder, message =>
-        {
-            if (engine != null) engine.Notify(message);
-            else early.Add(message);
-        });
-        if (store == null) return 1;
-        engine = NewEngine(options, scenes, store, pilot);
-        engine.Pages = settings.Pages;
-        engine.Ads.Units = settings.AdUnits;
-        engine.Ads.Look = adLook;
-        if (!settingsOk) early.Add($"Some settings in {DeploymentSettings.FileName} are missing or wrong; those page buttons and ads are off (details in the log).");
-        var replays = new ReplayFolder(folder, engine.Log);
-        engine.Recorder = new ReplayRecorder(scenes) { RunEnded = replays.Save };
-
-        // The first scene is built, and its meshes made ready to upload, on a worker while the window opens:
-        // neither touches the other, and the start takes the longer of the two rather than both.
-        var loaded = engine;
-        var first = Task.Run(() =>
-        {
-            loaded.LoadScene(loaded.SceneList.IndexOf(options.Scene!));
-            return PreparedMesh.ForScene(loaded.Scene!);
-        });
-        var boldFace = Task.Run(FontSet.RasteriseBold);
-        try
-        {
-            if (!OpenWindow()) return 1;
-            using var host = new DesktopHost(engine, options, hooks, boldFace.GetAwaiter().GetResult());
-            var prepared = first.GetAwaiter().GetResult();
-            host.renderer.Upload(prepared);
-            // The task keeps its result until the finally below, the whole run: emptied, it keeps no copy of a mesh.
-            prepared.Clear();
-            foreach (var message in early) engine.Notify(message);
-            return host.Loop();
-        }
-        finally
-        {
-            // The save stays open until the workers are done, even when the window never opened; a failure of
-            // their own has already been thrown above, so these waits do not throw it again.
-            Task.WaitAny(first);
-            Task.WaitAny(boldFace);
-        }
-    }
-
-    /// <summary>Plays a recorded run in the window, without opening the save; a file this build cannot show is refused before any window.</summary>
-    static int RunReplay(LaunchOptions options, SceneList scenes, PageAddresses pages, HouseAdLook adLook, GameHooks hooks)
-    {
-        var (replay, problem) = ReplayFile.Read(options.ReplayFile!);
-        problem ??= ReplayPlayer.Problem(replay!, scenes);
-        if (problem != null)
-        {
-            Console.Error.WriteLine($"PlaygroundTrials: {problem}");
-            return 1;
-        }
-        if (!OpenWindow()) return 1;
-        ReplayPlayer Fresh() => new(replay!, scenes, e => Prepare(e, pages, adLook));
-        var player = Fresh();
-        using var host = new DesktopHost(player.Engine, options, hooks, null, new ReplayWatch(Fresh, null, hooks.RoundUnderway, player));
-        return host.Loop();
-    }
-
-    // A replay's engine has the page buttons and the ads' look the live one has, so its screens are the same,
-    // but it opens no outside page.
-    static void Prepare(Engine replay, PageAddresses pages, HouseAdLook adLook)
-    {
-        EchoLog(replay);
-        replay.Pages = pages;
-        replay.Ads.Look = adLook;
-    }
-
-    static bool OpenWindow()
-    {
-        Raylib.SetTraceLogLevel(RaylibLogLevel);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(WindowFit.RequestedWidth, WindowFit.RequestedHeight, Title);
-        if (!Raylib.IsWindowReady())
-        {
-            Console.Error.WriteLine(NoWindow);
-            return false;
-        }
-        WindowIcon.Show();
-        FitToMonitor();
-        Raylib.SetExitKey(KeyboardKey.Null);
-        return true;
-    }
-
-    /// <summary>The save in its folder, or null, with the reason printed, when the game cannot start on it.</summary>
-    internal static FilePreferenceStore? OpenSave(string folder, Action<string> report)
-    {
-        try
-        {
-            return new FilePreferenceStore(folder, report);
-        }
-        catch (SaveInUseException e)
-        {
-            // Exiting loses nothing: the copy already running keeps the save, and a second one could only lose progress.
-            Console.Error.WriteLine($"PlaygroundTrials: {e.Message}");
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            Console.Error.WriteLine($"PlaygroundTrials: the data folder '{folder}' cannot be used: {e.Message}");
-            return null;
-        }
-    }
-
-    /// <summary>The engine as the window runs it, before any window exists.</summary>
-    internal static Engine NewEngine(LaunchOptions options, SceneList scenes, PreferenceStore store, Action<Engine>? pilot = null)
-    {
-        var engine = new Engine(scenes, store, options.Seed ?? Random.Shared.Next()) { DeveloperMode = options.DeveloperMode, Pilot = pilot };
-        engine.Ads.Enabled = !options.NoAds;
-        if (options.AdFillRate is float fill) engine.Ads.FillRate = fill;
-        EchoLog(engine);
-        engine.OpenAddress = address => AddressOpener.Open(address, engine);
-        return engine;
-    }
-
-    // The development log is for developers: standard error, never mixed into what the game prints.
-    static void EchoLog(Engine engine) => engine.Log.Echo = line => Console.Error.WriteLine($"PlaygroundTrials log: {line}");
-
-    static void FitToMonitor()
-    {
-        int monitor = Raylib.GetCurrentMonitor();
-        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
-        var (w, h) = WindowFit.ForMonitor(mw, mh);
-        Raylib.SetWindowMinSize(WindowFit.RequestedWidth / 6, WindowFit.RequestedHeight / 6);
-        if (w == Raylib.GetScreenWidth() && h == Raylib.GetScreenHeight()) return;
-        Raylib.SetWindowSize(w, h);
-        var origin = Raylib.GetMonitorPosition(monitor);
-        Raylib.SetWindowPosition((int)origin.X + Math.Max(0, (mw - w) / 2), (int)origin.Y + Math.Max(0, (mh - h) / 2));
-    }
-
-    int Loop()
+    internal int Loop()
     {
         Console.CancelKeyPress += OnCancel;
         using var signals = new ShutdownSignals(() => quitAsked = true);
@@ -294,15 +153,17 @@ sealed class DesktopHost : IDisposable
             {
                 float dt = capture ? FixedStep : MathF.Min(Raylib.GetFrameTime(), LongestFrame);
                 ReadInput();
-                if (clip != null) { }
-                else if (watch != null)
+                switch (Owner)
                 {
-                    if (!unfocused) watch.Advance();
-                }
-                else
-                {
-                    live.Frame(dt);
-                    KeepRecords();
+                    case InputOwner.Clip:
+                        break;
+                    case InputOwner.Replay:
+                        if (!unfocused) watch!.Advance();
+                        break;
+                    default:
+                        live.Frame(dt);
+                        KeepRecords();
+                        break;
                 }
                 if (settingsAsked) OpenSettings();
                 var shown = Shown;
@@ -404,61 +265,83 @@ sealed class DesktopHost : IDisposable
         unfocused = focusSeen && !focused;
 
         pad.Update(PadState.Read(), Shown);
-        // Nothing reaches the game while a clip is made; what is held then waits to be let go.
-        if (clip != null) return;
-        if (watch != null)
+        var owner = Owner;
+        if (owner == InputOwner.Clip) return;
+        if (owner == InputOwner.Replay)
         {
             ReadWatchInput();
             return;
         }
-        var engine = live;
-        engine.Interface.CanvasSize = canvas;
+        live.Interface.CanvasSize = canvas;
         // The pad's presses count as taps, so Esc from its start button pauses as the key does.
         for (int i = 0; i < tapped.Length; i++) tapped[i] |= pad.WentDown(KeyMap.All[i]);
         if (hostPaused && (pad.JustPressed & PadButtons.East) != 0) tapped[(int)Key.Escape] = true;
         var mouse = Raylib.GetMousePosition() / scale;
-        if (settingsScreen != null || recordsOpen)
+        switch (owner)
         {
-            // Nothing held reaches the game under the screen, as under the pause.
-            engine.Input.SetPointer(mouse, false);
-            engine.Input.SetStick(Vector2.Zero);
-            foreach (var key in KeyMap.All) engine.Input.SetKey(key, false);
-            if (recordsOpen) ReadRecordsInput();
-            else ReadSettingsInput(canvas, mouse);
-            return;
+            case InputOwner.Records:
+                HoldGame(mouse);
+                ReadRecordsInput();
+                break;
+            case InputOwner.Settings:
+                HoldGame(mouse);
+                ReadSettingsInput(canvas, mouse);
+                break;
+            case InputOwner.PauseCard when ReadPauseCard(canvas, mouse):
+                break;
+            default:
+                if (!ReadReplayOffer(canvas, mouse)) ReadGameInput(mouse);
+                break;
         }
+    }
+
+    /// <summary>Nothing held reaches the game under a screen of the host's, as under the pause.</summary>
+    void HoldGame(Vector2 mouse)
+    {
+        live.Input.SetPointer(mouse, false);
+        live.Input.SetStick(Vector2.Zero);
+        foreach (var key in KeyMap.All) live.Input.SetKey(key, false);
+    }
+
+    /// <summary>The pause card's own keys and buttons: settings, and the way out of the scene; true when one was used.</summary>
+    bool ReadPauseCard(Vector2 canvas, Vector2 mouse)
+    {
         // The host's own keys are the keyboard's R and P as printed, whatever the actions were bound to.
-        bool exitOffered = hostPaused && hooks.PauseExitOffered(engine);
+        bool exitOffered = hooks.PauseExitOffered(live);
         bool clicked = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        if (hostPaused && (rawPressed.Contains(KeyboardKey.P) || (clicked && PausePainter.SettingsRect(canvas, exitOffered).Contains(mouse))))
+        if (rawPressed.Contains(KeyboardKey.P) || (clicked && PausePainter.SettingsRect(canvas, exitOffered).Contains(mouse)))
         {
             OpenSettings();
-            return;
+            return true;
         }
         // The way out of the scene from the pause card: play resumes for the load to happen.
         if (exitOffered && (rawPressed.Contains(KeyboardKey.Backspace) || (clicked && PausePainter.ExitRect(canvas).Contains(mouse))))
         {
             hostPaused = false;
             mouseSwallowed = clicked;
-            hooks.PauseExit(engine);
-            return;
+            hooks.PauseExit(live);
+            return true;
         }
-        if (ReadReplayOffer(canvas, mouse)) return;
+        return false;
+    }
 
+    /// <summary>The live game's keys, pad and mouse, held by the pause or a lost focus; Esc pauses unless the game takes it.</summary>
+    void ReadGameInput(Vector2 mouse)
+    {
         // A full-screen ad takes the keys: the game hears only Esc and Enter, which close it once its close control shows.
-        bool adOpen = engine.Ads.OnScreen != null;
+        bool adOpen = live.Ads.OnScreen != null;
         if (!adOpen && tapped[(int)Key.Escape])
         {
-            escapeToGame = !hostPaused && EscapeRoute.GameTakes(engine);
+            escapeToGame = !hostPaused && EscapeRoute.GameTakes(live);
             if (!escapeToGame) hostPaused = !hostPaused;
         }
         bool paused = hostPaused || unfocused;
-        if (paused != engine.AppPaused) engine.SetAppPaused(paused);
+        if (paused != live.AppPaused) live.SetAppPaused(paused);
 
-        GamepadRumble.Attach(engine.Haptics);
+        GamepadRumble.Attach(live.Haptics);
         // A pilot at the controls has the pointer and the game's keys to itself.
-        if (engine.Pilot != null) return;
-        var input = engine.Input;
+        if (live.Pilot != null) return;
+        var input = live.Input;
         if (pad.Pointer is { } padPointer) input.SetPointer(padPointer.At, padPointer.Down && !paused);
         else input.SetPointer(mouse, !paused && !offerPressed && !mouseSwallowed && Raylib.IsMouseButtonDown(MouseButton.Left));
         input.SetStick(paused ? Vector2.Zero : pad.Stick);
@@ -515,7 +398,7 @@ sealed class DesktopHost : IDisposable
 
     void StartClip(Replay run)
     {
-        var (job, problem) = ClipJob.Start(run, live.SceneList, hooks.GameCode, e => Prepare(e, live.Pages, live.Ads.Look), PicturesFolder.Find());
+        var (job, problem) = ClipJob.Start(run, live.SceneList, hooks.GameCode, e => HostStart.Prepare(e, live.Pages, live.Ads.Look), PicturesFolder.Find());
         clip = job;
         clipPressed = false;
         if (problem != null) ShowClipResult(false, problem);
@@ -545,7 +428,7 @@ sealed class DesktopHost : IDisposable
     {
         var run = live.Recorder?.Current();
         if (run == null) return;
-        watch = ReplayWatch.OverLiveGame(run, live.SceneList, hooks.GameCode, e => Prepare(e, live.Pages, live.Ads.Look), hooks.RoundUnderway);
+        watch = ReplayWatch.OverLiveGame(run, live.SceneList, hooks.GameCode, e => HostStart.Prepare(e, live.Pages, live.Ads.Look), hooks.RoundUnderway);
         offerShown = offerPressed = false;
     }
 
@@ -619,58 +502,14 @@ sealed class DesktopHost : IDisposable
         live.SetAppPaused(true);
     }
 
-    /// <summary>
-    /// The settings screen has the keys, the pad and the mouse: ↑ ↓ (the stick, the d-pad) choose a row, ← → change it,
-    /// Enter (south, a click) sets it, Esc (east, start) closes; a row waiting for a key takes the next key pressed.
-    /// </summary>
     void ReadSettingsInput(Vector2 canvas, Vector2 mouse)
     {
         var screen = settingsScreen!;
-        var padPressed = pad.JustPressed;
-        bool back = tapped[(int)Key.Escape] || (padPressed & (PadButtons.East | PadButtons.Start)) != 0;
-        if (screen.Capturing != null)
-        {
-            foreach (var k in rawPressed)
-                if (screen.KeyPressed(k)) break;
-            if (back) screen.Back();
-        }
-        else if (back) screen.Back();
-        else
-        {
-            bool Went(Key a, Key b, PadButtons d) => tapped[(int)a] || tapped[(int)b] || pad.WentDown(a) || (padPressed & d) != 0;
-            if (Went(Key.Up, Key.W, PadButtons.Up)) screen.Move(-1);
-            if (Went(Key.Down, Key.S, PadButtons.Down)) screen.Move(1);
-            if (Went(Key.Left, Key.A, PadButtons.Left)) screen.Adjust(-1);
-            if (Went(Key.Right, Key.D, PadButtons.Right)) screen.Adjust(1);
-            if (tapped[(int)Key.Enter] || tapped[(int)Key.Space] || (padPressed & PadButtons.South) != 0) screen.Activate();
-            ClickSettings(screen, canvas, mouse);
-        }
+        SettingsInput.Read(screen, tapped, rawPressed, pad, canvas, mouse);
         if (!screen.Closed) return;
         settingsScreen = null;
         SwallowHeld();
         if (!hostPaused) live.SetAppPaused(unfocused);
-    }
-
-    void ClickSettings(SettingsScreen screen, Vector2 canvas, Vector2 mouse)
-    {
-        bool down = Raylib.IsMouseButtonDown(MouseButton.Left), pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        if (!down) return;
-        int row = SettingsPainter.RowAt(mouse, canvas);
-        if (row < 0) return;
-        var kind = SettingsScreen.Rows[row].Kind;
-        if (kind is SettingsScreen.RowKind.Music or SettingsScreen.RowKind.Sound)
-        {
-            var (minus, bar, plus) = SettingsPainter.VolumePartsOf(row, canvas);
-            screen.Select(row);
-            if (pressed && minus.Contains(mouse)) screen.Adjust(-1);
-            else if (pressed && plus.Contains(mouse)) screen.Adjust(1);
-            // The bar follows a drag along it.
-            else if (mouse.X >= bar.X - 20f && mouse.X <= bar.X + bar.Width + 20f) screen.SetVolume(kind, (mouse.X - bar.X) / bar.Width);
-            return;
-        }
-        if (!pressed) return;
-        screen.Select(row);
-        screen.Activate();
     }
 
     void Draw()

@@ -13,7 +13,7 @@ public sealed class DevLogTests
     public void Retry_WritesTheLivesCountToTheDevelopmentLog_NeverToStandardOutput()
     {
         var store = new MemoryPreferenceStore(new Dictionary<string, int> { ["firsttime"] = 0, ["level"] = 3, ["live"] = 1 });
-        var engine = DesktopHost.NewEngine(new LaunchOptions { Seed = 1 }, GameScenes.Create(), store);
+        var engine = HostStart.NewEngine(new LaunchOptions { Seed = 1 }, GameScenes.Create(), store);
         engine.LoadScene("Level1");
         engine.Frame(1f / 60f);
 
