@@ -22,11 +22,11 @@ mkdir -p "$more"
 write_save() {
   python3 - "$1" "$2" <<'PY'
 import sys
-path, spec = sys.argv[1], sys.argv[2]
-if spec == "damaged":
+path, entries = sys.argv[1], sys.argv[2]
+if entries == "damaged":
     open(path, "w").write("PlaygroundTrials save 1\n5\tCoins\nend 00000000\n")
     sys.exit()
-body = "".join(f"{v}\t{k}\n" for k, v in (p.split("=", 1) for p in spec.split(";")))
+body = "".join(f"{v}\t{k}\n" for k, v in (p.split("=", 1) for p in entries.split(";")))
 h = 2166136261
 for b in body.encode():
     h = ((h ^ b) * 16777619) & 0xFFFFFFFF

@@ -29,18 +29,13 @@ sealed class ClipPainter(TextPainter text)
 
     public void DrawButton(Vector2 canvas, float scale, bool pressed)
     {
-        var r = ButtonRect(canvas);
-        if (pressed) r = new Rect(r.X + r.Width * 0.025f, r.Y + r.Height * 0.025f, r.Width * 0.95f, r.Height * 0.95f);
-        var box = Px(r, scale);
-        Raylib.DrawRectangleRounded(new Rectangle(box.X, box.Y + 6f * scale, box.Width, box.Height), 0.5f, 12, RayConvert.ToRay(new Color(0f, 0f, 0f, 0.25f)));
-        Raylib.DrawRectangleRounded(box, 0.5f, 12, RayConvert.ToRay(pressed ? White.Scaled(0.82f) : White));
+        var box = Px(HostButton.Pressed(ButtonRect(canvas), pressed), scale);
+        HostButton.Pill(box, 6f * scale, pressed);
         float h = box.Height;
         Raylib.DrawCircleV(new Vector2(box.X + 0.6f * h, box.Y + 0.5f * h), 0.3f * h, RayConvert.ToRay(Pink));
         Raylib.DrawRectangleRounded(new Rectangle(box.X + 0.42f * h, box.Y + 0.36f * h, 0.36f * h, 0.28f * h), 0.3f, 4, RayConvert.ToRay(Color.White));
         text.Draw(button, new Rectangle(box.X + h, box.Y, box.Width - 2f * h, h), 44f * scale, scale, Ink, TextAlign.Center, false);
-        var cap = new Rectangle(box.X + box.Width - 0.9f * h, box.Y + 0.2f * h, 0.6f * h, 0.6f * h);
-        Raylib.DrawRectangleRoundedLinesEx(cap, 0.3f, 6, 3f * scale, RayConvert.ToRay(Ink));
-        text.Draw(key, cap, 38f * scale, scale, Ink, TextAlign.Center, false);
+        HostButton.KeyCap(text, key, new Rectangle(box.X + box.Width - 0.9f * h, box.Y + 0.2f * h, 0.6f * h, 0.6f * h), 38f * scale, scale);
     }
 
     public void DrawProgress(float progress, Vector2 canvas, float scale)

@@ -45,22 +45,16 @@ sealed class ReplayPainter(TextPainter text)
 
     public void DrawOffer(Vector2 canvasSize, float scale, bool pressed)
     {
-        var r = OfferRect(canvasSize);
-        if (pressed) r = new Rect(r.X + r.Width * 0.025f, r.Y + r.Height * 0.025f, r.Width * 0.95f, r.Height * 0.95f);
-        var box = Px(r, scale);
-        Raylib.DrawRectangleRounded(new Rectangle(box.X, box.Y + 8f * scale, box.Width, box.Height), 0.5f, 12, RayConvert.ToRay(new Color(0f, 0f, 0f, 0.25f)));
+        var box = Px(HostButton.Pressed(OfferRect(canvasSize), pressed), scale);
         // The secondary style: white, so the card's own green button stays the main one.
-        Raylib.DrawRectangleRounded(box, 0.5f, 12, RayConvert.ToRay(pressed ? White.Scaled(0.82f) : White));
+        HostButton.Pill(box, 8f * scale, pressed);
         float h = box.Height;
         var disc = new Vector2(box.X + 0.62f * h, box.Y + 0.5f * h);
         Raylib.DrawCircleV(disc, 0.34f * h, RayConvert.ToRay(Green));
         IconPainter.Draw(ImageShape.IconPlay, new Rectangle(disc.X - 0.24f * h, disc.Y - 0.24f * h, 0.48f * h, 0.48f * h), Color.White);
         bool narrow = canvasSize.X > canvasSize.Y;
         text.Draw(narrow ? offerTwoLines : offer, new Rectangle(box.X + 1.1f * h, box.Y, box.Width - 2.2f * h, h), (narrow ? 40f : 48f) * scale, scale, Ink, TextAlign.Center, false);
-        // The key that does the same, in a keycap at the right end.
-        var cap = new Rectangle(box.X + box.Width - 0.92f * h, box.Y + 0.22f * h, 0.56f * h, 0.56f * h);
-        Raylib.DrawRectangleRoundedLinesEx(cap, 0.3f, 6, 3f * scale, RayConvert.ToRay(Ink));
-        text.Draw(offerKey, cap, 40f * scale, scale, Ink, TextAlign.Center, false);
+        HostButton.KeyCap(text, offerKey, new Rectangle(box.X + box.Width - 0.92f * h, box.Y + 0.22f * h, 0.56f * h, 0.56f * h), 40f * scale, scale);
     }
 
     public void DrawWatch(ReplayWatch watch, Vector2 canvasSize, float scale, bool alone)
