@@ -64,9 +64,9 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
         play.GameObject.AddComponent<Pulse>();
         UiBuilder.Wide(play, UiBuilder.Bottom, new Vector2(0, -290));
         UiBuilder.Button(root, OpenShop, "SHOP", ButtonStyle.Secondary, UiBuilder.Bottom, new Vector2(-170, -150), new Vector2(300, 130), shop, Key.S);
-        Named(root, "RateButton", "RATE US", ImageShape.IconStar, Palette.Gold, 90, menu.RateUs, Key.R);
-        Named(root, MoreGames, "MORE GAMES", ImageShape.IconPlay, Palette.Teal, 265, extras.MoreGames, Key.O);
-        Named(root, "SocialButton", "FOLLOW US", ImageShape.IconHeart, Palette.Pink, 440, menu.SocialPage, Key.L);
+        Named(root, "RateButton", "RATE US", ImageShape.IconStar, Palette.Gold, 90, 100, menu.RateUs, Key.R);
+        Named(root, MoreGames, "MORE GAMES", ImageShape.IconPlay, Palette.Teal, 265, 300, extras.MoreGames, Key.O);
+        Named(root, "SocialButton", "FOLLOW US", ImageShape.IconHeart, Palette.Pink, 440, 500, menu.SocialPage, Key.L);
 
         Side(root, Daily, "DAILY", ImageShape.IconStar, Palette.Gold, UiBuilder.TopLeft, new Vector2(40, 900), new Vector2(60, 480), extras.Daily, Key.D);
         Side(root, FreeCoins, "FREE COINS", ImageShape.IconCoin, Palette.Primary, UiBuilder.TopRight, new Vector2(-40, 900), new Vector2(-60, 480), extras.FreeCoins, Key.F);
@@ -81,11 +81,14 @@ public sealed record MenuKit(GameObject Root, GameObject SelectPanel, UIText Lev
     }
 
     // A round button of the bottom row with its name beneath it, so that an icon alone need not say what it opens.
-    static void Named(GameObject root, string name, string label, ImageShape icon, Color color, float x, Action open, Key key)
+    // A wide window draws the names larger (its text floor), so there the buttons stand further apart.
+    static void Named(GameObject root, string name, string label, ImageShape icon, Color color, float x, float wideX, Action open, Key key)
     {
         const float size = 130f, bottom = 150f;
-        UiBuilder.IconButton(root, name, icon, color, UiBuilder.Bottom, new Vector2(x, -bottom), size, open, key);
-        UiBuilder.Label(root, name + "Label", label, 26, Color.White, UiBuilder.Bottom, new Vector2(x, -(bottom - 50f)), new Vector2(172, 40));
+        UiBuilder.Wide(UiBuilder.IconButton(root, name, icon, color, UiBuilder.Bottom, new Vector2(x, -bottom), size, open, key),
+            UiBuilder.Bottom, new Vector2(wideX, -bottom));
+        UiBuilder.Wide(UiBuilder.Label(root, name + "Label", label, 26, Color.White, UiBuilder.Bottom, new Vector2(x, -(bottom - 50f)), new Vector2(172, 40)),
+            UiBuilder.Bottom, new Vector2(wideX, -(bottom - 50f)));
     }
 
     // A round button at the side of the field with its name beneath it.
