@@ -1,4 +1,5 @@
 using System.Text;
+using Trials.Platform.Files;
 
 namespace Trials.Desktop.Records;
 
@@ -22,20 +23,18 @@ static class RecordsFile
         RecordBook? read = null;
         try
         {
-            problem = info.Attributes.HasFlag(FileAttributes.ReparsePoint) || Directory.Exists(path) || info.Length == 0 ? "it is empty or not an ordinary file"
-                : info.Length > Largest ? "it is far larger than any records file" : null;
-            if (problem == null) (read, problem) = RecordBook.Parse(File.ReadAllText(path, Encoding.UTF8));
+            // A link is refused outright: the records are only ever written as a plain file of their own.
+            problem = info.Attributes.HasFlag(FileAttributes.ReparsePoint) ? "it is empty or not an ordinary file" : OutsideFile.Refusal(path, Largest);
+            if (problem == null) (read, problem) = OutsideFile.ReadText(path, Largest) is { } text ? RecordBook.Parse(text) : (null, OutsideFile.TooLarge);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             problem = $"it could not be read ({e.Message})";
         }
         if (problem == null) return read!;
-        string aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
-        for (int n = 1; Path.Exists(aside); n++) aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}-{n}";
         try
         {
-            File.Move(path, aside);
+            string aside = OutsideFile.MoveAside(path);
             report($"Your records file was damaged ({problem}); the records start again. The old file was kept as {Path.GetFileName(aside)}.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -52,9 +51,7 @@ static class RecordsFile
         try
         {
             Directory.CreateDirectory(folder);
-            // Created new: whatever stood at the temporary's name (a stale file, a link) is never written through.
-            File.Delete(temp);
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            using (var stream = OutsideFile.CreateTemporary(temp))
             {
                 stream.Write(Encoding.UTF8.GetBytes(book.Format()));
                 stream.Flush(flushToDisk: true);

@@ -145,17 +145,12 @@ static class PlayerSettingsFile
         return (s with { Keys = keys }, problems.Count == 0 ? null : string.Join("; ", problems));
     }
 
-
     /// <summary>Moves the damaged file beside where the new one goes, and says where it went or why it stayed.</summary>
     static (bool Kept, string Where) KeepAside(string path)
     {
-        string aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
-        for (int n = 1; Path.Exists(aside); n++) aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}-{n}";
         try
         {
-            if (Directory.Exists(path)) Directory.Move(path, aside);
-            else File.Move(path, aside);
-            return (true, $"The old file was kept as {Path.GetFileName(aside)}.");
+            return (true, $"The old file was kept as {Path.GetFileName(OutsideFile.MoveAside(path))}.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -45,6 +45,23 @@ public static class OutsideFile
         return text.StartsWith('\uFEFF') ? text[1..] : text;
     }
 
+    /// <summary>A free name beside <paramref name="path"/> for keeping a damaged entry: "&lt;name&gt;.damaged-&lt;time&gt;".</summary>
+    public static string AsideName(string path)
+    {
+        string stamp = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}", aside = stamp;
+        for (int n = 1; Path.Exists(aside); n++) aside = $"{stamp}-{n}";
+        return aside;
+    }
+
+    /// <summary>Moves a damaged entry (a file, or a folder standing in a file's place) to <see cref="AsideName"/>; the name it now has.</summary>
+    public static string MoveAside(string path)
+    {
+        string aside = AsideName(path);
+        if (Directory.Exists(path)) Directory.Move(path, aside);
+        else File.Move(path, aside);
+        return aside;
+    }
+
     /// <summary>
     /// Opens a temporary file for writing, first removing whatever entry has its name: a link planted there is
     /// removed, never followed, so the write stays in its folder. Fails (an IO error, as a full disk does) rather

@@ -204,12 +204,11 @@ public sealed class FilePreferenceStore : PreferenceStore, IDisposable
     /// </summary>
     void KeepAside(string why, bool recovered)
     {
-        var aside = AsidePath();
+        string aside;
         try
         {
-            if (recovered) File.Copy(FilePath, aside);
-            else if (Directory.Exists(FilePath)) Directory.Move(FilePath, aside);
-            else File.Move(FilePath, aside);
+            if (recovered) File.Copy(FilePath, aside = OutsideFile.AsideName(FilePath));
+            else aside = OutsideFile.MoveAside(FilePath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -221,13 +220,6 @@ public sealed class FilePreferenceStore : PreferenceStore, IDisposable
         report($"{why} The old file was kept as {Path.GetFileName(aside)}.");
         Dirty = true;
         Flush();
-    }
-
-    string AsidePath()
-    {
-        var aside = $"{FilePath}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
-        for (int n = 1; Path.Exists(aside); n++) aside = $"{FilePath}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}-{n}";
-        return aside;
     }
 
     static void TryDelete(string path)

@@ -74,4 +74,14 @@ public sealed class RecordsFileTests : IDisposable
         Assert.False(File.Exists(FilePath), "the damaged file no longer stands in the way");
         Assert.Equal(text, File.ReadAllText(Assert.Single(Directory.GetFiles(folder, RecordsFile.FileName + ".damaged-*"))));
     }
+
+    [Fact]
+    public void Load_AFolderInTheFilesPlace_IsMovedAside_SoTheRecordsSaveAgain()
+    {
+        Directory.CreateDirectory(FilePath);
+        Assert.Empty(RecordsFile.Load(folder, reports.Add).Levels);
+        Assert.Contains("folder", Assert.Single(reports));
+        Assert.Single(Directory.GetDirectories(folder, RecordsFile.FileName + ".damaged-*"));
+        Assert.True(RecordsFile.Save(folder, new RecordBook(), reports.Add), "the way is clear for the next records");
+    }
 }
