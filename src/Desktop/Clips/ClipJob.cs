@@ -7,6 +7,7 @@ using SixLabors.ImageSharp.Processing.Processors.Quantization;
 using Trials.Desktop.Hosting;
 using Trials.Desktop.Interface;
 using Trials.Desktop.Rendering;
+using Trials.Platform.Files;
 using Trials.Platform.Replays;
 
 namespace Trials.Desktop.Clips;
@@ -154,16 +155,10 @@ sealed unsafe class ClipJob : IDisposable
         Directory.CreateDirectory(folder);
         string path = Path.Combine(folder, name);
         for (int n = 2; Path.Exists(path); n++) path = Path.Combine(folder, Path.GetFileNameWithoutExtension(name) + $"-{n}.gif");
-        // Written whole beside its place and renamed in, so the folder never shows half a clip.
-        string temp = path + ".tmp";
-        File.Delete(temp);
-        using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-        {
-            // Flat colours without dithering: the interface stays crisp and the file small.
-            gif.SaveAsGif(stream, new GifEncoder { ColorTableMode = GifColorTableMode.Local, Quantizer = new WuQuantizer(new QuantizerOptions { Dither = null }) });
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(temp, path);
+        // Written whole beside its place and renamed in, so the folder never shows half a clip. Flat colours without
+        // dithering: the interface stays crisp and the file small.
+        OutsideFile.WriteWhole(path, stream => gif.SaveAsGif(stream,
+            new GifEncoder { ColorTableMode = GifColorTableMode.Local, Quantizer = new WuQuantizer(new QuantizerOptions { Dither = null }) }), overwrite: false);
         return path;
     }
 

@@ -47,16 +47,10 @@ static class RecordsFile
     /// <summary>Writes the records; true when they reached the disk. A folder that takes no file costs only the records.</summary>
     public static bool Save(string folder, RecordBook book, Action<string> report)
     {
-        string path = Path.Combine(folder, FileName), temp = path + ".tmp";
         try
         {
             Directory.CreateDirectory(folder);
-            using (var stream = OutsideFile.CreateTemporary(temp))
-            {
-                stream.Write(Encoding.UTF8.GetBytes(book.Format()));
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
+            OutsideFile.WriteWhole(Path.Combine(folder, FileName), s => s.Write(Encoding.UTF8.GetBytes(book.Format())));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -46,16 +46,10 @@ static class PlayerSettingsFile
     /// <summary>Writes the settings; a folder that takes no file is reported and costs only the settings.</summary>
     public static void Save(string folder, PlayerSettings settings, Action<string> report)
     {
-        string path = Path.Combine(folder, FileName), temp = path + ".tmp";
         try
         {
             Directory.CreateDirectory(folder);
-            using (var stream = OutsideFile.CreateTemporary(temp))
-            {
-                stream.Write(Encoding.UTF8.GetBytes(Format(settings)));
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
+            OutsideFile.WriteWhole(Path.Combine(folder, FileName), s => s.Write(Encoding.UTF8.GetBytes(Format(settings))));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

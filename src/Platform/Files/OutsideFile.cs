@@ -72,4 +72,28 @@ public static class OutsideFile
         File.Delete(path);
         return new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
     }
+
+    /// <summary>
+    /// Writes a file whole beside its place, flushed to disk, and renames it in: a crash leaves the old file or the
+    /// new one, never half of either. A failed write leaves no temporary behind; the error goes on to the caller.
+    /// </summary>
+    public static void WriteWhole(string path, Action<Stream> write, bool overwrite = true)
+    {
+        string temp = path + ".tmp";
+        try
+        {
+            using (var stream = CreateTemporary(temp))
+            {
+                write(stream);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            try { File.Delete(temp); }
+            catch (Exception gone) when (gone is IOException or UnauthorizedAccessException) { }
+            throw;
+        }
+    }
 }

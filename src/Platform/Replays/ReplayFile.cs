@@ -38,27 +38,13 @@ public static class ReplayFile
         Seconds = 1, Canvas = 2, Flags = 4, Pointer = 8, Held = 16, Pressed = 32, Released = 64, Unstepped = 128, Stick = 256,
     }
 
-    public static void Write(string path, Replay replay)
+    // A full disk leaves no empty temporaries behind, run after run.
+    public static void Write(string path, Replay replay) => OutsideFile.WriteWhole(path, file =>
     {
-        string temp = path + ".tmp";
-        try
-        {
-            using (var file = OutsideFile.CreateTemporary(temp))
-            {
-                using (var zip = new GZipStream(file, CompressionLevel.Optimal, leaveOpen: true))
-                using (var w = new BinaryWriter(zip, Encoding.UTF8))
-                    WriteTo(w, replay);
-                file.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
-        }
-        catch (IOException)
-        {
-            // A full disk leaves no empty temporaries behind, run after run.
-            File.Delete(temp);
-            throw;
-        }
-    }
+        using var zip = new GZipStream(file, CompressionLevel.Optimal, leaveOpen: true);
+        using var w = new BinaryWriter(zip, Encoding.UTF8);
+        WriteTo(w, replay);
+    });
 
     /// <summary>The replay in the file, or the reason in plain words why it cannot be read.</summary>
     public static (Replay? Replay, string? Problem) Read(string path)
