@@ -1,9 +1,10 @@
 #!/usr/bin/env bash
 # The README's performance table: every scene's frame work and bytes allocated per frame headless (60 s of play),
 # and in the window under Xvfb's software rendering at 1020x1980 (600 fixed-step frames, start included): the
-# uncapped frame time beside an empty window's, measured in turn, their ratio, the peak resident memory, and what
+# uncapped frame time beside an empty window's, measured in turn, their ratio, the peak resident memory, what
 # the GL was handed per frame: triangles and fragments shaded per screen pixel (counted in a run of their own, as
-# the counting costs time).
+# the counting costs time), and, paced at the game's 60 frames a second for 600 frames, how many frames after the
+# first second were shown late.
 #   YARDSTICK=path/to/empty-window.dll [BASELINE=other/build/folder] [ROWS=rows.txt] bench/every-scene.sh > table.md
 # The scenes and states are those of bench/scene-rows.txt (or ROWS); with BASELINE, a second build (its folder of
 # PlaygroundTrials.dll) is timed in turn with this one, row by row.
@@ -15,17 +16,28 @@ build=src/Desktop/bin/Release/net10.0
 rows=${ROWS:-bench/scene-rows.txt}
 : "${YARDSTICK:?set YARDSTICK to the built empty-window.dll}"
 
-# Prints what the game in BUILD printed after 600 frames of the scene: play BUILD SCENE PRESS EXTRA [OPTION ...]
+# Prints what the game in BUILD printed after 600 frames of the scene, uncapped: play BUILD SCENE PRESS EXTRA [OPTION ...]
 play() {
-  local game=$1/PlaygroundTrials.dll scene=$2 press=$3 extra=$4 data
-  shift 4
+  local data
   data=$(mktemp -d)
+  run "$data" "$@" --screenshot "$data/shot.png"
+  rm -rf "$data"
+}
+# The same at the game's own pace: paced BUILD SCENE PRESS EXTRA
+paced() {
+  local data
+  data=$(mktemp -d)
+  run "$data" "$@"
+  rm -rf "$data"
+}
+run() {
+  local data=$1 game=$2/PlaygroundTrials.dll scene=$3 press=$4 extra=$5
+  shift 5
   # shellcheck disable=SC2086
   xvfb-run -a -s "-screen 0 1280x2100x24" /usr/bin/time -f "peak_kb=%M" -o "$data/time" \
     dotnet "$game" --data-dir "$data/save" --seed 1 --scene "$scene" ${press:+--press "$press"} $extra "$@" \
-    --screenshot "$data/shot.png" --frames 600 </dev/null 2>/dev/null
+    --frames 600 </dev/null 2>/dev/null
   cat "$data/time"
-  rm -rf "$data"
 }
 field() { sed -n "s/.*$1=\([0-9.]*\).*/\1/p" | head -1; }
 yardstick() {
@@ -37,8 +49,8 @@ if [ -n "${BASELINE:-}" ]; then
   echo "| scene | state | headless ms per frame | bytes per frame | window ms per frame | × empty | baseline ms | × empty | window peak MiB | triangles per frame | baseline | fragments per pixel | baseline |"
   echo "|---|---|---|---|---|---|---|---|---|---|---|---|---|"
 else
-  echo "| scene | state | headless ms per frame | bytes per frame | window ms per frame | × empty | window peak MiB | triangles per frame | fragments per pixel |"
-  echo "|---|---|---|---|---|---|---|---|---|"
+  echo "| scene | state | headless ms per frame | bytes per frame | window ms per frame | × empty | window peak MiB | triangles per frame | fragments per pixel | late frames at 60 fps |"
+  echo "|---|---|---|---|---|---|---|---|---|---|"
 fi
 while IFS='|' read -r scene press extra what; do
   [ -z "$scene" ] || [ "${scene:0:1}" = "#" ] && continue
@@ -58,6 +70,7 @@ while IFS='|' read -r scene press extra what; do
       "$(field triangles_per_frame <<<"$counted") | $(field triangles_per_frame <<<"$counted_before") |" \
       "$(field fragments_per_pixel <<<"$counted") | $(field fragments_per_pixel <<<"$counted_before") |"
   else
-    echo "$head | $ms | $(ratio "$ms" "$empty") | $peak | $(field triangles_per_frame <<<"$counted") | $(field fragments_per_pixel <<<"$counted") |"
+    late=$(paced "$build" "$scene" "$press" "$extra" | field late_frames)
+    echo "$head | $ms | $(ratio "$ms" "$empty") | $peak | $(field triangles_per_frame <<<"$counted") | $(field fragments_per_pixel <<<"$counted") | $late of 540 |"
   fi
 done < "$rows"

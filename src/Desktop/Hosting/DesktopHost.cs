@@ -195,7 +195,7 @@ sealed class DesktopHost : IDisposable
         {
             double ms = frames > 0 ? clock.Elapsed.TotalMilliseconds / frames : 0;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"frames={frames} avg_frame_ms={ms:F2} fps={(ms > 0 ? 1000.0 / ms : 0):F1}"));
+                $"frames={frames} avg_frame_ms={ms:F2} fps={(ms > 0 ? 1000.0 / ms : 0):F1}{(capture ? "" : $" late_frames={pacer.Late}")}"));
             if (options.FrameStats) PrintTally();
         }
         return status;
