@@ -150,8 +150,11 @@ sealed unsafe class TextCache : IDisposable
         // Colour blended as usual, alpha gathered: the texture ends premultiplied.
         Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, FuncAdd, FuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        var local = e.Area with { X = e.Area.X - x, Y = e.Area.Y - y };
-        painter.Draw(e.Layout!, local, e.Size, e.Scale, e.Color, e.Align, e.Outline);
+        // Laid out where it shows and moved by the GL: shifted first, the text's own roundings could fall otherwise.
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(-x, -y, 0f);
+        painter.Draw(e.Layout!, e.Area, e.Size, e.Scale, e.Color, e.Align, e.Outline);
+        Rlgl.PopMatrix();
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
         Raylib.BeginTextureMode(e.Target);
@@ -165,13 +168,10 @@ sealed unsafe class TextCache : IDisposable
         return true;
     }
 
-    /// <summary>
-    /// Whole pixels from <paramref name="from"/> to <paramref name="to"/>, starting on an even pixel: text places
-    /// its runs on whole pixels, rounding halves to even, and a shift by an even number keeps every one in place.
-    /// </summary>
-    internal static (int Start, int Length) Span(float from, float to)
+    /// <summary>The whole pixels from <paramref name="from"/> to <paramref name="to"/>.</summary>
+    static (int Start, int Length) Span(float from, float to)
     {
-        int start = 2 * (int)MathF.Floor(from / 2f);
+        int start = (int)MathF.Floor(from);
         return (start, (int)MathF.Ceiling(to) - start);
     }
 
