@@ -128,7 +128,7 @@ sealed unsafe class ClipJob : IDisposable
         Raylib.ClearBackground(RayColor.Black);
         renderer.Ghost = null;
         renderer.Draw(engine, Width, height);
-        painter.Draw(engine, Width / MathF.Max(1f, canvas.X), false);
+        painter.Draw(engine, Width / MathF.Max(1f, canvas.X), false, intoTexture: true);
         Raylib.EndTextureMode();
         var image = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.ImageFlipVertical(ref image);

@@ -16,6 +16,7 @@ sealed class InterfacePainter : IDisposable
 
     readonly List<UIElement> order = new();
     readonly FontSet fonts;
+    readonly TextCache copies = new();
     readonly TextPainter text;
     readonly NoticePainter notices;
     readonly PausePainter pause;
@@ -25,7 +26,7 @@ sealed class InterfacePainter : IDisposable
     public InterfacePainter(DevLog log, RasterFace? boldFace = null)
     {
         fonts = new FontSet(log, boldFace);
-        text = new TextPainter(fonts);
+        text = new TextPainter(fonts, copies);
         notices = new NoticePainter(text);
         pause = new PausePainter(text);
         ads = new HouseAdPainter(text);
@@ -35,28 +36,32 @@ sealed class InterfacePainter : IDisposable
     /// <summary>The text painter, for the host's own panels drawn beside the interface.</summary>
     public TextPainter Text => text;
 
-    public void OnSceneChanged() => text.ClearCache();
+    public void OnSceneChanged()
+    {
+        text.ClearCache();
+        copies.Clear();
+    }
 
     /// <summary>The key caps follow the keys as bound.</summary>
     public void BindKeys(Hosting.KeyMap map) => keys.Bind(map);
 
-    /// <summary>The interface, the notices, and the host's pause veil over everything when <paramref name="paused"/>.</summary>
-    public void Draw(Engine engine, float scale, bool paused, string? pauseExit = null)
+    /// <summary>
+    /// The interface, the notices, and the host's pause veil over everything when <paramref name="paused"/>.
+    /// <paramref name="intoTexture"/>: drawn into a texture already, where the texts cannot be kept as copies.
+    /// </summary>
+    public void Draw(Engine engine, float scale, bool paused, string? pauseExit = null, bool intoTexture = false)
     {
+        if (!intoTexture) copies.Begin();
         engine.Interface.CollectDrawOrder(order);
-        foreach (var element in order)
+        for (int i = 0; i < order.Count; i++)
         {
-            var rect = element.ScreenRect;
-            float shade = 1f;
-            if (PressedButton(element) is { } button)
+            var element = order[i];
+            var (area, shade) = Placed(element, scale);
+            if (element is UIImage image)
             {
-                var centre = button.ScreenRect.Center;
-                rect = new Rect(centre.X + (rect.X - centre.X) * PressedScale, centre.Y + (rect.Y - centre.Y) * PressedScale,
-                    rect.Width * PressedScale, rect.Height * PressedScale);
-                shade = PressedShade;
+                if (Plain(image) && Hidden(i, area, scale) is { } hidden) DrawAround(area, hidden, RayConvert.ToRay(image.Color.Scaled(shade)));
+                else DrawImage(image, area, scale, shade);
             }
-            var area = new Rectangle(rect.X * scale, rect.Y * scale, rect.Width * scale, rect.Height * scale);
-            if (element is UIImage image) DrawImage(image, area, scale, shade);
             else if (element is UIText label) text.Draw(label, area, scale, shade);
         }
         if (!paused) keys.Draw(engine, order, scale);
@@ -64,6 +69,63 @@ sealed class InterfacePainter : IDisposable
         if (!paused) keys.DrawOverAd(engine, scale);
         if (paused) pause.Draw(engine.Interface.CanvasSize, scale, pauseExit);
         notices.Draw(engine, scale);
+        if (!intoTexture) copies.End();
+    }
+
+    /// <summary>Where the element is drawn, in pixels, and how it is shaded: a held button's face shrinks and darkens.</summary>
+    static (Rectangle Area, float Shade) Placed(UIElement element, float scale)
+    {
+        var rect = element.ScreenRect;
+        float shade = 1f;
+        if (PressedButton(element) is { } button)
+        {
+            var centre = button.ScreenRect.Center;
+            rect = new Rect(centre.X + (rect.X - centre.X) * PressedScale, centre.Y + (rect.Y - centre.Y) * PressedScale,
+                rect.Width * PressedScale, rect.Height * PressedScale);
+            shade = PressedShade;
+        }
+        return (new Rectangle(rect.X * scale, rect.Y * scale, rect.Width * scale, rect.Height * scale), shade);
+    }
+
+    /// <summary>A plain filled rectangle, such as a screen's dim: nothing about it but its fill.</summary>
+    static bool Plain(UIImage image) =>
+        image.Shape == ImageShape.Rectangle && !image.Shadow && image.Outline.A <= 0f && image.FillAmount >= 1f && image.Color.A > 0f;
+
+    /// <summary>
+    /// Whole pixels of <paramref name="area"/> that an opaque panel drawn later (a dim's card) covers anyway, the
+    /// largest such; null when none does. The panel's own fill overwrites them, so they need not be drawn under it.
+    /// </summary>
+    Rectangle? Hidden(int index, Rectangle area, float scale)
+    {
+        Rectangle? best = null;
+        float bestArea = 0f;
+        for (int j = index + 1; j < order.Count; j++)
+        {
+            if (order[j] is not UIImage { Shape: ImageShape.Rectangle or ImageShape.Rounded, FillAmount: >= 1f } panel || panel.Color.A < 1f) continue;
+            var (r, _) = Placed(panel, scale);
+            float radius = panel.Shape == ImageShape.Rounded ? MathF.Min(MathF.Max(panel.CornerRadius, 0f) * scale, MathF.Min(r.Width, r.Height) / 2f) : 0f;
+            // The rounded panel's solid middle: full height between the corners' columns, or full width between their rows.
+            var inner = r.Width >= r.Height ? r with { Y = r.Y + radius, Height = r.Height - 2f * radius } : r with { X = r.X + radius, Width = r.Width - 2f * radius };
+            // Drawn to the pixel, a pixel in from its edges, and only where it lies within the area.
+            float x0 = MathF.Max(MathF.Ceiling(inner.X) + 1f, MathF.Ceiling(area.X)), y0 = MathF.Max(MathF.Ceiling(inner.Y) + 1f, MathF.Ceiling(area.Y));
+            float x1 = MathF.Min(MathF.Floor(inner.X + inner.Width) - 1f, MathF.Floor(area.X + area.Width));
+            float y1 = MathF.Min(MathF.Floor(inner.Y + inner.Height) - 1f, MathF.Floor(area.Y + area.Height));
+            float size = (x1 - x0) * (y1 - y0);
+            if (x1 <= x0 || y1 <= y0 || size <= bestArea) continue;
+            bestArea = size;
+            best = new Rectangle(x0, y0, x1 - x0, y1 - y0);
+        }
+        return best;
+    }
+
+    /// <summary>The rectangle <paramref name="area"/> but for <paramref name="hole"/>, which lies within it on whole pixels.</summary>
+    static void DrawAround(Rectangle area, Rectangle hole, RayColor k)
+    {
+        float bottom = hole.Y + hole.Height, right = hole.X + hole.Width;
+        Raylib.DrawRectangleRec(area with { Height = hole.Y - area.Y }, k);
+        Raylib.DrawRectangleRec(area with { Y = bottom, Height = area.Y + area.Height - bottom }, k);
+        Raylib.DrawRectangleRec(new Rectangle(area.X, hole.Y, hole.X - area.X, hole.Height), k);
+        Raylib.DrawRectangleRec(new Rectangle(right, hole.Y, area.X + area.Width - right, hole.Height), k);
     }
 
     /// <summary>The held button on the element's object or above it, whose whole face takes the pressed look.</summary>
@@ -227,5 +289,9 @@ sealed class InterfacePainter : IDisposable
         }
     }
 
-    public void Dispose() => fonts.Dispose();
+    public void Dispose()
+    {
+        copies.Dispose();
+        fonts.Dispose();
+    }
 }

@@ -9,7 +9,7 @@ namespace Trials.Desktop.Interface;
 /// Draws plain and rich text in a rectangle: aligned left, centre or right, centred vertically, one line per
 /// line break, with an optional dark outline. Layouts are cached per text element while its string stays the same.
 /// </summary>
-sealed unsafe class TextPainter(FontSet fonts)
+sealed unsafe class TextPainter(FontSet fonts, TextCache? cache = null)
 {
     const float LineHeight = 1.2f;
     /// <summary>Labels are drawn no smaller than this many pixels high where they fit, so a half-size window stays readable.</summary>
@@ -50,7 +50,10 @@ sealed unsafe class TextPainter(FontSet fonts)
         float size = text.FontSize * scale;
         if (!text.ShrinkToFit) size = Readable(layout, size, area.Width, area.Height);
         else (size, scale) = Fit(layout, size, scale, area.Width);
-        Draw(layout, area, size, scale, text.Color.Scaled(shade), text.Align, text.Outline);
+        var color = text.Color.Scaled(shade);
+        if (layout.Runs.Length == 0 || color.A <= 0f) return;
+        if (cache != null && cache.TryDraw(text, this, layout, area, size, scale, color, text.Align, text.Outline)) return;
+        Draw(layout, area, size, scale, color, text.Align, text.Outline);
     }
 
     /// <summary>The size and scale at which the text's widest line fits <paramref name="width"/>; unchanged when it fits already.</summary>
@@ -165,6 +168,24 @@ sealed unsafe class TextPainter(FontSet fonts)
         var list = new List<int>(text.Length);
         foreach (var rune in text.EnumerateRunes()) list.Add(rune.Value);
         return list.ToArray();
+    }
+
+    /// <summary>How wide the widest line and how tall the lines and the tallest run are, as <see cref="Draw(TextLayout, Rectangle, float, float, Color, TextAlign, bool)"/> lays them in a box <paramref name="width"/> wide.</summary>
+    public (float Widest, float Block, float Tallest) Extent(TextLayout layout, float width, float size, float scale)
+    {
+        Fresh(layout);
+        if (translation != Translation.English) (size, scale) = Fit(layout, size, scale, width);
+        var runs = layout.Runs;
+        float block = 0f, tallest = 0f;
+        for (int start = 0; start < runs.Length;)
+        {
+            int end = LineEnd(runs, start);
+            float line = LineSize(runs, start, end, size, scale);
+            block += line * LineHeight;
+            tallest = MathF.Max(tallest, line);
+            start = end;
+        }
+        return (WidestLine(layout, size, scale), block, tallest);
     }
 
     public void Draw(TextLayout layout, Rectangle area, float size, float scale, Color color, TextAlign align, bool outline)
