@@ -2,12 +2,16 @@ namespace Trials.Desktop.Rendering;
 
 /// <summary>
 /// What uploading a mesh needs worked out first, on any thread: the mesh and each of its coarser versions wound
-/// outward with their closed shells apart, cut into tiles when big, and spheres round it and its tiles for culling.
+/// outward with their closed shells apart, cut into tiles when big, each tile's copies into chunks when they are
+/// many triangles, and spheres round it, its tiles and their chunks for culling.
 /// </summary>
 sealed class PreparedMesh
 {
     // Meshes with more triangles than this are cut into tiles of about TileTriangles each.
     const int TiledAbove = 8192, TileTriangles = 2048;
+    // A piece with more triangles than this is handed over in chunks of about ChunkTriangles, so that the part of a
+    // wall or a stand round the eye that lies out of view is left out; the copy is still chosen for the whole piece.
+    const int ChunkedAbove = 1024, ChunkTriangles = 512;
 
     PreparedMesh(IReadOnlyList<Piece> pieces, Vector3 centre, float radius)
     {
@@ -21,8 +25,11 @@ sealed class PreparedMesh
     public Vector3 Centre { get; }
     public float Radius { get; }
 
-    /// <summary>Part of a mesh with a sphere round it: its full triangles first, then each coarser version's.</summary>
-    public sealed record Piece(IReadOnlyList<(Mesh? Sealed, Mesh? Open)> Levels, Vector3 Centre, float Radius);
+    /// <summary>Part of a mesh with a sphere round it: its full triangles first, then each coarser version's, each in chunks.</summary>
+    public sealed record Piece(IReadOnlyList<IReadOnlyList<Chunk>> Levels, Vector3 Centre, float Radius);
+
+    /// <summary>Some of a copy's triangles, with a sphere round them.</summary>
+    public sealed record Chunk(Mesh? Sealed, Mesh? Open, Vector3 Centre, float Radius);
 
     /// <summary>A mesh with at least one triangle, the only kind that is uploaded.</summary>
     public static bool Drawable(Mesh mesh) => mesh.Indices.Length >= 3 && mesh.Vertices.Length > 0;
@@ -33,7 +40,7 @@ sealed class PreparedMesh
         for (var mesh = source; mesh != null; mesh = mesh.Coarser) levels.Add(MeshWinding.Split(MeshWinding.Outward(mesh)));
         var (centre, radius) = Enclose(source.Vertices);
         int triangles = source.Indices.Length / 3;
-        if (triangles <= TiledAbove) return new PreparedMesh(new[] { new Piece(levels, centre, radius) }, centre, radius);
+        if (triangles <= TiledAbove) return new PreparedMesh(new[] { Chunked(levels, centre, radius) }, centre, radius);
 
         var (min, max) = Bounds(source.Vertices);
         var grid = MeshTiles.Grid.Over(min, max, triangles / TileTriangles);
@@ -45,9 +52,34 @@ sealed class PreparedMesh
             var points = tile.SelectMany(l => new[] { l.Item1, l.Item2 }).OfType<Mesh>().SelectMany(m => m.Vertices).ToArray();
             if (points.Length == 0) continue;
             var (tileCentre, tileRadius) = Enclose(points);
-            pieces.Add(new Piece(tile, tileCentre, tileRadius));
+            pieces.Add(Chunked(tile, tileCentre, tileRadius));
         }
         return new PreparedMesh(pieces, centre, radius);
+    }
+
+    static Piece Chunked(IReadOnlyList<(Mesh? Sealed, Mesh? Open)> levels, Vector3 centre, float radius)
+    {
+        var (shut, open) = levels[0];
+        int triangles = ((shut?.Indices.Length ?? 0) + (open?.Indices.Length ?? 0)) / 3;
+        if (triangles <= ChunkedAbove)
+            return new Piece(levels.Select(l => (IReadOnlyList<Chunk>)new[] { new Chunk(l.Sealed, l.Open, centre, radius) }).ToArray(), centre, radius);
+        var (min, max) = Bounds(levels.SelectMany(l => new[] { l.Sealed, l.Open }).OfType<Mesh>().SelectMany(m => m.Vertices).ToArray());
+        var grid = MeshTiles.Grid.Over(min, max, triangles / ChunkTriangles);
+        var chunked = new List<IReadOnlyList<Chunk>>();
+        foreach (var (s, o) in levels)
+        {
+            var (sealedCells, openCells) = (MeshTiles.Cut(s, grid), MeshTiles.Cut(o, grid));
+            var chunks = new List<Chunk>();
+            for (int c = 0; c < grid.Count; c++)
+            {
+                var points = new[] { sealedCells[c], openCells[c] }.OfType<Mesh>().SelectMany(m => m.Vertices).ToArray();
+                if (points.Length == 0) continue;
+                var (chunkCentre, chunkRadius) = Enclose(points);
+                chunks.Add(new Chunk(sealedCells[c], openCells[c], chunkCentre, chunkRadius));
+            }
+            chunked.Add(chunks);
+        }
+        return new Piece(chunked, centre, radius);
     }
 
     /// <summary>The drawable meshes among <paramref name="meshes"/>, prepared side by side on the spare cores.</summary>
