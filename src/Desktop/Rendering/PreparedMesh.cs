@@ -9,8 +9,8 @@ sealed class PreparedMesh
 {
     // Meshes with more triangles than this are cut into tiles of about TileTriangles each.
     const int TiledAbove = 8192, TileTriangles = 2048;
-    // A piece with more triangles than this is handed over in chunks of about ChunkTriangles, so that the part of a
-    // wall or a stand round the eye that lies out of view is left out; the copy is still chosen for the whole piece.
+    // A piece with more triangles than this is handed over at full detail in chunks of about ChunkTriangles, so that
+    // the part of a wall or a stand round the eye that lies out of view is left out; the copy is still chosen for the whole piece.
     const int ChunkedAbove = 1024, ChunkTriangles = 512;
 
     PreparedMesh(IReadOnlyList<Piece> pieces, Vector3 centre, float radius)
@@ -63,23 +63,18 @@ sealed class PreparedMesh
         int triangles = ((shut?.Indices.Length ?? 0) + (open?.Indices.Length ?? 0)) / 3;
         if (triangles <= ChunkedAbove)
             return new Piece(levels.Select(l => (IReadOnlyList<Chunk>)new[] { new Chunk(l.Sealed, l.Open, centre, radius) }).ToArray(), centre, radius);
-        var (min, max) = Bounds(levels.SelectMany(l => new[] { l.Sealed, l.Open }).OfType<Mesh>().SelectMany(m => m.Vertices).ToArray());
+        var (min, max) = Bounds(shut, open);
         var grid = MeshTiles.Grid.Over(min, max, triangles / ChunkTriangles);
-        var chunked = new List<IReadOnlyList<Chunk>>();
-        foreach (var (s, o) in levels)
+        var (sealedCells, openCells) = (MeshTiles.Cut(shut, grid), MeshTiles.Cut(open, grid));
+        var chunks = new List<Chunk>();
+        for (int c = 0; c < grid.Count; c++)
         {
-            var (sealedCells, openCells) = (MeshTiles.Cut(s, grid), MeshTiles.Cut(o, grid));
-            var chunks = new List<Chunk>();
-            for (int c = 0; c < grid.Count; c++)
-            {
-                var points = new[] { sealedCells[c], openCells[c] }.OfType<Mesh>().SelectMany(m => m.Vertices).ToArray();
-                if (points.Length == 0) continue;
-                var (chunkCentre, chunkRadius) = Enclose(points);
-                chunks.Add(new Chunk(sealedCells[c], openCells[c], chunkCentre, chunkRadius));
-            }
-            chunked.Add(chunks);
+            if (sealedCells[c] == null && openCells[c] == null) continue;
+            var (chunkCentre, chunkRadius) = Enclose(sealedCells[c], openCells[c]);
+            chunks.Add(new Chunk(sealedCells[c], openCells[c], chunkCentre, chunkRadius));
         }
-        return new Piece(chunked, centre, radius);
+        // A coarser copy is chosen only when the piece is small on screen, and so seldom partly out of view: it stays whole.
+        return new Piece(levels.Select((l, i) => i == 0 ? chunks : (IReadOnlyList<Chunk>)new[] { new Chunk(l.Sealed, l.Open, centre, radius) }).ToArray(), centre, radius);
     }
 
     /// <summary>The drawable meshes among <paramref name="meshes"/>, prepared side by side on the spare cores.</summary>
@@ -105,6 +100,26 @@ sealed class PreparedMesh
             max = Vector3.Max(max, p);
         }
         return (min, max);
+    }
+
+    static (Vector3 Min, Vector3 Max) Bounds(Mesh? a, Mesh? b)
+    {
+        if (a == null || b == null) return Bounds((a ?? b)!.Vertices);
+        var (minA, maxA) = Bounds(a.Vertices);
+        var (minB, maxB) = Bounds(b.Vertices);
+        return (Vector3.Min(minA, minB), Vector3.Max(maxA, maxB));
+    }
+
+    /// <summary>The sphere round the vertices of both meshes, at least one of which is there.</summary>
+    static (Vector3, float) Enclose(Mesh? a, Mesh? b)
+    {
+        var (min, max) = Bounds(a, b);
+        var centre = (min + max) * 0.5f;
+        float r2 = 0f;
+        foreach (var m in new[] { a, b })
+            if (m != null)
+                foreach (var p in m.Vertices) r2 = MathF.Max(r2, Vector3.DistanceSquared(p, centre));
+        return (centre, MathF.Sqrt(r2));
     }
 
     // The box's centre is close enough to the smallest sphere's for culling, and cheap to find.
