@@ -3,7 +3,7 @@ namespace Trials.Desktop.Rendering;
 /// <summary>
 /// One uploaded mesh: a sphere round it, and its pieces (the whole mesh, or its tiles when big), each with a sphere
 /// for culling, the full copy and the mesh's coarser versions for when it covers few pixels; each copy wound
-/// outward, its closed shells apart, in chunks with spheres of their own.
+/// outward, its closed shells apart.
 /// </summary>
 sealed class CachedMesh : IDisposable
 {
@@ -33,25 +33,25 @@ sealed class CachedMesh : IDisposable
         const float FirstCoarserPixels = 50f;
         const float NextShare = 1f / 3f;
 
-        readonly Chunk[][] levels;
+        readonly Copy[] levels;
         readonly Vector3 centre;
         readonly float radius;
 
         public Piece(PreparedMesh.Piece prepared)
         {
-            levels = prepared.Levels.Select(l => l.Select(Chunk.Upload).ToArray()).ToArray();
+            levels = prepared.Levels.Select(l => Copy.Upload(l.Sealed, l.Open)).ToArray();
             centre = prepared.Centre;
             radius = prepared.Radius;
         }
 
-        public IReadOnlyList<Chunk> Full => levels[0];
+        public Copy Full => levels[0];
         public Vector3 Centre => centre;
 
         /// <summary>How many pixels the piece's sphere covers on screen placed by <paramref name="world"/>; negative when out of view.</summary>
         public float ScreenRadius(in Matrix4x4 world, in ViewVolume volume) => CachedMesh.ScreenRadius(centre, radius, world, volume);
 
         /// <summary>The coarsest copy that still looks the same when the bounding radius covers <paramref name="screenRadius"/> pixels.</summary>
-        public IReadOnlyList<Chunk> For(float screenRadius)
+        public Copy For(float screenRadius)
         {
             int level = 0;
             for (float limit = FirstCoarserPixels; screenRadius <= limit && level + 1 < levels.Length; limit *= NextShare) level++;
@@ -60,22 +60,15 @@ sealed class CachedMesh : IDisposable
 
         public void Unload()
         {
-            foreach (var level in levels)
-                foreach (var chunk in level) chunk.Unload();
+            foreach (var level in levels) level.Unload();
         }
     }
 
-    /// <summary>
-    /// Some of a copy's triangles uploaded in up to two parts: the closed shells, whose far sides may be skipped,
-    /// and the rest; with a sphere round them.
-    /// </summary>
-    public sealed record Chunk(RayMesh? Sealed, RayMesh? Open, Vector3 Centre, float Radius)
+    /// <summary>An uploaded copy in up to two parts: the closed shells, whose far sides may be skipped, and the rest.</summary>
+    public sealed record Copy(RayMesh? Sealed, RayMesh? Open)
     {
-        public static Chunk Upload(PreparedMesh.Chunk c) =>
-            new(c.Sealed != null ? MeshBuffers.Upload(c.Sealed) : null, c.Open != null ? MeshBuffers.Upload(c.Open) : null, c.Centre, c.Radius);
-
-        /// <summary>How many pixels the chunk's sphere covers on screen placed by <paramref name="world"/>; negative when out of view.</summary>
-        public float ScreenRadius(in Matrix4x4 world, in ViewVolume volume) => CachedMesh.ScreenRadius(Centre, Radius, world, volume);
+        public static Copy Upload(Mesh? shut, Mesh? open) =>
+            new(shut != null ? MeshBuffers.Upload(shut) : null, open != null ? MeshBuffers.Upload(open) : null);
 
         public void Unload()
         {

@@ -1,7 +1,4 @@
 namespace Trials.Desktop.Rendering;
 
-/// <summary>
-/// A surface that passed culling: the copy of its mesh to draw, where, how it looks, and how far from the eye
-/// (squared) its piece and, within the piece, its chunk are.
-/// </summary>
-readonly record struct MeshDraw(RayMesh Mesh, bool Cull, Matrix4x4 RayMatrix, Material Material, float Distance, float ChunkDistance);
+/// <summary>A surface that passed culling: the copy of its mesh to draw, where, how it looks, and how far from the eye (squared).</summary>
+readonly record struct MeshDraw(RayMesh Mesh, bool Cull, Matrix4x4 RayMatrix, Material Material, float Distance);

@@ -79,13 +79,8 @@ sealed unsafe class OutlinePainter : IDisposable
                     if (pixels < ViewVolume.SmallestRadius) continue;
                     var copy = piece.For(pixels);
                     var ray = RayConvert.ToRay(world);
-                    for (int c = 0; c < copy.Count; c++)
-                    {
-                        var chunk = copy[c];
-                        if (copy.Count > 1 && chunk.ScreenRadius(world, volume) < ViewVolume.SmallestRadius) continue;
-                        if (chunk.Sealed is { } shut) Draw(shut, ray);
-                        if (chunk.Open is { } open) Draw(open, ray);
-                    }
+                    if (copy.Sealed is { } shut) Draw(shut, ray);
+                    if (copy.Open is { } open) Draw(open, ray);
                 }
             }
         }

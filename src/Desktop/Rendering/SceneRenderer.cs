@@ -10,8 +10,7 @@ sealed class SceneRenderer : IDisposable
     const int TrianglesPerStart = 6000;
     static readonly Comparison<TransparentDraw> FarthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
     // Near surfaces first, so that the depth test spares the shading of what they hide.
-    static readonly Comparison<MeshDraw> NearestFirst = (a, b) =>
-        a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.ChunkDistance.CompareTo(b.ChunkDistance);
+    static readonly Comparison<MeshDraw> NearestFirst = (a, b) => a.Distance.CompareTo(b.Distance);
 
     readonly LitShader lit = new();
     readonly SkyPainter sky = new();
@@ -140,18 +139,11 @@ sealed class SceneRenderer : IDisposable
             float pixels = pieces[i].ScreenRadius(world, volume);
             if (pixels < ViewVolume.SmallestRadius) continue;
             var copy = pieces[i].For(pixels);
-            // Ordered by the piece's centre, then its chunks nearest first: ordering chunks by their own centres alone drew more fragments.
+            ray ??= RayConvert.ToRay(world);
             float distance = Vector3.DistanceSquared(Vector3.Transform(pieces[i].Centre, world), volume.Eye);
-            for (int c = 0; c < copy.Count; c++)
-            {
-                var chunk = copy[c];
-                if (copy.Count > 1 && chunk.ScreenRadius(world, volume) < ViewVolume.SmallestRadius) continue;
-                ray ??= RayConvert.ToRay(world);
-                float near = Vector3.DistanceSquared(Vector3.Transform(chunk.Centre, world), volume.Eye);
-                // A mirroring transform turns the winding over; such parts keep both sides.
-                if (chunk.Sealed is { } shut) opaque.Add(new MeshDraw(shut, world.GetDeterminant() > 0f, ray.Value, m, distance, near));
-                if (chunk.Open is { } open) opaque.Add(new MeshDraw(open, false, ray.Value, m, distance, near));
-            }
+            // A mirroring transform turns the winding over; such parts keep both sides.
+            if (copy.Sealed is { } shut) opaque.Add(new MeshDraw(shut, world.GetDeterminant() > 0f, ray.Value, m, distance));
+            if (copy.Open is { } open) opaque.Add(new MeshDraw(open, false, ray.Value, m, distance));
         }
     }
 
@@ -192,12 +184,10 @@ sealed class SceneRenderer : IDisposable
     void DrawFull(CachedMesh cached, Matrix4x4 ray)
     {
         foreach (var piece in cached.Pieces)
-            for (int c = 0; c < piece.Full.Count; c++)
-            {
-                var chunk = piece.Full[c];
-                if (chunk.Sealed is { } shut) lit.Draw(shut, ray);
-                if (chunk.Open is { } open) lit.Draw(open, ray);
-            }
+        {
+            if (piece.Full.Sealed is { } shut) lit.Draw(shut, ray);
+            if (piece.Full.Open is { } open) lit.Draw(open, ray);
+        }
     }
 
     public void Dispose()

@@ -17,7 +17,7 @@ public class PreparedMeshTests
     }
 
     [Fact]
-    public void Of_BigMesh_TilesAndChunksKeepEveryTriangleOnceInEveryLevel_WithinTheirSpheres()
+    public void Of_BigMesh_TilesKeepEveryTriangleOnceInEveryLevel_WithinTheirSpheres()
     {
         var mesh = Field(30);
         var prepared = PreparedMesh.Of(mesh);
@@ -29,26 +29,22 @@ public class PreparedMeshTests
         for (int level = 0; level < whole.Count; level++)
         {
             Assert.Equal(Sorted(Triangles(whole[level].Item1).Select(t => "S" + t).Concat(Triangles(whole[level].Item2).Select(t => "O" + t))),
-                Sorted(prepared.Pieces.SelectMany(p => p.Levels[level]).SelectMany(c => Triangles(c.Sealed).Select(t => "S" + t).Concat(Triangles(c.Open).Select(t => "O" + t)))));
+                Sorted(prepared.Pieces.SelectMany(p => Triangles(p.Levels[level].Sealed).Select(t => "S" + t).Concat(Triangles(p.Levels[level].Open).Select(t => "O" + t)))));
         }
-        Assert.Contains(prepared.Pieces, p => p.Levels[0].Count > 1);
         foreach (var piece in prepared.Pieces)
-            foreach (var chunk in piece.Levels.SelectMany(l => l))
-                foreach (var part in new[] { chunk.Sealed, chunk.Open }.OfType<Mesh>())
-                {
-                    Assert.All(part.Vertices, v => Assert.True(Vector3.Distance(v, chunk.Centre) <= chunk.Radius + 1e-3f));
-                    Assert.All(part.Vertices, v => Assert.True(Vector3.Distance(v, piece.Centre) <= piece.Radius + 1e-3f));
-                    Assert.Equal(part.Vertices.Length, part.Normals.Length);
-                }
+            foreach (var part in piece.Levels.SelectMany(l => new[] { l.Sealed, l.Open }).OfType<Mesh>())
+            {
+                Assert.All(part.Vertices, v => Assert.True(Vector3.Distance(v, piece.Centre) <= piece.Radius + 1e-3f));
+                Assert.Equal(part.Vertices.Length, part.Normals.Length);
+            }
     }
 
     [Fact]
-    public void Of_SmallMesh_StaysOnePieceAndOneChunkWithTheWholeSphere()
+    public void Of_SmallMesh_StaysOnePieceWithTheWholeSphere()
     {
         var prepared = PreparedMesh.Of(Field(3));
         var piece = Assert.Single(prepared.Pieces);
         Assert.Equal((prepared.Centre, prepared.Radius), (piece.Centre, piece.Radius));
-        Assert.All(piece.Levels, l => Assert.Equal((piece.Centre, piece.Radius), (Assert.Single(l).Centre, Assert.Single(l).Radius)));
     }
 
     // Each triangle as the positions, normals and colours of its corners in order, so that re-indexing is invisible.
