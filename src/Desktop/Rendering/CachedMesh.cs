@@ -46,6 +46,7 @@ sealed class CachedMesh : IDisposable
 
         public Copy Full => levels[0];
         public Vector3 Centre => centre;
+        public float Radius => radius;
 
         /// <summary>How many pixels the piece's sphere covers on screen placed by <paramref name="world"/>; negative when out of view.</summary>
         public float ScreenRadius(in Matrix4x4 world, in ViewVolume volume) => CachedMesh.ScreenRadius(centre, radius, world, volume);

@@ -26,8 +26,12 @@ sealed unsafe class LitProgram : IDisposable
         material.Shader = shader;
     }
 
-    public void SetFrame(Vector3 lightToward, Vector3 light, Vector3 ambientLight, Vector3 eye, Vector3 fog, Vector2 fogSpan)
+    /// <summary>The frame whose light, eye and fog the program holds.</summary>
+    public int Frame { get; private set; }
+
+    public void SetFrame(int frame, Vector3 lightToward, Vector3 light, Vector3 ambientLight, Vector3 eye, Vector3 fog, Vector2 fogSpan)
     {
+        Frame = frame;
         Set(lightDir, lightToward);
         Set(lightColor, light);
         Set(ambient, ambientLight);

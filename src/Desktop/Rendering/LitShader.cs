@@ -60,13 +60,18 @@ sealed class LitShader : IDisposable
         }
         """;
 
-    const string SmoothFragment = """
+    // Variants leave out the shoulder where no colour can pass its knee and the fog where it cannot reach.
+    static string SmoothFragment(bool bright, bool fogged) => """
         #version 330
         in vec4 fragColor;
         in vec3 fragToEye;
         out vec4 finalColor;
-        """ + Shading + Fog + """
-        void main() { finalColor = vec4(fogged(shoulder(fragColor.rgb), fragToEye), fragColor.a); }
+        """ + Shading + Fog + $$"""
+        void main()
+        {
+            vec3 rgb = {{(bright ? "shoulder(fragColor.rgb)" : "fragColor.rgb")}};
+            finalColor = vec4({{(fogged ? "fogged(rgb, fragToEye)" : "rgb")}}, fragColor.a);
+        }
         """;
 
     const string RimVertex = VertexHead + """
@@ -82,14 +87,14 @@ sealed class LitShader : IDisposable
         }
         """;
 
-    const string RimFragment = """
+    static string RimFragment(bool fogged) => """
         #version 330
         in vec3 fragNormal;
         in vec4 fragColor;
         in vec3 fragToEye;
         uniform float rim;
         out vec4 finalColor;
-        """ + Shading + Fog + """
+        """ + Shading + Fog + $$"""
         void main()
         {
             vec3 n = normalize(fragNormal);
@@ -98,37 +103,69 @@ sealed class LitShader : IDisposable
             float f = 1.0 - max(dot(n, v), 0.0);
             float edge = f * f * f * rim;
             vec3 rgb = shoulder(shade(fragColor.rgb, n, v) + vec3(edge));
-            finalColor = vec4(fogged(rgb, fragToEye), clamp(fragColor.a + edge, 0.0, 1.0));
+            finalColor = vec4({{(fogged ? "fogged(rgb, fragToEye)" : "rgb")}}, clamp(fragColor.a + edge, 0.0, 1.0));
         }
         """;
 
-    readonly LitProgram smooth = new(SmoothVertex, SmoothFragment);
-    readonly LitProgram rimmed = new(RimVertex, RimFragment);
-    LitProgram current;
+    // The knee of shoulder() above: below it in every channel the shoulder changes nothing.
+    const float Knee = 0.75f;
 
-    public LitShader() => current = smooth;
+    // Compiled on first use: smooth by shoulder and fog, rimmed by fog.
+    readonly LitProgram?[] programs = new LitProgram?[6];
+    LitProgram current = null!;
+    int frame;
+    Vector3 lightToward, lightColor, ambient, eye, fogColor;
+    Vector2 fogSpan;
 
     /// <summary>Light, eye and fog for this frame, in raylib's (mirrored) axes.</summary>
-    public void SetFrame(Vector3 toward, Vector3 light, Vector3 ambientLight, Vector3 eye, SceneLook look)
+    public void SetFrame(Vector3 toward, Vector3 light, Vector3 ambientLight, Vector3 eyePosition, SceneLook look)
     {
-        var direction = toward.LengthSquared() > 1e-12f ? Vector3.Normalize(toward) : -Vector3.UnitY;
-        var fog = RayConvert.Rgb(look.FogColor);
-        var span = new Vector2(look.FogStart, look.FogEnd);
-        smooth.SetFrame(direction, light, ambientLight, eye, fog, span);
-        rimmed.SetFrame(direction, light, ambientLight, eye, fog, span);
+        lightToward = toward.LengthSquared() > 1e-12f ? Vector3.Normalize(toward) : -Vector3.UnitY;
+        lightColor = light;
+        ambient = ambientLight;
+        eye = eyePosition;
+        fogColor = RayConvert.Rgb(look.FogColor);
+        fogSpan = new Vector2(look.FogStart, look.FogEnd);
+        frame++;
     }
 
-    public void SetSurface(Color color, float glow, float edge)
+    /// <summary>
+    /// Chooses the variant and material for what is drawn next; <paramref name="fogged"/> is false only where every
+    /// point drawn is nearer than the fog's start.
+    /// </summary>
+    public void SetSurface(Color color, float glow, float edge, bool fogged)
     {
-        current = edge > 0f ? rimmed : smooth;
-        current.SetSurface(RayConvert.ToRay(color), Math.Clamp(glow, 0f, 1f), edge);
+        glow = Math.Clamp(glow, 0f, 1f);
+        var ray = RayConvert.ToRay(color);
+        int index = edge > 0f ? 4 + (fogged ? 1 : 0) : (Bright(ray, glow, ambient, lightColor) ? 2 : 0) + (fogged ? 1 : 0);
+        current = programs[index] ??= Compile(index);
+        if (current.Frame != frame) current.SetFrame(frame, lightToward, lightColor, ambient, eye, fogColor, fogSpan);
+        current.SetSurface(ray, glow, edge);
     }
+
+    /// <summary>
+    /// Whether any channel of a surface of this colour and glow can pass the knee under this light: vertex colours
+    /// and the diffuse term are at most 1.
+    /// </summary>
+    public static bool Bright(RayColor color, float glow, Vector3 ambient, Vector3 light)
+    {
+        var lit = Vector3.Max(ambient, ambient + light);
+        var rgb = new Vector3(color.R, color.G, color.B) / 255f;
+        var most = Vector3.Lerp(rgb * lit, rgb, glow);
+        return MathF.Max(most.X, MathF.Max(most.Y, most.Z)) > Knee;
+    }
+
+    static LitProgram Compile(int index) => index >= 4
+        ? new LitProgram(RimVertex, RimFragment(fogged: index == 5))
+        : new LitProgram(SmoothVertex, SmoothFragment(bright: index >= 2, fogged: (index & 1) == 1));
+
+    /// <summary>Whether fog can reach a sphere <paramref name="distance"/> from the eye at its centre.</summary>
+    public static bool Fogged(SceneLook look, float distance, float radius) => distance + radius > look.FogStart;
 
     public void Draw(in RayMesh mesh, in Matrix4x4 rayMatrix) => current.Draw(mesh, rayMatrix);
 
     public void Dispose()
     {
-        smooth.Dispose();
-        rimmed.Dispose();
+        foreach (var p in programs) p?.Dispose();
     }
 }

@@ -13,7 +13,7 @@ sealed class SceneRenderer : IDisposable
     static readonly Comparison<MeshDraw> NearestFirst = (a, b) => a.Distance.CompareTo(b.Distance);
 
     readonly LitShader lit = new();
-    readonly SkyPainter sky = new();
+    readonly PlainShader plain = new();
     readonly MeshCache meshes = new();
     readonly ShadowPainter shadows = new();
     readonly OutlinePainter outlines = new();
@@ -42,7 +42,7 @@ sealed class SceneRenderer : IDisposable
         var scene = engine.Scene;
         if (scene == null) return;
         var look = scene.Look;
-        sky.Draw(look, width, height);
+        SkyPainter.Draw(plain, look, width, height);
         RasterStart.Now();
         var camera = engine.MainCamera;
         if (camera == null) return;
@@ -50,7 +50,7 @@ sealed class SceneRenderer : IDisposable
         var view = camera.Transform;
         var eye = view.Position;
         var volume = new ViewVolume(view, camera, width, height);
-        Collect(scene, volume);
+        Collect(scene, volume, look);
         var ray = new Camera3D(RayConvert.Mirror(eye), RayConvert.Mirror(eye + view.Forward), RayConvert.Mirror(view.Up),
             camera.FieldOfView, CameraProjection.Perspective);
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
@@ -74,25 +74,31 @@ sealed class SceneRenderer : IDisposable
         Rlgl.EnableColorBlend();
         Cull(false);
         outlines.Draw(scene.AllComponents, meshes, volume);
+        plain.Begin();
         ParticlePainter.Draw(emitters, eye, look);
+        plain.End();
 
         // Shadows and glass blend over what is drawn and must not hide each other.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        shadows.Draw(lit, blobs);
+        shadows.Draw(lit, blobs, eye, look);
         transparent.Sort(FarthestFirst);
-        foreach (var t in transparent) DrawRenderer(t.Renderer);
-        DrawGhost(new ViewVolume(view, camera, width, height));
+        foreach (var t in transparent) DrawRenderer(t.Renderer, eye, look);
+        DrawGhost(new ViewVolume(view, camera, width, height), look);
         Rlgl.EnableDepthMask();
 
         Raylib.EndMode3D();
         if (camera.Fade > 0f)
+        {
+            plain.Begin();
             Raylib.DrawRectangle(0, 0, width, height, RayConvert.ToRay(new Color(0f, 0f, 0f, Math.Clamp(camera.Fade, 0f, 1f))));
+            plain.End();
+        }
         Rlgl.DrawRenderBatchActive();
         RasterStart.Now();
     }
 
-    void Collect(Scene scene, in ViewVolume volume)
+    void Collect(Scene scene, in ViewVolume volume, SceneLook look)
     {
         var eye = volume.Eye;
         opaque.Clear();
@@ -107,7 +113,7 @@ sealed class SceneRenderer : IDisposable
             switch (c)
             {
                 case MeshRenderer { Mesh: not null, Material: { } m } r when r.IsActiveAndEnabled:
-                    if (!m.Transparent) CollectOpaque(r, m, volume);
+                    if (!m.Transparent) CollectOpaque(r, m, volume, look);
                     else if (meshes.TryGet(r.Mesh, out var glass) && glass.ScreenRadius(r.Transform.WorldMatrix, volume) >= ViewVolume.SmallestRadius)
                         transparent.Add(new TransparentDraw(r, Vector3.DistanceSquared(r.Transform.Position, eye)));
                     break;
@@ -126,7 +132,7 @@ sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Queues a solid surface unless it is out of view or too small to see, in the copy its size on screen needs.</summary>
-    void CollectOpaque(MeshRenderer r, Material m, in ViewVolume volume)
+    void CollectOpaque(MeshRenderer r, Material m, in ViewVolume volume, SceneLook look)
     {
         if (!meshes.TryGet(r.Mesh!, out var cached)) return;
         var world = r.Transform.WorldMatrix;
@@ -134,6 +140,7 @@ sealed class SceneRenderer : IDisposable
         // A big mesh whose sphere is out of view has no tile in view either.
         if (pieces.Count > 1 && cached.ScreenRadius(world, volume) < ViewVolume.SmallestRadius) return;
         Matrix4x4? ray = null;
+        float scale = MathUtil.LargestScale(world);
         for (int i = 0; i < pieces.Count; i++)
         {
             float pixels = pieces[i].ScreenRadius(world, volume);
@@ -141,26 +148,27 @@ sealed class SceneRenderer : IDisposable
             var copy = pieces[i].For(pixels);
             ray ??= RayConvert.ToRay(world);
             float distance = Vector3.DistanceSquared(Vector3.Transform(pieces[i].Centre, world), volume.Eye);
+            bool fogged = LitShader.Fogged(look, MathF.Sqrt(distance), pieces[i].Radius * scale);
             // A mirroring transform turns the winding over; such parts keep both sides.
-            if (copy.Sealed is { } shut) opaque.Add(new MeshDraw(shut, world.GetDeterminant() > 0f, ray.Value, m, distance));
-            if (copy.Open is { } open) opaque.Add(new MeshDraw(open, false, ray.Value, m, distance));
+            if (copy.Sealed is { } shut) opaque.Add(new MeshDraw(shut, world.GetDeterminant() > 0f, ray.Value, m, distance, fogged));
+            if (copy.Open is { } open) opaque.Add(new MeshDraw(open, false, ray.Value, m, distance, fogged));
         }
     }
 
     void DrawRenderer(in MeshDraw d)
     {
         Cull(d.Cull);
-        lit.SetSurface(d.Material.Color, d.Material.Emission, d.Material.Rim);
+        lit.SetSurface(d.Material.Color, d.Material.Emission, d.Material.Rim, d.Fogged);
         lit.Draw(d.Mesh, d.RayMatrix);
     }
 
-    void DrawGhost(in ViewVolume volume)
+    void DrawGhost(in ViewVolume volume, SceneLook look)
     {
         if (Ghost is not { Length: > 0 } parts) return;
-        lit.SetSurface(GhostTint, GhostGlow, GhostEdge);
         foreach (var (mesh, world) in parts)
         {
             if (!meshes.TryGet(mesh, out var cached) || cached.ScreenRadius(world, volume) < ViewVolume.SmallestRadius) continue;
+            lit.SetSurface(GhostTint, GhostGlow, GhostEdge, Fogged(cached, world, volume.Eye, look));
             DrawFull(cached, RayConvert.ToRay(world));
         }
     }
@@ -173,13 +181,17 @@ sealed class SceneRenderer : IDisposable
         else Rlgl.DisableBackfaceCulling();
     }
 
-    void DrawRenderer(MeshRenderer r)
+    void DrawRenderer(MeshRenderer r, Vector3 eye, SceneLook look)
     {
         if (!meshes.TryGet(r.Mesh!, out var cached)) return;
         var m = r.Material!;
-        lit.SetSurface(m.Color, m.Emission, m.Rim);
-        DrawFull(cached, RayConvert.ToRay(r.Transform.WorldMatrix));
+        var world = r.Transform.WorldMatrix;
+        lit.SetSurface(m.Color, m.Emission, m.Rim, Fogged(cached, world, eye, look));
+        DrawFull(cached, RayConvert.ToRay(world));
     }
+
+    static bool Fogged(CachedMesh cached, in Matrix4x4 world, Vector3 eye, SceneLook look) =>
+        LitShader.Fogged(look, Vector3.Distance(Vector3.Transform(cached.Centre, world), eye), cached.Radius * MathUtil.LargestScale(world));
 
     void DrawFull(CachedMesh cached, Matrix4x4 ray)
     {
@@ -193,7 +205,7 @@ sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         outlines.Dispose();
-        sky.Dispose();
+        plain.Dispose();
         shadows.Dispose();
         meshes.Dispose();
         lit.Dispose();

@@ -62,14 +62,16 @@ sealed unsafe class ShadowPainter : IDisposable
     }
 
     /// <summary>Draws every shadow, each with the radius in pixels it covers; the caller has turned depth writes off.</summary>
-    public void Draw(LitShader lit, List<(BlobShadow Shadow, float Pixels)> shadows)
+    public void Draw(LitShader lit, List<(BlobShadow Shadow, float Pixels)> shadows, Vector3 eye, SceneLook look)
     {
         foreach (var (shadow, pixels) in shadows)
         {
             if (shadow.Radius <= 0f || shadow.Opacity <= 0f) continue;
             var p = shadow.Transform.Position;
-            var world = Matrix4x4.CreateScale(shadow.Radius, 1f, shadow.Radius) * Matrix4x4.CreateTranslation(p.X, shadow.GroundY + Lift, p.Z);
-            lit.SetSurface(new Color(0f, 0f, 0f, Math.Clamp(shadow.Opacity, 0f, 1f)), 1f, 0f);
+            var centre = new Vector3(p.X, shadow.GroundY + Lift, p.Z);
+            var world = Matrix4x4.CreateScale(shadow.Radius, 1f, shadow.Radius) * Matrix4x4.CreateTranslation(centre);
+            bool fogged = LitShader.Fogged(look, Vector3.Distance(centre, eye), shadow.Radius);
+            lit.SetSurface(new Color(0f, 0f, 0f, Math.Clamp(shadow.Opacity, 0f, 1f)), 1f, 0f, fogged);
             lit.Draw(pixels < SmallPixels ? smallDisc : disc, RayConvert.ToRay(world));
         }
     }

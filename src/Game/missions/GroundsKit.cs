@@ -54,9 +54,10 @@ static class GroundsKit
 
     static void Gate(MeshBuilder mb, MeshBuilder lights, float hw, float hd, int seed)
     {
-        mb.At(At(0, 0, 0), Paved).Plane(2 * hw + 6, 2 * hd + 10);
-        mb.At(At(0, 0.01f, 0), Asphalt).Plane(6, 2 * hd + 10);
+        // Paint, road, then the paving under them: drawn top down, the depth test spares shading what is covered.
         for (float z = -hd - 4; z < hd + 5; z += 3f) mb.At(At(0, 0.02f, z), Paint).Plane(0.18f, 1.4f);
+        mb.At(At(0, 0.01f, 0), Asphalt).Plane(6, 2 * hd + 10);
+        mb.At(At(0, 0, 0), Paved).Plane(2 * hw + 6, 2 * hd + 10);
         foreach (float s in new[] { -1f, 1f })
         {
             Fence(mb, P(s * (hw + 0.4f), -hd - 4), P(s * (hw + 0.4f), hd + 0.5f), 1.6f, Ink, Steel);
@@ -74,12 +75,13 @@ static class GroundsKit
 
     static void Lane(MeshBuilder mb, float hw, float hd, Vector2? exit, int seed)
     {
-        mb.At(At(0, 0, 0), Path).Plane(2 * hw + 1.2f, 2 * hd + 6);
         for (int i = 0; i < 14; i++)
         {
             float x = (FieldBuilder.Noise(seed, i) - 0.5f) * 2f * (hw - 1f), z = -hd + (i + 0.5f) * 2 * hd / 14f;
             mb.At(Scaled(new Vector3(0.5f, 1, 0.35f), x, 0.01f, z), Path.Scaled(0.93f)).Disc(1f, 10);
         }
+        // The path after the patches on it: the depth test spares shading what they cover.
+        mb.At(At(0, 0, 0), Path).Plane(2 * hw + 1.2f, 2 * hd + 6);
         float gateX = exit is { } e ? e.X : 0f;
         foreach (float s in new[] { -1f, 1f })
         {
@@ -124,9 +126,10 @@ static class GroundsKit
 
     static void Dock(MeshBuilder mb, MeshBuilder lights, float hw, float hd, int seed)
     {
-        mb.At(At(0, 0, 0), Quay).Plane(2 * hw + 6, 2 * hd + 6);
+        // The quay after the stripes on it: the depth test spares shading what they cover.
         mb.At(At(hw - 0.4f, 0.01f, 0), Hazard).Plane(0.16f, 2 * hd);
         mb.At(At(-hw + 0.4f, 0.01f, 0), Hazard).Plane(0.16f, 2 * hd);
+        mb.At(At(0, 0, 0), Quay).Plane(2 * hw + 6, 2 * hd + 6);
         int n = 0;
         for (float z = -hd + 1f; z < hd + 1f; z += 6.3f, n++)
         {
@@ -198,10 +201,8 @@ static class GroundsKit
     static void Yard(MeshBuilder mb, MeshBuilder lights, float hw, float hd, int seed)
     {
         float fx = hw + 2.2f, fz = hd + 2.2f;
-        mb.At(At(0, 0, 0), Concrete).Plane(2 * fx + 1f, 2 * fz + 1f);
         float cx = hw - 2f, cz = hd - 2f;
         var court = Pastels[seed % Pastels.Length].Scaled(0.92f);
-        mb.At(At(0, 0.005f, 0), court).Plane(2 * cx, 2 * cz);
         foreach (float s in new[] { -1f, 1f })
         {
             mb.At(At(s * cx, 0.01f, 0), Paint).Plane(0.12f, 2 * cz);
@@ -223,6 +224,9 @@ static class GroundsKit
         mb.At(At(0, 0.01f, 0), Paint).Plane(2 * cx, 0.12f);
         mb.At(At(0, 0.012f, 0), Paint).Disc(1.9f, 28);
         mb.At(At(0, 0.014f, 0), court).Disc(1.78f, 28);
+        // The court and the ground last, under the paint: the depth test spares shading what the paint covers.
+        mb.At(At(0, 0.005f, 0), court).Plane(2 * cx, 2 * cz);
+        mb.At(At(0, 0, 0), Concrete).Plane(2 * fx + 1f, 2 * fz + 1f);
     }
 
     static void Court(MeshBuilder mb, MeshBuilder lights, float hw, float hd)
@@ -253,8 +257,9 @@ static class GroundsKit
     static void Roof(MeshBuilder mb, float hw, float hd)
     {
         float px = hw + 2.5f, pz = hd + 2.5f;
-        mb.At(At(0, 0, 0), Roofing).Plane(2 * px, 2 * pz);
+        // The raised part first: the depth test spares shading the roof under it.
         mb.At(At(0, 0.005f, 0), Roofing.Scaled(1.05f)).Plane(2 * hw, 2 * hd);
+        mb.At(At(0, 0, 0), Roofing).Plane(2 * px, 2 * pz);
         foreach (float s in new[] { -1f, 1f })
         {
             Wall(mb, P(s * px, -pz), P(s * px, pz), 1.1f, 0.4f, Color.FromHex(0xe6dccb), Paint);

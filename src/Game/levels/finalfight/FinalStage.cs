@@ -110,11 +110,12 @@ static class FinalStage
     static void Arena(MeshBuilder mb)
     {
         float cx = FinalLayout.LaneMidX, cz = FinalLayout.ArenaZ, r = FinalLayout.ArenaRadius;
-        mb.At(At(cx, -0.06f, cz), Mat).Cylinder(r, r, 0.14f, 40);
-        mb.At(At(cx, 0.012f, cz), MatRing).Disc(r - 0.6f, 40);
-        mb.At(At(cx, 0.016f, cz), Mat.Scaled(0.92f)).Disc(r - 1f, 40);
-        mb.At(At(cx, 0.02f, cz), Gold).Disc(1.6f, 24);
+        // The painted rings from the top down, then the mat under them: the depth test spares shading what is covered.
         mb.At(At(cx, 0.024f, cz), Mat).Disc(1.3f, 24);
+        mb.At(At(cx, 0.02f, cz), Gold).Disc(1.6f, 24);
+        mb.At(At(cx, 0.016f, cz), Mat.Scaled(0.92f)).Disc(r - 1f, 40);
+        mb.At(At(cx, 0.012f, cz), MatRing).Disc(r - 0.6f, 40);
+        mb.At(At(cx, -0.06f, cz), Mat).Cylinder(r, r, 0.14f, 40);
         // Posts round the ring, with a gap where the lane comes in.
         const int posts = 12;
         for (int i = 0; i < posts; i++)

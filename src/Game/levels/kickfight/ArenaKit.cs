@@ -40,16 +40,17 @@ public static class ArenaKit
         look.FogEnd = 220f;
     }
 
+    // Layers from the top down: the depth test then spares shading what the upper ones cover.
     static void Floor(MeshBuilder mb, float half)
     {
-        mb.At(At(0, -0.01f, 0), Sand).Plane(2 * YardHalf, 2 * YardHalf);
-        mb.At(At(0, 0f, 0), MatEdge).Plane(2 * half + 1.2f, 2 * half + 1.2f);
-        mb.At(At(0, 0.005f, 0), Mat).Plane(2 * half, 2 * half);
         // A painted ring in the middle and a line across, like a court's.
-        mb.At(At(0, 0.01f, 0), Paint).Disc(3.1f, 40);
+        mb.At(At(0, 0.02f, 0), Paint).Disc(0.35f, 20);
         mb.At(At(0, 0.015f, 0), Mat).Disc(2.9f, 40);
         mb.At(At(0, 0.012f, 0), Paint).Plane(2 * half, 0.14f);
-        mb.At(At(0, 0.02f, 0), Paint).Disc(0.35f, 20);
+        mb.At(At(0, 0.01f, 0), Paint).Disc(3.1f, 40);
+        mb.At(At(0, 0.005f, 0), Mat).Plane(2 * half, 2 * half);
+        mb.At(At(0, 0f, 0), MatEdge).Plane(2 * half + 1.2f, 2 * half + 1.2f);
+        mb.At(At(0, -0.01f, 0), Sand).Plane(2 * YardHalf, 2 * YardHalf);
     }
 
     static void Barrier(MeshBuilder mb, float half)

@@ -102,8 +102,9 @@ public static class FieldBuilder
     /// <summary>The start: a broad white stripe with a green edge on the side of the run.</summary>
     static void StartPaint(MeshBuilder mb, float width)
     {
-        mb.At(Matrix4x4.Identity, Color.White).Plane(width, 0.8f);
+        // The edge before the stripe under it: the depth test spares shading what the edge covers.
         mb.At(At(0, 0.002f, 0.55f), Color.FromHex(0x2fbf71)).Plane(width, 0.25f);
+        mb.At(Matrix4x4.Identity, Color.White).Plane(width, 0.8f);
     }
 
     /// <summary>The finish: a chequered band two squares deep between red edges, bold from the far end of the field.</summary>
@@ -112,10 +113,11 @@ public static class FieldBuilder
         const float square = 1f;
         int across = Math.Max(1, (int)MathF.Round(width / square));
         float side = width / across;
-        mb.At(Matrix4x4.Identity, Color.White).Plane(width, 2 * square);
+        // The dark squares before the white under them: the depth test spares shading what they cover.
         for (int row = 0; row < 2; row++)
             for (int i = row; i < across; i += 2)
                 mb.At(At(-width / 2 + (i + 0.5f) * side, 0.002f, (row - 0.5f) * square), Color.FromHex(0x22222a)).Plane(side, square);
+        mb.At(Matrix4x4.Identity, Color.White).Plane(width, 2 * square);
         foreach (float z in new[] { -square - 0.15f, square + 0.15f })
             mb.At(At(0, 0, z), FinishRed).Plane(width, 0.3f);
     }
