@@ -4,11 +4,15 @@
 # the first frame (--frames 1), and after 600 frames of play at 60 frames a second, as a player has it.
 #   dotnet publish src/Desktop -c Release -r linux-x64 --self-contained -o out/PlaygroundTrials
 #   YARDSTICK=path/to/empty-window.dll [BASELINE=other/published/folder] bench/peak-memory.sh [out/PlaygroundTrials] > table.md
+# YARDSTICK may also be the empty window published the same way (its executable, run as it is): the fairer
+# yardstick for a published game, as neither then starts through the dotnet host.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 [ -n "${DISPLAY:-}" ] || exec xvfb-run -a -s "-screen 0 1280x2100x24" "$0" "$@"
 build=${1:-out/PlaygroundTrials}
-: "${YARDSTICK:?set YARDSTICK to the built empty-window.dll}"
+: "${YARDSTICK:?set YARDSTICK to the built empty-window.dll or the published empty-window executable}"
+empty=("$YARDSTICK")
+[ "${YARDSTICK##*.}" = dll ] && empty=(dotnet "$YARDSTICK")
 
 # Prints the peak in MiB of one run of the game in BUILD: peak BUILD SCENE FRAMES PRESS [OPTION ...]
 peak() {
@@ -23,7 +27,7 @@ peak() {
 yardstick() {
   local data
   data=$(mktemp -d)
-  /usr/bin/time -f "%M" -o "$data/time" dotnet "$YARDSTICK" 1020 1980 1 </dev/null >/dev/null 2>&1
+  /usr/bin/time -f "%M" -o "$data/time" "${empty[@]}" 1020 1980 1 </dev/null >/dev/null 2>&1
   awk '{ printf "%.0f", $1 / 1024 }' "$data/time"
   rm -rf "$data"
 }

@@ -32,7 +32,13 @@ static class Program
         {
             options = options with { Scene = options.Scene ?? GameScenes.Default };
             if (scenes.IndexOf(options.Scene) < 0) error = $"no scene named '{options.Scene}' (scenes: {SceneNames(scenes)})";
-            if (error == null && options.Press.Count > 0 && PressScript.Problem(options.Press, scenes) is { } problem) error = $"--press: {problem}";
+            if (error == null && options.Press.Count > 0)
+            {
+                if (PressScript.Problem(options.Press, scenes, options.Scene) is { } problem) error = $"--press: {problem}";
+                // The check built scenes to learn their buttons: all garbage now, and tens of MiB that would
+                // otherwise lie under the real start's peak until the first scene change collects them.
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            }
         }
         if (error != null || options == null)
         {

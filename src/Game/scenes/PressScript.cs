@@ -64,17 +64,18 @@ public sealed class PressScript
     /// <summary>
     /// What is wrong with the steps, or null when every one can run: at least one step, each of a known form, and
     /// each button's name one that some scene of the list has, so a misspelt name is told at once rather than
-    /// waited for in vain.
+    /// waited for in vain. The scenes are searched from <paramref name="startScene"/>, where the buttons
+    /// usually are, and no further than the last name found.
     /// </summary>
-    public static string? Problem(IReadOnlyList<string> steps, SceneList scenes)
+    public static string? Problem(IReadOnlyList<string> steps, SceneList scenes, string? startScene = null)
     {
         if (steps.Count == 0) return "no steps given";
         foreach (var step in steps)
             if (Problem(step) is { } problem) return problem;
         var buttons = steps.Where(IsButton).ToList();
         if (buttons.Count == 0) return null;
-        var known = ButtonNames(scenes);
-        return buttons.FirstOrDefault(b => !known.Contains(b)) is { } unknown ? $"no scene has a button named '{unknown}'" : null;
+        var missing = MissingButtons(buttons, scenes, startScene);
+        return buttons.FirstOrDefault(missing.Contains) is { } unknown ? $"no scene has a button named '{unknown}'" : null;
     }
 
     static bool IsButton(string step) =>
@@ -84,19 +85,27 @@ public sealed class PressScript
     static Key? KeyNamed(string name) =>
         Enum.GetNames<Key>().FirstOrDefault(n => n.Equals(name, StringComparison.OrdinalIgnoreCase)) is { } found ? Enum.Parse<Key>(found) : null;
 
-    /// <summary>The names of every button each scene builds, shown or not, each scene built once in an engine of its own.</summary>
-    static HashSet<string> ButtonNames(SceneList scenes)
+    /// <summary>
+    /// The names among <paramref name="wanted"/> that no scene has as a button, shown or not: each scene built once
+    /// in an engine of its own, the start scene first, until every name is found. Building every scene would fill
+    /// every kit's meshes and sounds for the whole run.
+    /// </summary>
+    static HashSet<string> MissingButtons(IEnumerable<string> wanted, SceneList scenes, string? startScene)
     {
-        var names = new HashSet<string>(StringComparer.Ordinal);
-        for (int i = 0; i < scenes.Count; i++)
+        var missing = new HashSet<string>(wanted, StringComparer.Ordinal);
+        int start = startScene == null ? -1 : scenes.IndexOf(startScene);
+        var order = Enumerable.Range(0, scenes.Count).Where(i => i != start);
+        if (start >= 0) order = order.Prepend(start);
+        foreach (int i in order)
         {
+            if (missing.Count == 0) break;
             var engine = new Engine(scenes, new MemoryPreferenceStore(), 1);
             engine.LoadScene(i);
             engine.Frame(1f / 60f);
             foreach (var c in engine.Scene!.AllComponents)
-                if (c is UIButton b) names.Add(b.GameObject.Name);
+                if (c is UIButton b) missing.Remove(b.GameObject.Name);
         }
-        return names;
+        return missing;
     }
 
     static bool TryParseSeconds(string text, out double seconds) =>

@@ -73,4 +73,17 @@ public sealed class PressScriptTests
         var list = steps.Split(',', StringSplitOptions.RemoveEmptyEntries);
         Assert.True((PressScript.Problem(list, GameScenes.Create()) == null) == fine, $"'{steps}' is {(fine ? "a list that runs" : "refused")}");
     }
+
+    // The search starts in the run's own scene and stops at the last name found: a name in a later scene, or in
+    // none, must still be told the same way.
+    [Theory]
+    [InlineData("Level1", "btnstart", null)]
+    [InlineData("Level1", "btnstart,GameModeCam", null)]
+    [InlineData("Menu", "btnstart", null)]
+    [InlineData("Level1", "btnstart,NoSuchButton,AlsoNone", "no scene has a button named 'NoSuchButton'")]
+    [InlineData("no such scene", "GameModeBase", null)]
+    public void PressScript_Problem_FromTheStartScene_FindsButtonsInAnyScene(string start, string steps, string? problem)
+    {
+        Assert.Equal(problem, PressScript.Problem(steps.Split(','), GameScenes.Create(), start));
+    }
 }
