@@ -24,7 +24,8 @@ sealed class FramePacer
         double period = 1.0 / Math.Max(framesPerSecond, 1);
         double now = clock.Elapsed.TotalSeconds;
         next += period;
-        if (++waits > SettlingFrames && now > next) Late++;
+        if (waits < SettlingFrames) waits++;
+        else if (now > next) Late++;
         if (now > next + period)
         {
             next = now;
